@@ -1,0 +1,72 @@
+namespace Quorix.Game;
+
+/// <summary>
+/// Plays South without a person, for the simulator and the tests: passes three cards the pass rule
+/// accepts and plays a random card the touch gate accepts, through the operations a tap reaches.
+/// Call <see cref="Act"/> between frames.
+/// </summary>
+public sealed class RandomSouth
+{
+    readonly GameSceneRefs game;
+    readonly Random random;
+    readonly List<Card> choices = new();
+
+    public RandomSouth(GameSceneRefs game, int seed)
+    {
+        this.game = game;
+        random = new Random(seed);
+    }
+
+    /// <summary>Cards South passed this hand, in the order they went into the area.</summary>
+    public List<Card> Passed { get; } = new();
+
+    public void Act()
+    {
+        var gm = game.GameManager;
+        if (gm.endGamePanel.ActiveSelf)
+            return;
+        if (gm.giftButton.ActiveSelf)
+        {
+            Pass();
+            return;
+        }
+        var south = game.PlayerS;
+        if (south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !gm.gift.IsActiveAndEnabled)
+            PlayOne();
+    }
+
+    void Pass()
+    {
+        // Like a person, wait until the computer seats have laid out their cards.
+        if (!game.GiftE.GiftIsReady() || !game.GiftN.GiftIsReady() || !game.GiftW.GiftIsReady())
+            return;
+        if (!game.GiftS.GiftIsReady())
+        {
+            if (Passed.Count == 3)
+                Passed.Clear();
+            Collect(static c => c.CardPlayableCheck());
+            if (choices.Count == 0)
+                return;
+            var card = choices[random.Next(choices.Count)];
+            Passed.Add(card);
+            card.PlayCard();
+            return;
+        }
+        game.GiftButton.Click();
+    }
+
+    void PlayOne()
+    {
+        Collect(static c => c.CardPlayableCheck());
+        if (choices.Count > 0)
+            choices[random.Next(choices.Count)].PlayCard();
+    }
+
+    void Collect(Func<Card, bool> allowed)
+    {
+        choices.Clear();
+        foreach (var slot in game.HandS.slotList)
+            if (slot.cardList.Count > 0 && allowed(slot.cardList[0]))
+                choices.Add(slot.cardList[0]);
+    }
+}

@@ -1,0 +1,38 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// The audio manager and its seven sounds: which clip, volume category, volume and pitch. Category 0
+/// is the table (cards moving), category 1 the accents (buttons and the two Quorix cards).
+/// </summary>
+public static class SoundCatalogue
+{
+    public static AudioManager Build(Scene scene)
+    {
+        var o = scene.CreateObject("AudioManager");
+        var manager = new AudioManager
+        {
+            sounds = new[]
+            {
+                Record(scene, Constants.AudioTracks.BUTTON_CLICK, 1, 1f, 1f),
+                Record(scene, Constants.AudioTracks.DEAL_CARDS, 0, 1f, 1f),
+                Record(scene, Constants.AudioTracks.GIFTING_CARDS, 0, 1f, 1f),
+                Record(scene, Constants.AudioTracks.RECEIVING_GIFT, 0, 1f, 1f),
+                Record(scene, Constants.AudioTracks.PLAY_CARD, 0, 1f, 1f),
+                Record(scene, Constants.AudioTracks.SLAP, 1, 1f, 1f),
+                Record(scene, Constants.AudioTracks.WHIP_CRACK, 1, 1f, 1f),
+            },
+        };
+        return o.AddComponent(manager);
+    }
+
+    static Sound Record(Scene scene, string name, int category, float volume, float pitch) => new()
+    {
+        name = name,
+        clip = scene.Engine.Assets.LoadClip("Sounds/" + name),
+        categoryLabel = category,
+        volume = volume,
+        pitch = pitch,
+    };
+}

@@ -1,0 +1,216 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// One of the 52 cards: its codes, the slot that holds it, and the player's touch handling of it
+/// (select, play by a second touch or the tap area, drag and drop) plus its per-frame step
+/// (mirror its seat's turn, glide to its slot, show face or back).
+/// </summary>
+public sealed class Card : Component
+{
+    public int CardNumber { get; set; }
+    public int CardSuit { get; set; }
+
+    public CardSlot? parentTableSlot;
+    public bool isClicked;
+    public bool moving;
+    public bool myTurn;
+    public float dragTimer;
+    public float dragTimeLimit;
+    public bool mouseIsUp;
+    public bool playDragSound;
+
+    public SpriteRenderer spriteRenderer = null!;
+    public CardRenderer cardRenderer = null!;
+    public CardMovementManager cardMovementManager = null!;
+    public CardRules? cardRules;
+    public TargetManager targetManager = null!;
+    public GameManager? gameManager;
+    public AudioManager? audioManager;
+    public TouchToPlay? touchToPlay;
+    public Hand? hand;
+
+    /// <summary>Order key: suit code plus number; hands are sorted by it.</summary>
+    public int OrderKey => CardSuit + CardNumber;
+
+    public bool IsQueenOfSpades => CardSuit == Constants.Cards.SPADES && CardNumber == 12;
+    public bool IsTenOfDiamonds => CardSuit == Constants.Cards.DIAMONDS && CardNumber == 10;
+
+    public override void Start()
+    {
+        gameManager = Scene.FindOne<GameManager>();
+        audioManager = Scene.FindOne<AudioManager>();
+        touchToPlay = Scene.FindOne<TouchToPlay>();
+        targetManager = GetComponent<TargetManager>()!;
+        cardMovementManager = GetComponent<CardMovementManager>()!;
+        cardRules = GetComponent<CardRules>();
+        cardRenderer = GetComponent<CardRenderer>()!;
+        spriteRenderer = GetComponent<SpriteRenderer>()!;
+        mouseIsUp = false;
+        isClicked = false;
+        playDragSound = false;
+        dragTimer = 0f;
+        dragTimeLimit = 0.215f;
+    }
+
+    public override void Update()
+    {
+        GetTurn();
+        if (!moving)
+            MoveCard();
+        SetShowCards();
+    }
+
+    public void GetTurn()
+    {
+        var player = GetComponentInParent<Player>();
+        if (player != null)
+            myTurn = player.myTurn;
+    }
+
+    /// <summary>Re-parents the card to its slot and makes one movement step toward it.</summary>
+    public void MoveCard()
+    {
+        if (parentTableSlot == null)
+            return;
+        SceneObject.SetParent(parentTableSlot.SceneObject);
+        cardMovementManager.MoveCardToTargetTransform(parentTableSlot.SceneObject);
+    }
+
+    public void SetShowCards()
+    {
+        bool faceUp = (gameManager != null && gameManager.showCards)
+            || Tag == Constants.Tags.SOUTH
+            || (parentTableSlot != null && parentTableSlot.SceneObject.Name.Contains("Show", StringComparison.Ordinal));
+        cardRenderer.ShowCard(faceUp);
+    }
+
+    /// <summary>The touch gate: whether the player may touch this card now.</summary>
+    public bool CardPlayableCheck()
+    {
+        if (GetComponentInParent<Gift>() != null)
+            return myTurn;
+        var seat = GetComponentInParent<Player>();
+        if (seat == null)
+            return false;
+        if (seat.GetComponent<AI>() != null)
+            return false;
+        var seatGift = seat.GetComponent<Hand>()?.gift;
+        if (seatGift != null && seatGift.IsActiveAndEnabled)
+            return seatGift.IsCardGiftable(this);
+        return myTurn && seat.mySlot.cardList.Count == 0
+            && CardIsPlayable(seat, gameManager?.suitInPlay ?? 0);
+    }
+
+    public bool CardIsPlayable(Player p, int suitInPlay) => cardRules == null || cardRules.CardIsPlayable(p, suitInPlay);
+
+    /// <summary>True when East, North or West has played a card of the suit above the number.</summary>
+    public bool HigherCardAvailable(int suit, int number) =>
+        Beats(gameManager!.tableSlotE, suit, number)
+        || Beats(gameManager.tableSlotN, suit, number)
+        || Beats(gameManager.tableSlotW, suit, number);
+
+    static bool Beats(CardSlot slot, int suit, int number) =>
+        slot.cardList.Count > 0 && slot.cardList[0].CardSuit == suit && slot.cardList[0].CardNumber > number;
+
+    public override void OnTouchBegin()
+    {
+        if (Time.TimeScale == 0f)
+            return;
+        dragTimer = 0f;
+        if (!CardPlayableCheck())
+            return;
+        playDragSound = true;
+        if (isClicked)
+        {
+            RemoveCardFromTouchPanel();
+            PlayCard();
+            return;
+        }
+        var gift = GetComponentInParent<Gift>();
+        if (gift != null)
+            gift.CheckCardClicked(this);
+        else
+            GetComponentInParent<Hand>()?.CheckCardClicked(this);
+        AssignCardToTouchPanel(this);
+        isClicked = true;
+    }
+
+    public override void OnTouchHeld()
+    {
+        if (Time.TimeScale == 0f)
+            return;
+        dragTimer += Time.DeltaTime;
+        if (dragTimer <= dragTimeLimit)
+            return;
+        if (!CardPlayableCheck())
+            return;
+        if (playDragSound)
+        {
+            RemoveCardFromTouchPanel();
+            PlaySound(Constants.AudioTracks.PLAY_CARD);
+            playDragSound = false;
+        }
+        moving = true;
+        isClicked = false;
+        MoveCardWithMouse();
+    }
+
+    public override void OnTouchEnd()
+    {
+        if (Time.TimeScale == 0f)
+            return;
+        dragTimer = 0f;
+        mouseIsUp = true;
+        StartRoutine(Release());
+    }
+
+    IEnumerator<Wait?> Release()
+    {
+        yield return Wait.PhysicsStep;
+        mouseIsUp = false;
+        moving = false;
+        parentTableSlot?.SetCardLayer(this);
+    }
+
+    /// <summary>Puts the card under the pointer, then one movement step onto its own new place.</summary>
+    public void MoveCardWithMouse()
+    {
+        var world = Camera.ScreenToWorld(Engine.Touch.CanvasPosition);
+        var p = Transform.Position;
+        Transform.Position = new System.Numerics.Vector3(world.X, world.Y, p.Z);
+        cardMovementManager.MoveCardToTargetTransform(SceneObject);
+    }
+
+    /// <summary>Plays, passes or takes back the card.</summary>
+    public void PlayCard()
+    {
+        PlaySound(Constants.AudioTracks.PLAY_CARD);
+        targetManager.PlayCard();
+        isClicked = false;
+        RemoveCardFromTouchPanel();
+    }
+
+    public void PlaySound(string s) => audioManager?.Play(s);
+
+    public void AssignCardToTouchPanel(Card c)
+    {
+        if (touchToPlay == null)
+            return;
+        if (touchToPlay.card != null && touchToPlay.card != c)
+            touchToPlay.card.isClicked = false;
+        touchToPlay.card = c;
+    }
+
+    public void RemoveCardFromTouchPanel()
+    {
+        if (touchToPlay == null)
+            return;
+        if (touchToPlay.card != null)
+            touchToPlay.card.isClicked = false;
+        touchToPlay.card = null;
+    }
+
+    public override string ToString() => CardName.Of(CardSuit, CardNumber);
+}

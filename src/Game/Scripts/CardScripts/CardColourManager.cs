@@ -1,0 +1,30 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>Greys the player's cards that may not be played, or passed, right now.</summary>
+public sealed class CardColourManager : Component
+{
+    static readonly Colour grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public Card c = null!;
+
+    public override void Start() => c = GetComponent<Card>()!;
+
+    public override void Update() => SetColour();
+
+    public void SetColour() => c.spriteRenderer.Color = Allowed() ? Colour.White : grey;
+
+    bool Allowed()
+    {
+        if (GetComponentInParent<Gift>() != null)
+            return true;
+        var p = GetComponentInParent<Player>();
+        if (p == null || p.GetComponent<AI>() != null || !c.myTurn)
+            return true;
+        var gift = p.GetComponent<Hand>()?.gift;
+        if (gift != null && gift.IsActiveAndEnabled)
+            return gift.IsCardGiftable(c);
+        return c.CardIsPlayable(p, c.gameManager?.suitInPlay ?? 0);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>Draws the cards of the player's hand large, a selected card in the player's passing area medium, all others small.</summary>
+public sealed class CardScaleManager : Component
+{
+    public Hand? hand;
+    public Gift? gift;
+    public Card card = null!;
+    public Vector2 big = new(0.65f, 0.65f);
+    public Vector2 medium = new(0.5f, 0.5f);
+    public Vector2 small = new(0.45f, 0.45f);
+    public float speed = 5f;
+
+    public override void Start()
+    {
+        hand = Scene.FindByName("HandSouth")?.GetComponent<Hand>();
+        gift = hand?.gift;
+        card = GetComponent<Card>()!;
+    }
+
+    public override void Update() => ScaleCard();
+
+    public void ScaleCard()
+    {
+        var nearestGift = GetComponentInParent<Gift>();
+        if (nearestGift != null && nearestGift == gift)
+        {
+            MediumScaleCard(card.isClicked);
+            return;
+        }
+        UpScaleCard(hand != null && GetComponentInParent<Hand>() == hand);
+    }
+
+    public void UpScaleCard(bool upscale) => EaseTo(upscale ? big : small);
+
+    public void MediumScaleCard(bool upscale) => EaseTo(upscale ? medium : small);
+
+    void EaseTo(Vector2 goal)
+    {
+        float f = Math.Clamp(speed * Time.DeltaTime, 0f, 1f);
+        var current = Transform.LocalScale;
+        Transform.LocalScale = current + (new Vector3(goal, 0f) - current) * f;
+    }
+}

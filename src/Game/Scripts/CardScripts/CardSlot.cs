@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// A place that holds cards in arrival order: a hand slot, a table slot, a trick pile, the deck, a
+/// passing place. <see cref="AddCard"/> is the one way a card changes place.
+/// </summary>
+public sealed class CardSlot : Component
+{
+    public readonly List<Card> cardList = new();
+    public LayoutEntry? layoutEntry;
+
+    public override void Start() => layoutEntry = GetComponent<LayoutEntry>();
+
+    public void AddCard(Card? card)
+    {
+        if (card == null)
+            return;
+        card.parentTableSlot?.RemoveCard(card);
+        card.isClicked = false;
+        card.parentTableSlot = this;
+        cardList.Add(card);
+        card.spriteRenderer.SortingOrder = cardList.Count;
+        ChangeCardTransform(card);
+        SetCardLayer(card);
+    }
+
+    public void RemoveCard(Card card)
+    {
+        card.parentTableSlot = null;
+        cardList.Remove(card);
+    }
+
+    /// <summary>Makes the card a child of this slot (keeping where it is drawn) and starts its glide here.</summary>
+    public void ChangeCardTransform(Card card) => card.MoveCard();
+
+    /// <summary>Chooses the card's drawing layer from the kind of slot.</summary>
+    public void SetCardLayer(Card card)
+    {
+        string layer;
+        if (card.moving)
+            layer = Layers.DRAGGED_CARD;
+        else if (GetComponent<EatSlot>() != null)
+            layer = Layers.TABLE_CARD;
+        else if (GetComponentInParent<Gift>() != null)
+            layer = Layers.TABLE_CARD;
+        else if (GetComponentInParent<Hand>() != null)
+            layer = Layers.HAND_CARD;
+        else
+            layer = Layers.TABLE_CARD;
+        card.spriteRenderer.SortingLayerName = layer;
+    }
+
+    /// <summary>Turns the slot so that its bottom edge faces the hand's centre: this fans the hand.</summary>
+    public void AlignRotation(Hand h)
+    {
+        var up = Transform.Up;
+        var down = -up;
+        var slot = Transform.Position;
+        var centre = h.Transform.Position;
+        var toHand = new Vector2(centre.X - slot.X, centre.Y - slot.Y);
+        if (toHand.LengthSquared() < 1e-12f)
+            return;
+        float turn = MathF.Atan2(down.X * toHand.Y - down.Y * toHand.X, Vector2.Dot(down, toHand)) * 180f / MathF.PI;
+        Transform.LocalRotation = turn + Transform.LocalRotation;
+    }
+
+    /// <summary>The slot's fan height: outer slots hang lower; a selected card's slot is 5 shorter, so it rises.</summary>
+    public void PreferredHeight(Hand h)
+    {
+        float m = h.multiplier;
+        float s = h.step;
+        var hp = h.Transform.Position;
+        var sp = Transform.Position;
+        string name = h.SceneObject.Name;
+        float d = name.Contains("South", StringComparison.Ordinal) || name.Contains("North", StringComparison.Ordinal)
+            ? hp.X - sp.X
+            : hp.Y - sp.Y;
+        float a = MathF.Abs(d);
+        float height;
+        if (a > 7 * m) height = 22 * s + 5;
+        else if (a > 6 * m) height = 16 * s + 5;
+        else if (a > 5 * m) height = 12 * s + 5;
+        else if (a > 4 * m) height = 8 * s + 5;
+        else if (a > 3 * m) height = 6.5f * s + 5;
+        else if (a > 2 * m) height = 4.5f * s + 5;
+        else if (a > m) height = 2 * s + 5;
+        else if (d == 0) height = 5;
+        else height = s + 5;
+        if (cardList.Count > 0 && cardList[0].isClicked)
+            height -= 5;
+        if (layoutEntry != null)
+            layoutEntry.PreferredHeight = height;
+    }
+}

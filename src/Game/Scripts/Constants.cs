@@ -1,0 +1,43 @@
+namespace Quorix.Game;
+
+/// <summary>The game's fixed names and codes: preference keys, sound names, web links, advert unit, card codes, tags.</summary>
+public static class Constants
+{
+    public static class Prefs
+    {
+        public const string USER_CONSENT_KEY = "Consent";
+        public const string USER_PRIVACY_POLICY_KEY = "PrivacyPolicy";
+        public const string USER_TERMS_AND_CONDINTIONS_KEY = "TermsAndConditions";
+        public const string CATEGORY_ZERO_VOLUME_KEY = "categoryZeroVolume";
+        public const string CATEGORY_ONE_VOLUME_KEY = "categoryOneVolume";
+        public const string GAME_ENDING_SCORE = "gameEndingScore";
+        public const string TA2REE3_QUORIX = "ta2ree3Quorix";
+        public const string FORCED_QUORIX = "forcedQuorix";
+        public const string GAME_SPEED = "gameSpeed";
+    }
+
+    public static class AudioTracks
+    {
+        public const string BUTTON_CLICK = "ButtonClick";
+        public const string DEAL_CARDS = "DealCards";
+        public const string GIFTING_CARDS = "GiftingCards";
+        public const string RECEIVING_GIFT = "ReceivingGift";
+        public const string PLAY_CARD = "PlayCard";
+        public const string SLAP = "Slap";
+        public const string WHIP_CRACK = "WhipCrack";
+    }
+
+    public static class Cards
+    {
+        public const int CLUBS = 100;
+        public const int DIAMONDS = 200;
+        public const int SPADES = 300;
+        public const int HEARTS = 400;
+    }
+
+    public static class Tags
+    {
+        public const string DECK = "Deck";
+        public const string SOUTH = "South";
+    }
+}

@@ -1,0 +1,120 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>Makes the 52 cards once from the face images, shuffles them and deals one card per hand per frame.</summary>
+public sealed class Deck : Component
+{
+    public const string FRONTS_FOLDER = "Sprites/CardFronts/Classic";
+    public const string BACK_IMAGE = "Sprites/CardBacks/BackRQ";
+
+    public Template<Card> card = null!;
+    public Hand handS = null!, handE = null!, handN = null!, handW = null!;
+    public CardSlot myCardSlot = null!;
+    public EatSlotManger eatSlotManager = null!;
+
+    public void CreateDeck()
+    {
+        var fronts = Assets.LoadAllImages(FRONTS_FOLDER);
+        var back = Assets.LoadImage(BACK_IMAGE);
+        foreach (var front in fronts)
+            InitializeCard(Scene.Instantiate(card), front, back);
+    }
+
+    public void InitializeDeck()
+    {
+        CreateDeck();
+        Shuffle();
+    }
+
+    void InitializeCard(Card c, Image front, Image back)
+    {
+        c.cardRenderer.cardFrontTexture = front;
+        c.cardRenderer.SetCardFront();
+        c.cardRenderer.cardBackTexture = back;
+        c.cardRenderer.SetCardBack();
+        c.cardRenderer.ShowCard(true);
+        c.CardNumber = GetCardNumber(c);
+        c.CardSuit = GetCardSuit(c);
+        c.Tag = Constants.Tags.DECK;
+        myCardSlot.AddCard(c);
+        c.Transform.Position = Transform.Position;
+    }
+
+    static string FaceName(Card? c) => c?.cardRenderer.cardFrontTexture?.Name ?? "";
+
+    int GetCardNumber(Card c) => NumberFromName(FaceName(c));
+
+    int GetCardSuit(Card c) => SuitFromName(FaceName(c));
+
+    /// <summary>The number a face image's name encodes: digits 2 to 10 first, then the court names; 0 when none matches.</summary>
+    public static int NumberFromName(string name)
+    {
+        for (int n = 2; n <= 10; n++)
+            if (name.Contains(n.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
+                return n;
+        if (name.Contains("jack", StringComparison.Ordinal)) return 11;
+        if (name.Contains("queen", StringComparison.Ordinal)) return 12;
+        if (name.Contains("king", StringComparison.Ordinal)) return 13;
+        if (name.Contains("ace", StringComparison.Ordinal)) return 14;
+        return 0;
+    }
+
+    /// <summary>The suit a face image's name encodes, tested clubs, diamonds, hearts, spades; 0 when none matches.</summary>
+    public static int SuitFromName(string name)
+    {
+        if (name.Contains("clubs", StringComparison.Ordinal)) return Constants.Cards.CLUBS;
+        if (name.Contains("diamonds", StringComparison.Ordinal)) return Constants.Cards.DIAMONDS;
+        if (name.Contains("hearts", StringComparison.Ordinal)) return Constants.Cards.HEARTS;
+        if (name.Contains("spades", StringComparison.Ordinal)) return Constants.Cards.SPADES;
+        return 0;
+    }
+
+    /// <summary>One Fisher–Yates pass; afterwards each card's sorting order is its place in the deck.</summary>
+    public void Shuffle()
+    {
+        var list = myCardSlot.cardList;
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            int j = Random.Range(i, n);
+            (list[i], list[j]) = (list[j], list[i]);
+            list[i].spriteRenderer.SortingOrder = i;
+            list[j].spriteRenderer.SortingOrder = j;
+        }
+    }
+
+    public void ShuffleAndDeal()
+    {
+        Shuffle();
+        int k = Random.Range(10, 25);
+        for (int i = 0; i < k; i++)
+            Shuffle();
+        Scene.FindOne<AudioManager>()?.Play(Constants.AudioTracks.DEAL_CARDS);
+        Deal();
+    }
+
+    public void Deal()
+    {
+        StartRoutine(AddCardToHand(handS));
+        StartRoutine(AddCardToHand(handE));
+        StartRoutine(AddCardToHand(handN));
+        StartRoutine(AddCardToHand(handW));
+    }
+
+    IEnumerator<Wait?> AddCardToHand(Hand h)
+    {
+        int i = 0;
+        yield return Wait.Until(() => h.handCreated);
+        foreach (var slot in h.slotList)
+        {
+            var c = myCardSlot.cardList[0];
+            c.Tag = h.Tag;
+            slot.AddCard(c);
+            slot.cardList[0].spriteRenderer.SortingOrder = i;
+            i++;
+            yield return Wait.EndOfFrame;
+        }
+        h.QuickSort(h.slotList, 0, h.slotList.Count - 1);
+    }
+}

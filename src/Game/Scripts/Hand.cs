@@ -1,0 +1,168 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// A seat's row of 13 card slots: created once, sorted by order key after every deal and pass, and
+/// re-arranged every frame so that emptied slots close up and the rest fan out.
+/// </summary>
+public sealed class Hand : Component
+{
+    public readonly List<CardSlot> slotList = new();
+    public Template<CardSlot> cardSlot = null!;
+    public bool handCreated;
+    public Gift gift = null!;
+    public Card? cardClicked;
+    public float multiplier = 1f;
+    public float step = 1f;
+
+    public override void Start()
+    {
+        handCreated = false;
+        CreateHand();
+    }
+
+    public override void Update() => CheckEmptySlots();
+
+    public void CreateHand()
+    {
+        for (int i = 0; i < 13; i++)
+        {
+            var slot = Scene.Instantiate(cardSlot);
+            slot.SceneObject.SetParent(SceneObject);
+            slot.Transform.Rotation = Transform.Rotation;
+            slot.Transform.Position = Transform.Position;
+            slotList.Add(slot);
+        }
+        handCreated = true;
+    }
+
+    public void CheckEmptySlots()
+    {
+        for (int i = 0; i < slotList.Count; i++)
+        {
+            var slot = slotList[i];
+            var entry = slot.layoutEntry;
+            if (slot.cardList.Count > 0)
+            {
+                if (entry != null)
+                    entry.IgnoreLayout = false;
+                slot.AlignRotation(this);
+                slot.PreferredHeight(this);
+            }
+            else if (entry != null)
+                entry.IgnoreLayout = true;
+        }
+    }
+
+    public void QuickSort(List<CardSlot> s, int start, int end)
+    {
+        while (start < end)
+        {
+            int p = Partition(s, start, end);
+            QuickSort(s, start, p - 1);
+            start = p + 1;
+        }
+    }
+
+    public int Partition(List<CardSlot> s, int start, int end)
+    {
+        int pivot = s[end].cardList[0].OrderKey;
+        int i = start - 1;
+        for (int j = start; j < end; j++)
+        {
+            if (s[j].cardList[0].OrderKey < pivot)
+            {
+                i++;
+                StartRoutine(SwapCardBetweenSlots(s[i], s[j]));
+            }
+        }
+        StartRoutine(SwapCardBetweenSlots(s[i + 1], s[end]));
+        return i + 1;
+    }
+
+    /// <summary>Exchanges the cards of two slots; the whole exchange happens in the first step.</summary>
+    public IEnumerator<Wait?> SwapCardBetweenSlots(CardSlot a, CardSlot b)
+    {
+        int oa = a.cardList[0].spriteRenderer.SortingOrder;
+        int ob = b.cardList[0].spriteRenderer.SortingOrder;
+        b.AddCard(a.cardList[0]);
+        a.AddCard(b.cardList[0]);
+        a.cardList[0].spriteRenderer.SortingOrder = oa;
+        b.cardList[0].spriteRenderer.SortingOrder = ob;
+        yield return Wait.EndOfFrame;
+    }
+
+    /// <summary>Puts a card from the seat's passing area back into the hand slot it left.</summary>
+    public void ReceiveOneCard(Card c)
+    {
+        if (!gift.cardHashTable.Remove(c, out var slot))
+            return;
+        slot.AddCard(c);
+        c.Tag = Tag;
+        c.spriteRenderer.SortingOrder = slotList.IndexOf(slot);
+    }
+
+    /// <summary>Takes a card of the seat's passing area back, restoring the area's suit counts.</summary>
+    public void ReceiveCardAndAdjustFlagValues(Card c)
+    {
+        if (c.GetComponentInParent<Gift>() == null)
+            return;
+        switch (c.CardSuit)
+        {
+            case Constants.Cards.CLUBS:
+                gift.clubsCount++;
+                break;
+            case Constants.Cards.DIAMONDS:
+                gift.diamondsCount++;
+                gift.aboveRed++;
+                break;
+            case Constants.Cards.SPADES:
+                gift.spadesCount++;
+                gift.aboveBlack++;
+                break;
+            case Constants.Cards.HEARTS:
+                gift.heartsCount++;
+                break;
+        }
+        ReceiveOneCard(c);
+    }
+
+    /// <summary>Fills a computer seat's passing area with its choice.</summary>
+    public void CreateGift()
+    {
+        var ai = GetComponent<AI>()!;
+        foreach (var slot in ai.ChooseGift())
+            gift.AddCard(slot.cardList[0]);
+    }
+
+    /// <summary>Takes in three passed cards, into the slots this hand's own area emptied.</summary>
+    public void ReceiveGift(List<Card> cl)
+    {
+        int next = 0;
+        for (int i = 0; i < slotList.Count && next < cl.Count && next < 3; i++)
+        {
+            if (slotList[i].cardList.Count != 0)
+                continue;
+            var c = cl[next++];
+            slotList[i].AddCard(c);
+            c.Tag = Tag;
+            c.spriteRenderer.SortingOrder = i;
+        }
+    }
+
+    public void CheckCardClicked(Card c)
+    {
+        if (cardClicked != null)
+            cardClicked.isClicked = false;
+        cardClicked = c;
+    }
+
+    /// <summary>A card of this seat dragged back over the hand returns from the passing area.</summary>
+    public override void OnTriggerEnter(BoxCollider other)
+    {
+        var c = other.GetComponent<Card>();
+        if (c != null && c.Tag == Tag)
+            ReceiveCardAndAdjustFlagValues(c);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>One seat: its turn flags, score, table slot, trick pile and playing speed, and its turn routine.</summary>
+public sealed class Player : Component
+{
+    public bool myTurn;
+    public Player nextPlayer = null!;
+    public CardSlot mySlot = null!;
+    public int myScore;
+    public bool queenOfSpades;
+    public bool firstPlay;
+    public bool playTime;
+    public GameManager gameManager = null!;
+    public bool hasQofS;
+    public bool hasTofD;
+    public TextLabel? scoreLabel;
+    public EatSlot eatSlot = null!;
+    public float playingSpeed;
+
+    int shownScore = int.MinValue;
+    Func<bool>? slotEmpty;
+
+    public override void Start()
+    {
+        gameManager = Scene.FindOne<GameManager>()!;
+        myScore = 0;
+        playingSpeed = 4f;
+        ShowScore();
+        queenOfSpades = false;
+        firstPlay = false;
+        myTurn = false;
+        playTime = false;
+        hasQofS = false;
+        hasTofD = false;
+    }
+
+    public override void Update() => ShowScore();
+
+    // The label's text is rebuilt only when the score changes, so steady frames allocate nothing.
+    void ShowScore()
+    {
+        if (scoreLabel == null || shownScore == myScore)
+            return;
+        shownScore = myScore;
+        scoreLabel.Text = myScore.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ResetQueenOfSpades() => queenOfSpades = false;
+
+    /// <summary>The hand scan: true when the hand holds no card of the suit; refreshes hasQofS and hasTofD.</summary>
+    public bool PlayerRanOut(int suit)
+    {
+        hasQofS = false;
+        hasTofD = false;
+        bool result = true;
+        var slots = GetComponent<Hand>()!.slotList;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (slots[i].cardList.Count == 0)
+                continue;
+            var card = slots[i].cardList[0];
+            if (card.CardSuit == suit)
+                result = false;
+            if (card.IsQueenOfSpades)
+                hasQofS = true;
+            if (card.IsTenOfDiamonds)
+                hasTofD = true;
+        }
+        return result;
+    }
+
+    /// <summary>The seat's turn in the current trick.</summary>
+    public IEnumerator<Wait?> Play()
+    {
+        if (!playTime || gameManager.roundIsPlayed || gameManager.endGamePanel.ActiveInHierarchy)
+            yield break;
+        yield return Wait.Seconds(1f / playingSpeed);
+        if (!myTurn)
+            yield break;
+        var ai = GetComponent<AI>();
+        if (ai != null)
+            ai.PlayCard();
+        else
+        {
+            slotEmpty ??= () => mySlot.cardList.Count == 0;
+            yield return Wait.While(slotEmpty);
+            gameManager.cardsNotYetPlayed.Remove(mySlot.cardList[0]);
+        }
+        if (firstPlay)
+            gameManager.suitInPlay = mySlot.cardList[0].CardSuit;
+        myTurn = false;
+        nextPlayer.myTurn = true;
+    }
+}

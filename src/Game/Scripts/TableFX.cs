@@ -1,0 +1,60 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>Marks a Quorix card landing on its table spot with a burst of particles and a sound, once per arrival.</summary>
+public sealed class TableFX : Component
+{
+    public AudioManager? audioManager;
+    public Card? card;
+    public CardSlot tableSlot = null!;
+    public ParticleEmitter? psDiamond;
+    public ParticleEmitter? psSpade;
+    public bool particlesEmitted;
+
+    public override void Awake()
+    {
+        audioManager = Scene.FindOne<AudioManager>();
+        tableSlot = GetComponent<CardSlot>()!;
+    }
+
+    public override void Update() => EmitParticles();
+
+    public void EmitParticles()
+    {
+        if (SlotCheck() && !particlesEmitted)
+            QuorixPlayed(card!);
+    }
+
+    public bool SlotCheck()
+    {
+        if (tableSlot.cardList.Count > 0)
+        {
+            card = tableSlot.cardList[0];
+            var c = card.Transform.Position;
+            var s = Transform.Position;
+            if (MathF.Abs(c.X - s.X) < 0.5f && MathF.Abs(c.Y - s.Y) < 0.5f)
+                return true;
+        }
+        particlesEmitted = false;
+        return false;
+    }
+
+    public void QuorixPlayed(Card c)
+    {
+        if (c.IsQueenOfSpades)
+        {
+            PlaySound(Constants.AudioTracks.WHIP_CRACK);
+            psSpade?.Emit(7);
+            particlesEmitted = true;
+        }
+        else if (c.IsTenOfDiamonds)
+        {
+            PlaySound(Constants.AudioTracks.SLAP);
+            psDiamond?.Emit(7);
+            particlesEmitted = true;
+        }
+    }
+
+    public void PlaySound(string s) => audioManager?.Play(s);
+}

@@ -1,0 +1,122 @@
+using System.Buffers.Binary;
+
+namespace Quorix.Platform;
+
+/// <summary>
+/// Loads images, sound clips and the font by path under the assets folder (paths without
+/// extension, such as "Sprites/CardBacks/BackRQ"). Each file is read once per run. The file
+/// headers are checked here; the backend then makes its textures and sounds from the files.
+/// </summary>
+public sealed class Assets
+{
+    readonly string root;
+    readonly IBackend backend;
+    readonly Dictionary<string, Image> images = new(StringComparer.Ordinal);
+    readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    public Assets(string root, IBackend backend)
+    {
+        this.root = root;
+        this.backend = backend;
+    }
+
+    public string Root => root;
+
+    public Image LoadImage(string path)
+    {
+        if (images.TryGetValue(path, out var cached))
+            return cached;
+        string file = Path.Combine(root, path + ".png");
+        var (width, height) = ReadPngSize(file);
+        var image = new Image(path, width, height);
+        backend.LoadImage(image, file);
+        images[path] = image;
+        return image;
+    }
+
+    /// <summary>Every image of a folder, in file-name order.</summary>
+    public IReadOnlyList<Image> LoadAllImages(string folder)
+    {
+        string dir = Path.Combine(root, folder);
+        if (!Directory.Exists(dir))
+            throw new AssetException(dir, "Missing asset folder");
+        var files = Directory.GetFiles(dir, "*.png");
+        Array.Sort(files, StringComparer.Ordinal);
+        var result = new List<Image>(files.Length);
+        foreach (var f in files)
+            result.Add(LoadImage(folder + "/" + Path.GetFileNameWithoutExtension(f)));
+        return result;
+    }
+
+    public AudioClip LoadClip(string path)
+    {
+        if (clips.TryGetValue(path, out var cached))
+            return cached;
+        string file = Path.Combine(root, path + ".wav");
+        var clip = new AudioClip(path, ReadWavLength(file));
+        backend.LoadClip(clip, file);
+        clips[path] = clip;
+        return clip;
+    }
+
+    /// <summary>The path of the bundled font file.</summary>
+    public string FontFile(string name)
+    {
+        string file = Path.Combine(root, "Fonts", name);
+        if (!File.Exists(file))
+            throw new AssetException(file, "Missing font");
+        return file;
+    }
+
+    static byte[] ReadHead(string file, int count)
+    {
+        try
+        {
+            using var s = File.OpenRead(file);
+            var head = new byte[count];
+            int read = s.ReadAtLeast(head, count, throwOnEndOfStream: false);
+            if (read < count)
+                throw new AssetException(file, "Damaged asset (too short)");
+            return head;
+        }
+        catch (FileNotFoundException) { throw new AssetException(file, "Missing asset"); }
+        catch (DirectoryNotFoundException) { throw new AssetException(file, "Missing asset"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new AssetException(file, "Unreadable asset"); }
+    }
+
+    static (int, int) ReadPngSize(string file)
+    {
+        var h = ReadHead(file, 24);
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!h.AsSpan(0, 8).SequenceEqual(signature) || h[12] != 'I' || h[13] != 'H' || h[14] != 'D' || h[15] != 'R')
+            throw new AssetException(file, "Damaged image (not a PNG file)");
+        int width = BinaryPrimitives.ReadInt32BigEndian(h.AsSpan(16));
+        int height = BinaryPrimitives.ReadInt32BigEndian(h.AsSpan(20));
+        if (width <= 0 || height <= 0)
+            throw new AssetException(file, "Damaged image (bad size)");
+        return (width, height);
+    }
+
+    static float ReadWavLength(string file)
+    {
+        var h = ReadHead(file, 12);
+        if (h[0] != 'R' || h[1] != 'I' || h[2] != 'F' || h[3] != 'F' || h[8] != 'W' || h[9] != 'A' || h[10] != 'V' || h[11] != 'E')
+            throw new AssetException(file, "Damaged sound (not a WAV file)");
+        byte[] all;
+        try { all = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new AssetException(file, "Unreadable asset"); }
+        int byteRate = 0;
+        for (int p = 12; p + 8 <= all.Length;)
+        {
+            int size = BinaryPrimitives.ReadInt32LittleEndian(all.AsSpan(p + 4));
+            if (size < 0)
+                break;
+            if (all[p] == 'f' && all[p + 1] == 'm' && all[p + 2] == 't' && p + 20 <= all.Length)
+                byteRate = BinaryPrimitives.ReadInt32LittleEndian(all.AsSpan(p + 16));
+            else if (all[p] == 'd' && all[p + 1] == 'a' && all[p + 2] == 't' && all[p + 3] == 'a' && byteRate > 0)
+                return (float)Math.Min(size, all.Length - p - 8) / byteRate;
+            p += 8 + size + (size & 1);
+        }
+        throw new AssetException(file, "Damaged sound (no audio data)");
+    }
+}

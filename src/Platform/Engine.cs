@@ -1,0 +1,365 @@
+using System.Reflection;
+
+namespace Quorix.Platform;
+
+/// <summary>
+/// The engine: the live objects and components of the active scene and of those kept across
+/// loads, the facilities they use, and the frame. <see cref="RunFrame"/> owns the frame order.
+/// </summary>
+public sealed class Engine
+{
+    static readonly Dictionary<Type, (bool update, bool fixedUpdate)> overrides = new();
+
+    readonly IBackend backend;
+    readonly List<Component> components = new();
+    readonly List<Component> updaters = new();
+    readonly List<Component> fixedUpdaters = new();
+    readonly List<Component> awaitingStart = new();
+    readonly List<SpriteRenderer> sprites = new();
+    readonly List<ParticleEmitter> emitters = new();
+    readonly List<HandLayout> layouts = new();
+    readonly List<UiElement> ui = new();
+    readonly List<BoxCollider> colliders = new();
+    readonly List<SceneObject> persistent = new();
+    readonly FrameDrawing drawing;
+    double physicsClock;
+    bool anyDestroyed;
+
+    public GameTime Time { get; } = new();
+    public Routines Routines { get; }
+    public SceneDirector Director { get; }
+    public TouchInput Touch { get; }
+    public Physics Physics { get; } = new();
+    public Camera Camera { get; } = new();
+    public SortingLayers Layers { get; } = new();
+    public Log Log { get; }
+    public PreferenceStore Prefs { get; }
+    public GameRandom Random { get; }
+    public Assets Assets { get; }
+    public IAudioDevice Audio => backend.Audio;
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>
+    /// Run-wide single instances by type (the managers that live across scenes). Kept per engine
+    /// rather than in statics, so several engines can run side by side in one process.
+    /// </summary>
+    public Dictionary<Type, Component> Instances { get; } = new();
+
+    public Engine(IBackend backend, string assetsRoot, PreferenceStore prefs, Log log, ulong seed)
+    {
+        this.backend = backend;
+        Prefs = prefs;
+        Log = log;
+        Random = new GameRandom(seed);
+        Assets = new Assets(assetsRoot, backend);
+        Routines = new Routines(Time);
+        Director = new SceneDirector(this);
+        Touch = new TouchInput(this);
+        drawing = new FrameDrawing(Camera);
+        SyncCanvas();
+    }
+
+    internal IReadOnlyList<UiElement> UiElements => ui;
+    internal IReadOnlyList<BoxCollider> Colliders => colliders;
+    public IReadOnlyList<SceneObject> PersistentObjects => persistent;
+
+    public bool KeyPressed(Key key) => backend.KeyPressed(key);
+
+    public void OpenAddress(string address) => backend.OpenAddress(address);
+
+    /// <summary>One frame of the game, in the engine's fixed phase order.</summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        Time.BeginFrame(unscaledDelta);
+        SyncCanvas();
+        StartPhase();
+        PhysicsPhase();
+        Touch.Process(backend.Pointer);
+        UpdatePhase();
+        Routines.ResumeFrameWaits();
+        LayoutPhase();
+        DrawPhase();
+        Routines.ResumeEndOfFrameWaits();
+        RemoveDestroyed();
+        Director.ApplyPending();
+        if (Prefs.Dirty)
+            Prefs.Flush();
+    }
+
+    void SyncCanvas()
+    {
+        Camera.CanvasWidth = backend.CanvasWidth;
+        Camera.CanvasHeight = backend.CanvasHeight;
+    }
+
+    // 1. Start, once, for every component whose object is active and that has not started.
+    void StartPhase()
+    {
+        int count = awaitingStart.Count;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var c = awaitingStart[i];
+            if (c.destroyed)
+                continue;
+            if (c.IsActiveAndEnabled && c.awoken)
+            {
+                c.started = true;
+                c.Start();
+            }
+            else
+                awaitingStart[kept++] = c;
+        }
+        // Components registered during these Starts were appended after the first count entries.
+        for (int i = count; i < awaitingStart.Count; i++)
+            awaitingStart[kept++] = awaitingStart[i];
+        awaitingStart.RemoveRange(kept, awaitingStart.Count - kept);
+    }
+
+    // 2. Physics: whole fixed steps of scaled time; FixedUpdate, triggers, then physics-step waits.
+    void PhysicsPhase()
+    {
+        physicsClock += Time.DeltaTime;
+        int steps = 0;
+        while (physicsClock >= GameTime.FixedStep)
+        {
+            physicsClock -= GameTime.FixedStep;
+            Routines.BeginPhysicsStep();
+            for (int i = 0; i < fixedUpdaters.Count; i++)
+            {
+                var c = fixedUpdaters[i];
+                if (c.started && c.IsActiveAndEnabled)
+                    c.FixedUpdate();
+            }
+            Physics.Step();
+            Routines.EndPhysicsStep();
+            if (++steps == GameTime.MaxStepsPerFrame)
+            {
+                physicsClock = Math.Min(physicsClock, GameTime.FixedStep);
+                break;
+            }
+        }
+    }
+
+    // 4. Update, in creation order.
+    void UpdatePhase()
+    {
+        int count = updaters.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = updaters[i];
+            if (c.started && c.IsActiveAndEnabled)
+                c.Update();
+        }
+    }
+
+    // 6a. Hand arrangements.
+    void LayoutPhase()
+    {
+        for (int i = 0; i < layouts.Count; i++)
+            if (layouts[i].IsActiveAndEnabled)
+                layouts[i].Arrange();
+    }
+
+    // 6b. Drawing, when the backend draws at all.
+    void DrawPhase()
+    {
+        if (!backend.Draws)
+            return;
+        drawing.Clear();
+        for (int i = 0; i < sprites.Count; i++)
+            if (sprites[i].IsActiveAndEnabled)
+                drawing.AddSprite(sprites[i]);
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            var e = emitters[i];
+            if (e.IsActiveAndEnabled && e.AliveCount > 0)
+                drawing.AddParticles(e, Layers.IndexOf(e.SortingLayerName));
+        }
+        drawing.Sort();
+        for (int i = 0; i < ui.Count; i++)
+            if (ui[i].IsActiveAndEnabled)
+                drawing.AddUi(ui[i]);
+        backend.Draw(drawing);
+    }
+
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        awaitingStart.Add(c);
+        var (update, fixedUpdate) = Overrides(c.GetType());
+        if (update)
+            updaters.Add(c);
+        if (fixedUpdate)
+            fixedUpdaters.Add(c);
+        switch (c)
+        {
+            case SpriteRenderer r: sprites.Add(r); break;
+            case ParticleEmitter e: emitters.Add(e); break;
+            case HandLayout l: layouts.Add(l); break;
+            case UiElement u: ui.Add(u); break;
+            case BoxCollider b: colliders.Add(b); Physics.Add(b); break;
+        }
+    }
+
+    static (bool, bool) Overrides(Type type)
+    {
+        lock (overrides)
+        {
+            if (!overrides.TryGetValue(type, out var found))
+            {
+                const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
+                found = (type.GetMethod(nameof(Component.Update), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component),
+                         type.GetMethod(nameof(Component.FixedUpdate), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component));
+                overrides[type] = found;
+            }
+            return found;
+        }
+    }
+
+    internal void Wake(Component c)
+    {
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            c.Awake();
+        }
+        if (c.Enabled && !c.destroyed && c.SceneObject.ActiveInHierarchy)
+            c.OnEnable();
+    }
+
+    internal void Activate(SceneObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+            return;
+        var list = o.Components;
+        for (int i = 0; i < list.Count && o.ActiveInHierarchy; i++)
+            Wake(list[i]);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            Activate(children[i]);
+    }
+
+    internal void Deactivate(SceneObject o) => Deactivate(o, root: true);
+
+    void Deactivate(SceneObject o, bool root)
+    {
+        if (!root && !o.ActiveSelf)
+            return;
+        var list = o.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].awoken && list[i].Enabled && !list[i].destroyed)
+                list[i].OnDisable();
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            Deactivate(children[i], root: false);
+    }
+
+    internal void Destroy(SceneObject o)
+    {
+        if (o.IsDestroyed)
+            return;
+        o.Parent?.DetachChild(o);
+        MarkDestroyed(o);
+    }
+
+    void MarkDestroyed(SceneObject o)
+    {
+        o.IsDestroyed = true;
+        anyDestroyed = true;
+        foreach (var c in o.Components)
+        {
+            if (c.destroyed)
+                continue;
+            c.destroyed = true;
+            if (c.awoken)
+                c.OnDestroy();
+        }
+        foreach (var child in o.Children)
+            MarkDestroyed(child);
+    }
+
+    public T? FindOne<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].destroyed && components[i].SceneObject.ActiveInHierarchy)
+                return match;
+        return null;
+    }
+
+    /// <summary>Every live component of a type, in creation order (a lookup for tests and tools).</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in components)
+            if (c is T match && !c.destroyed)
+                found.Add(match);
+        return found;
+    }
+
+    internal void MakePersistent(SceneObject o)
+    {
+        if (o.Persistent)
+            return;
+        if (o.Parent != null)
+            o.SetParent(null);
+        MarkPersistent(o);
+        persistent.Add(o);
+    }
+
+    static void MarkPersistent(SceneObject o)
+    {
+        o.Persistent = true;
+        foreach (var child in o.Children)
+            MarkPersistent(child);
+    }
+
+    internal Scene SwitchScene(int buildIndex, Func<Scene, object?> build)
+    {
+        if (ActiveScene != null)
+            foreach (var o in ActiveScene.Objects)
+                if (!o.Persistent && o.Parent == null)
+                    Destroy(o);
+        RemoveDestroyed();
+        var scene = new Scene(this, buildIndex) { Building = true };
+        ActiveScene = scene;
+        foreach (var o in persistent)
+            Rehome(o, scene);
+        scene.Refs = build(scene);
+        scene.Building = false;
+        foreach (var o in scene.Objects)
+        {
+            var list = o.Components;
+            for (int i = 0; i < list.Count && o.ActiveInHierarchy; i++)
+                if (!list[i].awoken)
+                    Wake(list[i]);
+        }
+        return scene;
+    }
+
+    static void Rehome(SceneObject o, Scene scene)
+    {
+        o.Scene = scene;
+        foreach (var child in o.Children)
+            Rehome(child, scene);
+    }
+
+    void RemoveDestroyed()
+    {
+        if (!anyDestroyed)
+            return;
+        anyDestroyed = false;
+        components.RemoveAll(static c => c.destroyed);
+        updaters.RemoveAll(static c => c.destroyed);
+        fixedUpdaters.RemoveAll(static c => c.destroyed);
+        awaitingStart.RemoveAll(static c => c.destroyed);
+        sprites.RemoveAll(static c => c.destroyed);
+        emitters.RemoveAll(static c => c.destroyed);
+        layouts.RemoveAll(static c => c.destroyed);
+        ui.RemoveAll(static c => c.destroyed);
+        colliders.RemoveAll(static c => c.destroyed);
+        Physics.RemoveDestroyed();
+        persistent.RemoveAll(static o => o.IsDestroyed);
+        ActiveScene?.Objects.RemoveAll(static o => o.IsDestroyed);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quorix.Platform;
+
+public enum Key
+{
+    Escape,
+    F11,
+    Enter,
+    Space,
+}
+
+/// <summary>The pointer this frame, in canvas pixels, and whether it is pressed.</summary>
+public readonly record struct PointerState(System.Numerics.Vector2 Position, bool Down);
+
+/// <summary>What a host supplies to the engine: the canvas, input, pictures and sound, drawing, the outside world.</summary>
+public interface IBackend
+{
+    int CanvasWidth { get; }
+    int CanvasHeight { get; }
+    PointerState Pointer { get; }
+    bool KeyPressed(Key key);
+    IAudioDevice Audio { get; }
+    void LoadImage(Image image, string file);
+    void LoadClip(AudioClip clip, string file);
+
+    /// <summary>Whether the engine should gather a drawing each frame (a window does; the headless host does not).</summary>
+    bool Draws { get; }
+
+    void Draw(FrameDrawing frame);
+
+    /// <summary>Opens a web address in the desktop's browser.</summary>
+    void OpenAddress(string address);
+}

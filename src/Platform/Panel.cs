@@ -1,0 +1,14 @@
+namespace Quorix.Platform;
+
+/// <summary>A filled, rounded rectangle that holds other controls and blocks touches to what lies beneath.</summary>
+public sealed class Panel : UiElement
+{
+    public Colour Fill = new(0f, 0f, 0f, 0.75f);
+    public Colour Border = Colour.Clear;
+    public float CornerRadius = 16f;
+
+    /// <summary>A panel that only groups controls lets touches through.</summary>
+    public bool Blocks = true;
+
+    public override bool BlocksTouch => Blocks;
+}

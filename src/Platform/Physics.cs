@@ -1,0 +1,66 @@
+namespace Quorix.Platform;
+
+/// <summary>
+/// Trigger reactions, once per fixed step: enter on the first step of an overlap, stay on every
+/// step of it (the first included). Both the trigger's object and the other object hear them.
+/// </summary>
+public sealed class Physics
+{
+    readonly List<BoxCollider> colliders = new();
+
+    internal void Add(BoxCollider c) => colliders.Add(c);
+
+    internal void RemoveDestroyed() => colliders.RemoveAll(static c => c.IsDestroyed);
+
+    internal void Step()
+    {
+        for (int t = 0; t < colliders.Count; t++)
+        {
+            var trigger = colliders[t];
+            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled)
+                continue;
+            var now = trigger.overlapsSpare;
+            now.Clear();
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var other = colliders[i];
+                if (i == t || !other.IsActiveAndEnabled || other.SceneObject == trigger.SceneObject)
+                    continue;
+                if (trigger.Overlaps(other))
+                    now.Add(other);
+            }
+            var before = trigger.overlaps;
+            for (int i = 0; i < now.Count; i++)
+            {
+                var other = now[i];
+                if (!trigger.IsActiveAndEnabled)
+                    break;
+                if (!other.IsActiveAndEnabled)
+                    continue;
+                if (!before.Contains(other))
+                    Notify(trigger, other, enter: true);
+                Notify(trigger, other, enter: false);
+            }
+            before.Clear();
+            before.AddRange(now);
+        }
+    }
+
+    static void Notify(BoxCollider trigger, BoxCollider other, bool enter)
+    {
+        var own = trigger.SceneObject.Components;
+        for (int k = 0; k < own.Count; k++)
+            if (own[k].IsActiveAndEnabled)
+            {
+                if (enter) own[k].OnTriggerEnter(other);
+                else own[k].OnTriggerStay(other);
+            }
+        var theirs = other.SceneObject.Components;
+        for (int k = 0; k < theirs.Count; k++)
+            if (theirs[k].IsActiveAndEnabled)
+            {
+                if (enter) theirs[k].OnTriggerEnter(trigger);
+                else theirs[k].OnTriggerStay(trigger);
+            }
+    }
+}

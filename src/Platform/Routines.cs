@@ -1,0 +1,144 @@
+namespace Quorix.Platform;
+
+/// <summary>
+/// The routine scheduler. A routine is an iterator of <see cref="Wait"/> values owned by a component.
+///
+/// Rules:
+/// - the first step runs at once, inside <see cref="Start"/>;
+/// - <c>null</c> (next frame), seconds, until and while waits are looked at in the routine phase of
+///   each frame, never in the frame in which the wait began; a condition is tested once per frame;
+/// - seconds are scaled game time, so a time scale of 0 holds them; condition waits keep testing;
+/// - end-of-frame waits resume at the end of the same frame (a routine that waits for the end of the
+///   frame again while being resumed there resumes at the end of the next frame);
+/// - physics-step waits resume after the next whole fixed step, which never comes while the time
+///   scale is 0;
+/// - a routine ends by itself or with its owner (destroyed, or its scene unloaded); nothing else stops it.
+/// Routine records are pooled, so starting and resuming routines allocates nothing here.
+/// </summary>
+public sealed class Routines
+{
+    sealed class Routine
+    {
+        public Component Owner = null!;
+        public IEnumerator<Wait?> Body = null!;
+        public Wait Wait;
+        public double ResumeAt;
+        public long WaitFrame;
+    }
+
+    readonly GameTime time;
+    readonly Stack<Routine> pool = new();
+    List<Routine> frameWaits = new();
+    List<Routine> frameSpare = new();
+    List<Routine> endOfFrameWaits = new();
+    List<Routine> endOfFrameSpare = new();
+    List<Routine> physicsWaits = new();
+    List<Routine> physicsSpare = new();
+
+    internal Routines(GameTime time) => this.time = time;
+
+    /// <summary>Routines currently waiting, of every kind.</summary>
+    public int Count => frameWaits.Count + endOfFrameWaits.Count + physicsWaits.Count;
+
+    internal void Start(Component owner, IEnumerator<Wait?> body)
+    {
+        var r = pool.Count > 0 ? pool.Pop() : new Routine();
+        r.Owner = owner;
+        r.Body = body;
+        Advance(r);
+    }
+
+    /// <summary>Phase 5 of the frame: seconds, conditions and next-frame waits.</summary>
+    internal void ResumeFrameWaits()
+    {
+        (frameWaits, frameSpare) = (frameSpare, frameWaits);
+        var batch = frameSpare;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var r = batch[i];
+            if (r.Owner.destroyed)
+                Release(r);
+            else if (r.WaitFrame < time.FrameCount && IsOver(r))
+                Advance(r);
+            else
+                frameWaits.Add(r);
+        }
+        batch.Clear();
+    }
+
+    /// <summary>Phase 7 of the frame.</summary>
+    internal void ResumeEndOfFrameWaits() => ResumeAll(ref endOfFrameWaits, ref endOfFrameSpare);
+
+    /// <summary>Taken at the start of a fixed step: the routines to resume when that step is over.</summary>
+    internal void BeginPhysicsStep() => (physicsWaits, physicsSpare) = (physicsSpare, physicsWaits);
+
+    internal void EndPhysicsStep()
+    {
+        var batch = physicsSpare;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var r = batch[i];
+            if (r.Owner.destroyed)
+                Release(r);
+            else
+                Advance(r);
+        }
+        batch.Clear();
+    }
+
+    void ResumeAll(ref List<Routine> waits, ref List<Routine> spare)
+    {
+        (waits, spare) = (spare, waits);
+        var batch = spare;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var r = batch[i];
+            if (r.Owner.destroyed)
+                Release(r);
+            else
+                Advance(r);
+        }
+        batch.Clear();
+    }
+
+    bool IsOver(Routine r) => r.Wait.Kind switch
+    {
+        WaitKind.Seconds => time.Time >= r.ResumeAt,
+        WaitKind.Until => r.Wait.Condition!(),
+        WaitKind.While => !r.Wait.Condition!(),
+        _ => true,
+    };
+
+    void Advance(Routine r)
+    {
+        if (!r.Body.MoveNext())
+        {
+            Release(r);
+            return;
+        }
+        r.Wait = r.Body.Current ?? Wait.NextFrame;
+        r.WaitFrame = time.FrameCount;
+        switch (r.Wait.Kind)
+        {
+            case WaitKind.EndOfFrame:
+                endOfFrameWaits.Add(r);
+                break;
+            case WaitKind.PhysicsStep:
+                physicsWaits.Add(r);
+                break;
+            default:
+                r.ResumeAt = time.Time + r.Wait.Duration;
+                frameWaits.Add(r);
+                break;
+        }
+    }
+
+    void Release(Routine r)
+    {
+        r.Body.Dispose();
+        r.Body = null!;
+        r.Owner = null!;
+        r.Wait = default;
+        pool.Push(r);
+    }
+}

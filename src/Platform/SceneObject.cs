@@ -1,0 +1,143 @@
+namespace Quorix.Platform;
+
+/// <summary>A node of the scene tree: a name, a text tag, an active flag, a transform and components.</summary>
+public sealed class SceneObject
+{
+    readonly List<Component> components = new();
+    readonly List<SceneObject> children = new();
+    bool activeSelf = true;
+
+    public string Name;
+    public string Tag = "Untagged";
+    public readonly Transform Transform;
+
+    public SceneObject? Parent { get; private set; }
+    public Scene Scene { get; internal set; }
+    public Engine Engine => Scene.Engine;
+    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<Component> Components => components;
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Kept across scene loads (see <see cref="SceneDirector.KeepAcrossLoads"/>).</summary>
+    public bool Persistent { get; internal set; }
+
+    internal SceneObject(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+                if (!o.activeSelf || o.IsDestroyed)
+                    return false;
+            return true;
+        }
+    }
+
+    /// <summary>Shows or hides the object; components hear OnEnable / OnDisable as their hierarchy state changes.</summary>
+    public void SetActive(bool active)
+    {
+        if (activeSelf == active)
+            return;
+        bool parentActive = Parent == null || Parent.ActiveInHierarchy;
+        activeSelf = active;
+        if (!parentActive || Scene.Building)
+            return;
+        if (active)
+            Scene.Engine.Activate(this);
+        else
+            Scene.Engine.Deactivate(this);
+    }
+
+    /// <summary>Adds a component. Its Awake and OnEnable run at once when the object is live and active.</summary>
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.SceneObject = this;
+        components.Add(component);
+        Scene.Engine.Register(component);
+        if (!Scene.Building && ActiveInHierarchy)
+            Scene.Engine.Wake(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T match && !components[i].destroyed)
+                return match;
+        return null;
+    }
+
+    /// <summary>The first component of the type on this object or its nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.Parent)
+        {
+            var found = o.GetComponent<T>();
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+            return own;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = children[i].GetComponentInChildren<T>();
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Re-parents the object; by default it keeps its world position, rotation and scale.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorld = true)
+    {
+        if (parent == Parent)
+            return;
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        var scale = Transform.LossyScale;
+        bool wasActive = ActiveInHierarchy;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
+        if (keepWorld)
+        {
+            Transform.Position = position;
+            Transform.Rotation = rotation;
+            var parentScale = parent?.Transform.LossyScale ?? System.Numerics.Vector3.One;
+            Transform.LocalScale = new(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+        }
+        if (Scene.Building)
+            return;
+        bool isActive = ActiveInHierarchy;
+        if (isActive && !wasActive)
+            Scene.Engine.Activate(this);
+        else if (!isActive && wasActive)
+            Scene.Engine.Deactivate(this);
+    }
+
+    internal void DetachChild(SceneObject child)
+    {
+        children.Remove(child);
+        child.Parent = null;
+    }
+
+    static float Divide(float value, float by) => by == 0f ? value : value / by;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,22 @@
+namespace Quorix.Platform;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>Text in the bundled font, placed in its rectangle.</summary>
+public sealed class TextLabel : UiElement
+{
+    public string Text = "";
+    public Colour Color = Colour.White;
+    public float FontSize = 24f;
+    public TextAlign Align = TextAlign.Center;
+
+    /// <summary>Draws a soft shadow under the text, for text over the table.</summary>
+    public bool Shadow;
+
+    public override bool BlocksTouch => false;
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+
+namespace Quorix.Platform;
+
+/// <summary>
+/// The pointer as a single touch. A press goes first to the topmost visible UI control under it;
+/// otherwise the touch begins on the topmost touchable collider under it (by sorting layer, then
+/// order, then nearness), is held every later frame until release, and ends on release wherever
+/// the pointer is.
+/// </summary>
+public sealed class TouchInput
+{
+    readonly Engine engine;
+    bool wasDown;
+    UiElement? capturedUi;
+    SceneObject? touched;
+
+    internal TouchInput(Engine engine) => this.engine = engine;
+
+    /// <summary>This frame's pointer in canvas pixels.</summary>
+    public Vector2 CanvasPosition { get; private set; }
+
+    /// <summary>This frame's pointer in world units.</summary>
+    public Vector2 WorldPosition => engine.Camera.CanvasToWorld(CanvasPosition);
+
+    public bool Down { get; private set; }
+
+    /// <summary>The object the current touch began on, if any.</summary>
+    public SceneObject? Touched => touched;
+
+    internal void Process(PointerState pointer)
+    {
+        CanvasPosition = pointer.Position;
+        Down = pointer.Down;
+        bool pressed = pointer.Down && !wasDown;
+        bool released = !pointer.Down && wasDown;
+        wasDown = pointer.Down;
+
+        var hovered = TopUiAt(pointer.Position);
+        var ui = engine.UiElements;
+        for (int i = 0; i < ui.Count; i++)
+            ui[i].Hovered = ui[i] == hovered;
+
+        if (pressed)
+        {
+            if (hovered != null)
+            {
+                capturedUi = hovered;
+                hovered.Pressed = true;
+                hovered.PointerDown(pointer.Position);
+            }
+            else
+            {
+                touched = TopColliderAt(engine.Camera.CanvasToWorld(pointer.Position))?.SceneObject;
+                if (touched != null)
+                    Tell(touched, TouchPhase.Begin);
+            }
+        }
+        else if (pointer.Down)
+        {
+            if (capturedUi != null)
+                capturedUi.PointerDrag(pointer.Position);
+            else if (touched != null && !touched.IsDestroyed)
+                Tell(touched, TouchPhase.Held);
+        }
+        if (released)
+        {
+            if (capturedUi != null)
+            {
+                var ended = capturedUi;
+                capturedUi = null;
+                ended.Pressed = false;
+                ended.PointerUp(pointer.Position, ended.IsActiveAndEnabled && ended.ContainsCanvasPoint(pointer.Position));
+            }
+            if (touched != null)
+            {
+                var ended = touched;
+                touched = null;
+                if (!ended.IsDestroyed)
+                    Tell(ended, TouchPhase.End);
+            }
+        }
+    }
+
+    enum TouchPhase { Begin, Held, End }
+
+    static void Tell(SceneObject o, TouchPhase phase)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            switch (phase)
+            {
+                case TouchPhase.Begin: c.OnTouchBegin(); break;
+                case TouchPhase.Held: c.OnTouchHeld(); break;
+                default: c.OnTouchEnd(); break;
+            }
+        }
+    }
+
+    /// <summary>The topmost visible control under a canvas point that takes presses.</summary>
+    public UiElement? TopUiAt(Vector2 canvas)
+    {
+        var ui = engine.UiElements;
+        for (int i = ui.Count - 1; i >= 0; i--)
+        {
+            var e = ui[i];
+            if (e.BlocksTouch && e.IsActiveAndEnabled && e.ContainsCanvasPoint(canvas))
+                return e;
+        }
+        return null;
+    }
+
+    /// <summary>The topmost touchable collider under a world point.</summary>
+    public BoxCollider? TopColliderAt(Vector2 world)
+    {
+        BoxCollider? best = null;
+        int bestLayer = 0, bestOrder = 0;
+        float bestDepth = 0f;
+        var colliders = engine.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.Touchable || !c.IsActiveAndEnabled || !c.Contains(world))
+                continue;
+            var r = c.SceneObject.GetComponent<SpriteRenderer>();
+            int layer = r == null ? -1 : r.SortingLayerIndex;
+            int order = r?.SortingOrder ?? 0;
+            float depth = c.Transform.Position.Z;
+            if (best == null || layer > bestLayer || (layer == bestLayer && (order > bestOrder || (order == bestOrder && depth < bestDepth))))
+            {
+                best = c;
+                bestLayer = layer;
+                bestOrder = order;
+                bestDepth = depth;
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quorix.Platform;
+
+/// <summary>A sprite drawn into a control rectangle.</summary>
+public sealed class UiImage : UiElement
+{
+    public Sprite? Sprite;
+    public Colour Color = Colour.White;
+
+    public override bool BlocksTouch => false;
+}

@@ -1,0 +1,20 @@
+namespace Quorix.Game.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void A_whole_game_plays_out_with_a_random_south()
+    {
+        var f = new GameFixture(seed: 7);
+        var south = new RandomSouth(f.Game, 7);
+        int frames = 0;
+        while (!f.Gm.endGamePanel.ActiveSelf && frames < 200000)
+        {
+            south.Act();
+            f.Step();
+            frames++;
+        }
+        Assert.True(f.Gm.endGamePanel.ActiveSelf, "the game did not end");
+        Assert.True(f.Gm.maxScore >= f.Gm.gameEndScore);
+    }
+}
