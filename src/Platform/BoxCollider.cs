@@ -16,18 +16,37 @@ public sealed class BoxCollider : Component
     public bool Touchable = true;
 
     /// <summary>Colliders that overlapped this trigger in the last physics step.</summary>
-    internal readonly List<BoxCollider> overlaps = new();
-    internal readonly List<BoxCollider> overlapsSpare = new();
+    internal List<BoxCollider> overlaps = new();
+    internal List<BoxCollider> overlapsSpare = new();
+
+    // World shape, refreshed once per physics step (and on demand for touches).
+    internal readonly Vector2[] corners = new Vector2[4];
+    internal Vector2 min, max;
+    int shapeVersion = -1;
+    Vector2 shapeSize, shapeOffset;
 
     /// <summary>The four corners in world space, counter-clockwise from bottom-left.</summary>
-    public void WorldCorners(Span<Vector2> corners)
+    public void WorldCorners(Span<Vector2> into)
     {
         var m = Transform.LocalToWorld;
         Vector2 h = Size * 0.5f;
-        corners[0] = Apply(m, Offset + new Vector2(-h.X, -h.Y));
-        corners[1] = Apply(m, Offset + new Vector2(h.X, -h.Y));
-        corners[2] = Apply(m, Offset + new Vector2(h.X, h.Y));
-        corners[3] = Apply(m, Offset + new Vector2(-h.X, h.Y));
+        into[0] = Apply(m, Offset + new Vector2(-h.X, -h.Y));
+        into[1] = Apply(m, Offset + new Vector2(h.X, -h.Y));
+        into[2] = Apply(m, Offset + new Vector2(h.X, h.Y));
+        into[3] = Apply(m, Offset + new Vector2(-h.X, h.Y));
+    }
+
+    internal void RefreshShape()
+    {
+        int version = Transform.Version;
+        if (version == shapeVersion && shapeSize == Size && shapeOffset == Offset)
+            return;
+        shapeVersion = version;
+        shapeSize = Size;
+        shapeOffset = Offset;
+        WorldCorners(corners);
+        min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
     }
 
     static Vector2 Apply(Matrix4x4 m, Vector2 p)
@@ -45,10 +64,13 @@ public sealed class BoxCollider : Component
 
     public bool Overlaps(BoxCollider other)
     {
-        Span<Vector2> a = stackalloc Vector2[4];
-        Span<Vector2> b = stackalloc Vector2[4];
-        WorldCorners(a);
-        other.WorldCorners(b);
-        return Geometry.ConvexOverlap(a, b);
+        RefreshShape();
+        other.RefreshShape();
+        return OverlapsShape(other);
     }
+
+    /// <summary>Overlap of the two last refreshed shapes: bounding boxes first, then the exact test.</summary>
+    internal bool OverlapsShape(BoxCollider other) =>
+        min.X <= other.max.X && other.min.X <= max.X && min.Y <= other.max.Y && other.min.Y <= max.Y
+        && Geometry.ConvexOverlap(corners, other.corners);
 }

@@ -59,6 +59,11 @@ public sealed class Engine
         SyncCanvas();
     }
 
+    /// <summary>Bumped whenever an object is re-parented, gains a component or is destroyed.</summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     internal IReadOnlyList<UiElement> UiElements => ui;
     internal IReadOnlyList<BoxCollider> Colliders => colliders;
     public IReadOnlyList<SceneObject> PersistentObjects => persistent;
@@ -265,6 +270,7 @@ public sealed class Engine
 
     void MarkDestroyed(SceneObject o)
     {
+        HierarchyChanged();
         o.IsDestroyed = true;
         anyDestroyed = true;
         foreach (var c in o.Components)

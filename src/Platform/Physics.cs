@@ -14,6 +14,14 @@ public sealed class Physics
 
     internal void Step()
     {
+        bool anyTrigger = false;
+        for (int i = 0; i < colliders.Count; i++)
+            anyTrigger |= colliders[i].IsTrigger && colliders[i].IsActiveAndEnabled;
+        if (!anyTrigger)
+            return;
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].IsActiveAndEnabled)
+                colliders[i].RefreshShape();
         for (int t = 0; t < colliders.Count; t++)
         {
             var trigger = colliders[t];
@@ -26,7 +34,7 @@ public sealed class Physics
                 var other = colliders[i];
                 if (i == t || !other.IsActiveAndEnabled || other.SceneObject == trigger.SceneObject)
                     continue;
-                if (trigger.Overlaps(other))
+                if (trigger.OverlapsShape(other))
                     now.Add(other);
             }
             var before = trigger.overlaps;
@@ -41,8 +49,8 @@ public sealed class Physics
                     Notify(trigger, other, enter: true);
                 Notify(trigger, other, enter: false);
             }
-            before.Clear();
-            before.AddRange(now);
+            trigger.overlapsSpare = before;
+            trigger.overlaps = now;
         }
     }
 

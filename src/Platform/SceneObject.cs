@@ -63,6 +63,7 @@ public sealed class SceneObject
     {
         component.SceneObject = this;
         components.Add(component);
+        Engine.HierarchyChanged();
         Scene.Engine.Register(component);
         if (!Scene.Building && ActiveInHierarchy)
             Scene.Engine.Wake(component);
@@ -79,6 +80,44 @@ public sealed class SceneObject
 
     /// <summary>The first component of the type on this object or its nearest ancestor that has one.</summary>
     public T? GetComponentInParent<T>() where T : class
+    {
+        // Cards ask this several times a frame; the answer only changes when some object is
+        // re-parented, gains or loses a component, or is destroyed.
+        int now = Engine.HierarchyVersion;
+        for (int i = 0; i < parentCache.Length; i++)
+        {
+            ref var entry = ref parentCache[i];
+            if (entry.Type == typeof(T))
+            {
+                if (entry.Version == now)
+                    return (T?)(object?)entry.Found;
+                return (T?)(object?)Remember(ref entry, now, FindInParent<T>());
+            }
+        }
+        ref var slot = ref parentCache[nextParentCacheSlot];
+        nextParentCacheSlot = (nextParentCacheSlot + 1) % parentCache.Length;
+        slot.Type = typeof(T);
+        return (T?)(object?)Remember(ref slot, now, FindInParent<T>());
+    }
+
+    struct ParentLookup
+    {
+        public Type? Type;
+        public int Version;
+        public Component? Found;
+    }
+
+    readonly ParentLookup[] parentCache = new ParentLookup[6];
+    int nextParentCacheSlot;
+
+    static Component? Remember(ref ParentLookup entry, int version, object? found)
+    {
+        entry.Version = version;
+        entry.Found = found as Component;
+        return entry.Found;
+    }
+
+    T? FindInParent<T>() where T : class
     {
         for (var o = this; o != null; o = o.Parent)
         {
@@ -115,6 +154,8 @@ public sealed class SceneObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Transform.Invalidate();
+        Engine.HierarchyChanged();
         if (keepWorld)
         {
             Transform.Position = position;
@@ -135,6 +176,7 @@ public sealed class SceneObject
     {
         children.Remove(child);
         child.Parent = null;
+        child.Transform.Invalidate();
     }
 
     static float Divide(float value, float by) => by == 0f ? value : value / by;

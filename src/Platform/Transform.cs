@@ -4,30 +4,113 @@ namespace Quorix.Platform;
 
 /// <summary>
 /// Placement of a scene object: local position, one rotation angle in degrees about the viewing
-/// axis, and local scale, all relative to the parent. World values are derived on demand.
+/// axis, and local scale, all relative to the parent. World values are derived from the parent
+/// chain and cached until this transform or an ancestor changes.
 /// </summary>
 public sealed class Transform
 {
     readonly SceneObject owner;
-
-    public Vector3 LocalPosition;
-    public float LocalRotation;
-    public Vector3 LocalScale = Vector3.One;
+    Vector3 localPosition;
+    float localRotation;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 world;
+    float worldRotation;
+    Vector3 lossyScale;
+    bool dirty = true;
+    int version;
 
     internal Transform(SceneObject owner) => this.owner = owner;
 
     public Transform? Parent => owner.Parent?.Transform;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (localPosition == value)
+                return;
+            localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (localRotation == value)
+                return;
+            localRotation = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value)
+                return;
+            localScale = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>Marks this transform and everything under it as moved.</summary>
+    internal void Invalidate()
+    {
+        if (dirty)
+            return;
+        dirty = true;
+        var children = owner.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].Transform.Invalidate();
+    }
+
+    void Refresh()
+    {
+        if (!dirty)
+            return;
+        var local = Matrix4x4.CreateScale(localScale)
+            * Matrix4x4.CreateRotationZ(localRotation * MathF.PI / 180f)
+            * Matrix4x4.CreateTranslation(localPosition);
+        var parent = Parent;
+        if (parent == null)
+        {
+            world = local;
+            worldRotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            world = local * parent.LocalToWorld;
+            worldRotation = localRotation + parent.Rotation;
+            lossyScale = localScale * parent.LossyScale;
+        }
+        dirty = false;
+        version++;
+    }
+
+    /// <summary>Changes whenever the world placement is recomputed: lets caches of world shapes know they are stale.</summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return version;
+        }
+    }
 
     /// <summary>The matrix taking local points to world points.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale)
-                * Matrix4x4.CreateRotationZ(LocalRotation * MathF.PI / 180f)
-                * Matrix4x4.CreateTranslation(LocalPosition);
-            var parent = Parent;
-            return parent == null ? local : local * parent.LocalToWorld;
+            Refresh();
+            return world;
         }
     }
 
@@ -35,8 +118,8 @@ public sealed class Transform
     {
         get
         {
-            var parent = Parent;
-            return parent == null ? LocalPosition : Vector3.Transform(LocalPosition, parent.LocalToWorld);
+            Refresh();
+            return new Vector3(world.M41, world.M42, world.M43);
         }
         set
         {
@@ -56,8 +139,8 @@ public sealed class Transform
     {
         get
         {
-            var parent = Parent;
-            return parent == null ? LocalRotation : LocalRotation + parent.Rotation;
+            Refresh();
+            return worldRotation;
         }
         set
         {
@@ -71,8 +154,8 @@ public sealed class Transform
     {
         get
         {
-            var parent = Parent;
-            return parent == null ? LocalScale : LocalScale * parent.LossyScale;
+            Refresh();
+            return lossyScale;
         }
     }
 

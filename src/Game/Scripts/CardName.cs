@@ -13,14 +13,15 @@ public static class CardName
             14 => "A",
             _ => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
-        string mark = suit switch
-        {
-            Constants.Cards.CLUBS => "♣",
-            Constants.Cards.DIAMONDS => "♦",
-            Constants.Cards.SPADES => "♠",
-            Constants.Cards.HEARTS => "♥",
-            _ => "?",
-        };
-        return rank + mark;
+        return rank + SuitMark(suit);
     }
+
+    public static string SuitMark(int suit) => suit switch
+    {
+        Constants.Cards.CLUBS => "♣",
+        Constants.Cards.DIAMONDS => "♦",
+        Constants.Cards.SPADES => "♠",
+        Constants.Cards.HEARTS => "♥",
+        _ => "?",
+    };
 }

@@ -82,8 +82,22 @@ public sealed class Card : Component
     {
         bool faceUp = (gameManager != null && gameManager.showCards)
             || Tag == Constants.Tags.SOUTH
-            || (parentTableSlot != null && parentTableSlot.SceneObject.Name.Contains("Show", StringComparison.Ordinal));
+            || SlotShowsFaces();
         cardRenderer.ShowCard(faceUp);
+    }
+
+    CardSlot? nameCheckedFor;
+    bool slotShowsFaces;
+
+    // Slot names never change, so the name test is made once per slot the card lands in.
+    bool SlotShowsFaces()
+    {
+        if (parentTableSlot != nameCheckedFor)
+        {
+            nameCheckedFor = parentTableSlot;
+            slotShowsFaces = parentTableSlot != null && parentTableSlot.SceneObject.Name.Contains("Show", StringComparison.Ordinal);
+        }
+        return slotShowsFaces;
     }
 
     /// <summary>The touch gate: whether the player may touch this card now.</summary>

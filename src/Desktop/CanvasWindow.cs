@@ -1,0 +1,99 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quorix.Desktop;
+
+/// <summary>
+/// The resizable window and the fixed-size canvas the game draws on. Each frame the canvas, a
+/// render texture, is scaled into the window with its aspect kept and black bars around it.
+/// </summary>
+public sealed class CanvasWindow : IDisposable
+{
+    public const int CanvasWidth = 1280;
+    public const int CanvasHeight = 800;
+
+    // Blending for the canvas: colour blends as usual, but opacity only ever adds up, so the
+    // canvas stays opaque and translucent drawing does not let the window's black show through.
+    const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
+
+    static readonly Color Table = new(11, 61, 34, 255);
+
+    readonly RenderTexture2D canvas;
+
+    public Letterbox Box { get; private set; }
+
+    public CanvasWindow()
+    {
+        // Raylib's own notes would go to stdout; the game reports its problems itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(CanvasWidth, CanvasHeight, "Quorix");
+        if (!Raylib.IsWindowReady())
+            throw new StartupException("could not open a window (is a graphical display available?)");
+        Raylib.SetWindowMinSize(800, 500);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        if (!Raylib.IsRenderTextureValid(canvas))
+            throw new StartupException("the graphics driver could not make the drawing canvas");
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        Box = Fit();
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Seconds the last frame took.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    public void BeginFrame()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        Box = Fit();
+        Raylib.BeginDrawing();
+    }
+
+    public void BeginCanvas()
+    {
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(Table);
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public void EndCanvas()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    public void EndFrame()
+    {
+        Raylib.ClearBackground(Color.Black);
+        var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
+        var dest = new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height);
+        Raylib.DrawTexturePro(canvas.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the canvas as it was last drawn, at its own size, as a PNG file.</summary>
+    public void SaveCanvas(string file)
+    {
+        var image = Raylib.LoadImageFromTexture(canvas.Texture);
+        // Render textures are stored bottom row first.
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool saved = Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
+        if (!saved)
+            throw new StartupException($"could not write the screenshot {file}");
+    }
+
+    static Letterbox Fit() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), CanvasWidth, CanvasHeight);
+
+    public void Dispose()
+    {
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+    }
+}

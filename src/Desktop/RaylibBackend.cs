@@ -1,0 +1,96 @@
+using Quorix.Platform;
+using Raylib_cs;
+
+namespace Quorix.Desktop;
+
+/// <summary>
+/// The engine's host on the desktop: a Raylib window showing the 1280 x 800 canvas, the mouse as
+/// the touch, sound, textures, and the system's browser. The window opens on construction.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    readonly Log log;
+    readonly CanvasWindow window;
+    readonly RoundedBoxes boxes;
+    readonly TextDrawer text;
+    readonly UiDrawer ui;
+    readonly RaylibAudio audio;
+    readonly List<Texture2D> textures = new();
+    PointerState pointer;
+
+    public RaylibBackend(Log log, string fontFile)
+    {
+        this.log = log;
+        window = new CanvasWindow();
+        try
+        {
+            boxes = new RoundedBoxes();
+            text = new TextDrawer(fontFile);
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+        ui = new UiDrawer(boxes, text);
+        audio = new RaylibAudio(log);
+    }
+
+    public int CanvasWidth => CanvasWindow.CanvasWidth;
+    public int CanvasHeight => CanvasWindow.CanvasHeight;
+    public PointerState Pointer => pointer;
+    public IAudioDevice Audio => audio;
+    public bool Draws => true;
+    public bool CloseRequested => window.CloseRequested;
+    public float FrameSeconds => window.FrameSeconds;
+
+    /// <summary>Before the engine's frame: reads this frame's input and keeps looping sounds going.</summary>
+    public void BeginFrame()
+    {
+        window.BeginFrame();
+        pointer = PointerInput.Read(window.Box);
+        audio.Update();
+    }
+
+    /// <summary>After the engine's frame: shows the canvas in the window.</summary>
+    public void EndFrame() => window.EndFrame();
+
+    public bool KeyPressed(Key key) => PointerInput.KeyPressed(key);
+
+    public void LoadImage(Image image, string file)
+    {
+        var texture = Raylib.LoadTexture(file);
+        if (!Raylib.IsTextureValid(texture))
+            throw new AssetException(file, "Damaged image");
+        // Cards are mostly drawn well below their own size: mipmaps keep them smooth.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        textures.Add(texture);
+        image.Handle = texture;
+    }
+
+    public void LoadClip(AudioClip clip, string file) => audio.LoadClip(clip, file);
+
+    public void Draw(FrameDrawing frame)
+    {
+        window.BeginCanvas();
+        SpriteDrawer.Draw(frame.Items);
+        ui.Draw(frame.Ui);
+        window.EndCanvas();
+    }
+
+    public void SaveCanvas(string file) => window.SaveCanvas(file);
+
+    public void OpenAddress(string address) => AddressOpener.Open(address, log);
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        foreach (var t in textures)
+            Raylib.UnloadTexture(t);
+        text.Dispose();
+        boxes.Dispose();
+        window.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Quorix.Sim;
+
+/// <summary>The simulator's command line.</summary>
+public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check)
+{
+    public const string Usage =
+        "usage: Quorix.Sim [--games N] [--seed S] [--score 51|101|151] [--ta2ree3 on|off] [--forced on|off] [--dt SECONDS] [--check on|off]";
+
+    public static SimOptions Parse(string[] args)
+    {
+        var o = new SimOptions(Games: 10, Seed: 1, Score: 51, Ta2ree3: true, Forced: true, FrameTime: 1f / 60f, Check: true);
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            if (name is "--help" or "-h")
+                throw new UsageException(null);
+            if (i + 1 >= args.Length)
+                throw new UsageException($"{name} needs a value");
+            string value = args[++i];
+            o = name switch
+            {
+                "--games" => o with { Games = PositiveInt(name, value) },
+                "--seed" => o with { Seed = ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : throw Bad(name, value) },
+                "--score" => o with { Score = value is "51" or "101" or "151" ? int.Parse(value, CultureInfo.InvariantCulture) : throw Bad(name, value) },
+                "--ta2ree3" => o with { Ta2ree3 = OnOff(name, value) },
+                "--forced" => o with { Forced = OnOff(name, value) },
+                "--dt" => o with { FrameTime = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) && dt > 0f && dt <= 1f ? dt : throw Bad(name, value) },
+                "--check" => o with { Check = OnOff(name, value) },
+                _ => throw new UsageException($"unknown option {name}"),
+            };
+        }
+        return o;
+    }
+
+    static int PositiveInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : throw Bad(name, value);
+
+    static bool OnOff(string name, string value) => value switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw Bad(name, value),
+    };
+
+    static UsageException Bad(string name, string value) => new($"bad value for {name}: {value}");
+}
+
+public sealed class UsageException(string? problem) : Exception(problem ?? "help");
