@@ -39,6 +39,10 @@ public sealed class Engine
     public IAudioDevice Audio => backend.Audio;
     public Scene? ActiveScene { get; private set; }
 
+    /// <summary>The interstitial-advert SDK and the second network's consent adapter, when the host has them.</summary>
+    public Ads.IInterstitialSdk? Adverts { get; set; }
+    public Ads.IMediationConsent? Mediation { get; set; }
+
     /// <summary>
     /// Run-wide single instances by type (the managers that live across scenes). Kept per engine
     /// rather than in statics, so several engines can run side by side in one process.
@@ -77,6 +81,7 @@ public sealed class Engine
     {
         Time.BeginFrame(unscaledDelta);
         SyncCanvas();
+        Adverts?.Pump(this);
         StartPhase();
         PhysicsPhase();
         Touch.Process(backend.Pointer);
@@ -333,8 +338,10 @@ public sealed class Engine
             Rehome(o, scene);
         scene.Refs = build(scene);
         scene.Building = false;
-        foreach (var o in scene.Objects)
+        // By index: an Awake may create objects, which wake at once and are skipped here.
+        for (int k = 0; k < scene.Objects.Count; k++)
         {
+            var o = scene.Objects[k];
             var list = o.Components;
             for (int i = 0; i < list.Count && o.ActiveInHierarchy; i++)
                 if (!list[i].awoken)

@@ -83,10 +83,11 @@ public sealed class FilePreferenceStore : PreferenceStore
                 "-Infinity" => float.NegativeInfinity,
                 _ => throw new FormatException("a float entry holds text"),
             };
-        double d = e.GetDouble();
-        if (double.IsInfinity(d) || Math.Abs(d) > float.MaxValue)
+        // Judge the range after rounding: float.MaxValue is written as 3.4028235E+38, a shade above it.
+        float f = (float)e.GetDouble();
+        if (float.IsInfinity(f))
             throw new FormatException("a float entry is out of range");
-        return (float)d;
+        return f;
     }
 
     void SetAside(Exception why)

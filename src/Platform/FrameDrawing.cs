@@ -87,7 +87,14 @@ public sealed class FrameDrawing
         }
     }
 
-    internal void AddUi(UiElement e) => ui.Add(e);
+    /// <summary>Adds a control after those of its layer and below, keeping creation order within a layer.</summary>
+    internal void AddUi(UiElement e)
+    {
+        int at = ui.Count;
+        while (at > 0 && ui[at - 1].Layer > e.Layer)
+            at--;
+        ui.Insert(at, e);
+    }
 
     internal void Sort() => items.Sort(order);
 }

@@ -16,7 +16,15 @@ public sealed class Physics
     {
         bool anyTrigger = false;
         for (int i = 0; i < colliders.Count; i++)
-            anyTrigger |= colliders[i].IsTrigger && colliders[i].IsActiveAndEnabled;
+        {
+            var c = colliders[i];
+            if (!c.IsTrigger)
+                continue;
+            if (c.IsActiveAndEnabled)
+                anyTrigger = true;
+            else
+                c.overlaps.Clear(); // switched off, it forgets its overlaps, so switching it on again starts them anew
+        }
         if (!anyTrigger)
             return;
         for (int i = 0; i < colliders.Count; i++)
@@ -32,7 +40,8 @@ public sealed class Physics
             for (int i = 0; i < colliders.Count; i++)
             {
                 var other = colliders[i];
-                if (i == t || !other.IsActiveAndEnabled || other.SceneObject == trigger.SceneObject)
+                // A pair of triggers is handled once, in the turn of the earlier one.
+                if (i == t || !other.IsActiveAndEnabled || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
                     continue;
                 if (trigger.OverlapsShape(other))
                     now.Add(other);

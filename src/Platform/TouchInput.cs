@@ -105,13 +105,14 @@ public sealed class TouchInput
     public UiElement? TopUiAt(Vector2 canvas)
     {
         var ui = engine.UiElements;
+        UiElement? best = null;
         for (int i = ui.Count - 1; i >= 0; i--)
         {
             var e = ui[i];
-            if (e.BlocksTouch && e.IsActiveAndEnabled && e.ContainsCanvasPoint(canvas))
-                return e;
+            if ((best == null || e.Layer > best.Layer) && e.BlocksTouch && e.IsActiveAndEnabled && e.ContainsCanvasPoint(canvas))
+                best = e;
         }
-        return null;
+        return best;
     }
 
     /// <summary>The topmost touchable collider under a world point.</summary>

@@ -11,6 +11,9 @@ public abstract class UiElement : Component
 {
     public float X, Y, Width, Height;
 
+    /// <summary>Controls of a higher layer draw over, and take touches before, those of a lower one.</summary>
+    public int Layer;
+
     /// <summary>Presses on this control never reach the table or the controls under it.</summary>
     public virtual bool BlocksTouch => true;
 

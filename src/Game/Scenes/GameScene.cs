@@ -85,7 +85,7 @@ public static class GameScene
         deck.myCardSlot = deckSlot;
         deck.eatSlotManager = eatManager;
 
-        var ui = GameUi.Build(scene, gm);
+        var ui = GameUi.Build(scene, gm, playerS, playerE, playerN, playerW);
         playerS.scoreLabel = ui.ScoreS;
         playerE.scoreLabel = ui.ScoreE;
         playerN.scoreLabel = ui.ScoreN;
@@ -110,7 +110,7 @@ public static class GameScene
 
         return new GameSceneRefs(gm, playerS, playerE, playerN, playerW, handS, handE, handN, handW,
             tableS, tableE, tableN, tableW, pileS, pileE, pileN, pileW, giftS, giftE, giftN, giftW,
-            deck, eatManager, touchToPlay, ui.GiftButton, ui.EndGamePanel, ui.ShowCardsToggle);
+            deck, eatManager, touchToPlay, ui);
     }
 
     static void BuildFelt(Scene scene)

@@ -13,10 +13,11 @@ public sealed record GameSceneRefs(
     Deck Deck,
     EatSlotManger EatSlotManager,
     TouchToPlay TouchToPlay,
-    Button GiftButton,
-    Panel EndGamePanel,
-    Toggle ShowCardsToggle)
+    GameUi Ui)
 {
+    public Button GiftButton => Ui.GiftButton;
+    public Panel EndGamePanel => Ui.EndGamePanel;
+
     public Player[] Players => new[] { PlayerS, PlayerE, PlayerN, PlayerW };
     public Hand[] Hands => new[] { HandS, HandE, HandN, HandW };
     public CardSlot[] TableSlots => new[] { TableSlotS, TableSlotE, TableSlotN, TableSlotW };

@@ -2,14 +2,19 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>The game scene's controls on the canvas: the seats' score badges, the pass button, the show-cards toggle and the end-of-game panel.</summary>
+/// <summary>
+/// The game scene's controls on the canvas: the seats' score badges, the pass button, the
+/// show-cards toggle, the pause button with its pause, settings and quit panels, and the
+/// end-of-game panel.
+/// </summary>
 public sealed record GameUi(
     TextLabel ScoreS, TextLabel ScoreE, TextLabel ScoreN, TextLabel ScoreW,
-    Button GiftButton, Toggle ShowCardsToggle, Panel EndGamePanel)
+    Button GiftButton, Toggle ShowCardsToggle, Panel EndGamePanel, EndGame EndGame,
+    PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed)
 {
     static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.72f);
 
-    public static GameUi Build(Scene scene, GameManager gm)
+    public static GameUi Build(Scene scene, GameManager gm, Player south, Player east, Player north, Player west)
     {
         var scoreS = Badge(scene, "South", 250, 560);
         var scoreE = Badge(scene, "East", 1080, 600);
@@ -33,22 +38,77 @@ public sealed record GameUi(
         show.SetRect(236, 22, 170, 28);
         show.Changed += _ => gm.ToggleShowCard();
 
-        var endObject = scene.CreateObject("EndGamePanel");
-        var end = endObject.AddComponent(new Panel { Fill = new Colour(0.06f, 0.1f, 0.07f, 0.92f), Border = new Colour(0.85f, 0.7f, 0.35f, 1f) });
-        end.SetRect(340, 150, 600, 500);
-        scene.CreateObject("EndGameTitle", endObject).AddComponent(new TextLabel { Text = "Game over", FontSize = 44f }).SetRect(0, 24, 600, 56);
-        endObject.SetActive(false);
-
-        return new GameUi(scoreS, scoreE, scoreN, scoreW, pass, show, end);
+        var (pause, pauseButton, speed) = BuildPause(scene, east, north, west);
+        var (endPanel, endGame) = BuildEnd(scene, south, east, north, west);
+        return new GameUi(scoreS, scoreE, scoreN, scoreW, pass, show, endPanel, endGame, pause, pauseButton, speed);
     }
 
     static TextLabel Badge(Scene scene, string seat, float x, float y)
     {
         var o = scene.CreateObject("Badge" + seat);
         o.AddComponent(new Panel { Fill = badgeFill, CornerRadius = 12f, Blocks = false }).SetRect(x, y, 180, 36);
-        scene.CreateObject("Caption" + seat, o).AddComponent(new TextLabel { Text = seat, FontSize = 22f, Align = TextAlign.Left }).SetRect(14, 4, 110, 28);
-        var score = scene.CreateObject("Score" + seat, o).AddComponent(new TextLabel { Text = "0", FontSize = 24f, Align = TextAlign.Right });
-        score.SetRect(100, 3, 66, 30);
-        return score;
+        UiKit.Label(scene, o, seat, 14, 4, 110, 28, 22f, TextAlign.Left);
+        return UiKit.Label(scene, o, "0", 100, 3, 66, 30, 24f, TextAlign.Right);
     }
+
+    static (PauseMenu, Button, GameSpeedSettings) BuildPause(Scene scene, Player east, Player north, Player west)
+    {
+        var host = scene.CreateObject("PauseMenu");
+        var menu = host.AddComponent<PauseMenu>();
+        host.AddComponent<PauseKey>();
+        var pauseButton = UiKit.Button(scene, host, "PauseButton", "II", 20, 20, 64, 44, () =>
+        {
+            menu.PlayButtonClickSound();
+            menu.Pause();
+        }, 26f);
+
+        UiKit.Dialog(scene, "PausePanel", 420, 360, out var pausePanel);
+        var box = pausePanel.Children[0];
+        UiKit.Label(scene, box, "Paused", 0, 24, 420, 56, 44f);
+        UiKit.Button(scene, box, "Resume", "Resume", 110, 110, 200, 54, () => { menu.PlayButtonClickSound(); menu.Resume(); });
+        UiKit.Button(scene, box, "Settings", "Settings", 110, 180, 200, 54, () => { menu.PlayButtonClickSound(); menu.Settings(); });
+        UiKit.Button(scene, box, "Quit", "Quit game", 110, 250, 200, 54, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
+
+        UiKit.Dialog(scene, "PauseSettings", 460, 480, out var settingsPanel);
+        var settingsBox = settingsPanel.Children[0];
+        UiKit.Label(scene, settingsBox, "Settings", 0, 18, 460, 50, 38f);
+        var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, east, north, west);
+        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 410, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
+
+        UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
+        var quitBox = quitPanel.Children[0];
+        UiKit.Label(scene, quitBox, "Leave this game?", 0, 30, 440, 44, 34f);
+        UiKit.Label(scene, quitBox, "The scores will be lost.", 0, 78, 440, 30, 22f, colour: UiKit.Soft);
+        UiKit.Button(scene, quitBox, "QuitYes", "Leave", 60, 150, 150, 52, () => { menu.PlayButtonClickSound(); menu.Quit(); });
+        UiKit.Button(scene, quitBox, "QuitNo", "Stay", 230, 150, 150, 52, () => { menu.PlayButtonClickSound(); quitPanel.SetActive(false); });
+
+        menu.pauseMenu = pausePanel;
+        menu.settingsMenu = settingsPanel;
+        menu.quitMenu = quitPanel;
+        pausePanel.SetActive(false);
+        settingsPanel.SetActive(false);
+        quitPanel.SetActive(false);
+        return (menu, pauseButton, speed);
+    }
+
+    static (Panel, EndGame) BuildEnd(Scene scene, Player south, Player east, Player north, Player west)
+    {
+        var box = UiKit.Dialog(scene, "EndGamePanel", 520, 480, out var root);
+        var dim = root.GetComponent<Panel>()!;
+        UiKit.Label(scene, box.SceneObject, "Game over", 0, 24, 520, 56, 46f);
+        UiKit.Label(scene, box.SceneObject, "Fewest points wins", 0, 80, 520, 28, 20f, colour: UiKit.Soft);
+        var end = root.AddComponent(new EndGame { endGamePanel = root, south = south, east = east, north = north, west = west });
+        (end.textS, end.scoreS) = Row(scene, box.SceneObject, "South", 130);
+        (end.textE, end.scoreE) = Row(scene, box.SceneObject, "East", 180);
+        (end.textN, end.scoreN) = Row(scene, box.SceneObject, "North", 230);
+        (end.textW, end.scoreW) = Row(scene, box.SceneObject, "West", 280);
+        UiKit.Button(scene, box.SceneObject, "PlayAgain", "Play again", 60, 380, 190, 56, end.PlayAgain);
+        UiKit.Button(scene, box.SceneObject, "EndQuit", "Quit", 270, 380, 190, 56, end.Quit);
+        root.SetActive(false);
+        return (dim, end);
+    }
+
+    static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, string seat, float y) =>
+        (UiKit.Label(scene, box, seat, 120, y, 160, 40, 32f, TextAlign.Left),
+         UiKit.Label(scene, box, "0", 280, y, 120, 40, 34f, TextAlign.Right));
 }

@@ -27,6 +27,20 @@ public static class Constants
         public const string WHIP_CRACK = "WhipCrack";
     }
 
+    public static class WebLinks
+    {
+        /// <summary>The maker's web site; the two policy pages live under it.</summary>
+        public const string HOST = "https://www.quorix.games";
+        public const string PRIVACY_POLICY = HOST + "/privacy_policy.html";
+        public const string TERMS_AND_CONDITIONS = HOST + "/terms_and_conditions.html";
+    }
+
+    public static class Ads
+    {
+        /// <summary>The interstitial advert unit this build asks the advert network for.</summary>
+        public const string AD_UNIT_ID = "quorix-house/interstitial/1";
+    }
+
     public static class Cards
     {
         public const int CLUBS = 100;

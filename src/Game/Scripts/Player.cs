@@ -72,12 +72,19 @@ public sealed class Player : Component
         return result;
     }
 
+    /// <summary>
+    /// Seconds a seat waits before it plays: one over its speed. A speed read from a damaged
+    /// settings file (0, negative, not a number) would stop the game or play at once, so such a
+    /// speed waits as the start value does.
+    /// </summary>
+    public static float PlayDelay(float speed) => speed > 0f && float.IsFinite(speed) ? 1f / speed : 1f / 4f;
+
     /// <summary>The seat's turn in the current trick.</summary>
     public IEnumerator<Wait?> Play()
     {
         if (!playTime || gameManager.roundIsPlayed || gameManager.endGamePanel.ActiveInHierarchy)
             yield break;
-        yield return Wait.Seconds(1f / playingSpeed);
+        yield return Wait.Seconds(PlayDelay(playingSpeed));
         if (!myTurn)
             yield break;
         var ai = GetComponent<AI>();

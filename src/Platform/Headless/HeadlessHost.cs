@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorix.Platform.Ads;
 
 namespace Quorix.Platform.Headless;
 
@@ -24,15 +25,23 @@ public sealed class HeadlessHost : IBackend
     public int CanvasWidth { get; private set; }
     public int CanvasHeight { get; private set; }
 
+    /// <summary>Adverts default to the house network in its offline mode: every load fails, as with no network.</summary>
     public HeadlessHost(ulong seed = 1, float frameTime = 1f / 60f, PreferenceStore? prefs = null,
-        string? assetsRoot = null, int canvasWidth = 1280, int canvasHeight = 800)
+        string? assetsRoot = null, int canvasWidth = 1280, int canvasHeight = 800, IInterstitialSdk? adverts = null)
     {
         FrameTime = frameTime;
         CanvasWidth = canvasWidth;
         CanvasHeight = canvasHeight;
         audio = new SilentAudio(() => Engine!.Time.UnscaledTime);
-        Engine = new Engine(this, assetsRoot ?? FindAssetsRoot(), prefs ?? new PreferenceStore(), new Log(null), seed);
+        Engine = new Engine(this, assetsRoot ?? FindAssetsRoot(), prefs ?? new PreferenceStore(), new Log(null), seed)
+        {
+            Adverts = adverts ?? new HouseInterstitialSdk(Array.Empty<HouseCreative>(), offline: true),
+            Mediation = Mediation,
+        };
     }
+
+    /// <summary>The second advert network's adapter, which records the consent it is given.</summary>
+    public RecordingMediationConsent Mediation { get; } = new();
 
     public Log Log => Engine.Log;
     public SilentAudio SilentAudio => audio;

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// The menu scene's configuration: the table backdrop and title, the main menu, the settings
+/// panel, the consent panel with its two links, and the loading panel; the audio manager lives here.
+/// </summary>
+public static class MenuScene
+{
+    public const int BuildIndex = 0;
+
+    public static MenuSceneRefs Build(Scene scene)
+    {
+        var engine = scene.Engine;
+        engine.Layers.Define("Default", Layers.TABLE_CARD, Layers.HAND_CARD, Layers.DRAGGED_CARD, "Effects");
+        engine.Camera.OrthographicSize = 5f;
+        engine.Camera.Position = Vector2.Zero;
+        SoundCatalogue.Build(scene);
+        scene.CreateObject("AdManager").AddComponent<AdManager>();
+        Backdrop(scene);
+
+        var title = scene.CreateObject("Title");
+        UiKit.Label(scene, title, "Quorix", 0, 70, 1280, 120, 110f, colour: new Colour(0.98f, 0.94f, 0.82f, 1f)).Shadow = true;
+        UiKit.Label(scene, title, "Dodge the hearts, the queen of spades and the ten of diamonds", 0, 190, 1280, 36, 26f, colour: UiKit.Soft).Shadow = true;
+
+        var menuObject = scene.CreateObject("MainMenu");
+        var main = menuObject.AddComponent<MainMenu>();
+        var loading = menuObject.AddComponent<LoadingScreen>();
+        var links = menuObject.AddComponent<LinkToPolicies>();
+
+        var menuPanel = UiKit.Panel(scene, "MenuPanel", null, 490, 300, 300, 300).SceneObject;
+        var play = UiKit.Button(scene, menuPanel, "Play", "Play", 40, 36, 220, 64, loading.StartLoadingScreen, 32f);
+        var settingsButton = UiKit.Button(scene, menuPanel, "Settings", "Settings", 40, 118, 220, 64, () => { }, 30f);
+        var quit = UiKit.Button(scene, menuPanel, "Quit", "Quit", 40, 200, 220, 64, main.QuitGame, 30f);
+
+        var (settingsPanel, score, taaree, forced, speed, sound, back) = BuildSettings(scene, menuObject, main);
+        main.soundSettings = sound;
+        settingsButton.Clicked += () =>
+        {
+            main.PlayButtonClick();
+            settingsPanel.SetActive(true);
+        };
+
+        var (loadingPanel, progress) = BuildLoading(scene, menuObject);
+        loading.mainMenu = main;
+        loading.loadingPanel = loadingPanel;
+        loading.sliderControl = progress;
+
+        var (policy, continueButton, privacyLink, termsLink) = BuildConsent(scene, menuObject, links, main);
+        return new MenuSceneRefs(main, loading, policy, links, menuPanel, play, settingsButton, quit, settingsPanel,
+            score, taaree, forced, speed, sound, back, loadingPanel, continueButton, privacyLink, termsLink);
+    }
+
+    static void Backdrop(Scene scene)
+    {
+        var felt = scene.CreateObject("Felt");
+        felt.Transform.LocalPosition = new Vector3(0f, 0f, 50f);
+        felt.AddComponent(new SpriteRenderer { Sprite = Sprite.Whole(scene.Engine.Assets.LoadImage("Sprites/Table/Felt"), 80f), SortingOrder = -100 });
+        felt.AddComponent<AdjustImageSize>();
+        Showcase(scene, "queen_of_spades", new Vector2(-4.6f, -1.2f), 14f);
+        Showcase(scene, "10_of_diamonds", new Vector2(4.6f, -1.2f), -14f);
+    }
+
+    static void Showcase(Scene scene, string face, Vector2 at, float rotation)
+    {
+        var o = scene.CreateObject("Showcase " + face);
+        o.Transform.LocalPosition = new Vector3(at, 0f);
+        o.Transform.LocalRotation = rotation;
+        o.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1f);
+        var image = scene.Engine.Assets.LoadImage(Deck.FRONTS_FOLDER + "/" + face);
+        o.AddComponent(new SpriteRenderer { Sprite = Sprite.Whole(image, GameScene.CardPixelsPerUnit), SortingLayerName = Layers.TABLE_CARD });
+    }
+
+    static (SceneObject, ScoreSettings, TaareeSettings, ForcedQuorixSettings, GameSpeedSettings, SoundSettings, Button) BuildSettings(Scene scene, SceneObject host, MainMenu main)
+    {
+        var box = UiKit.Dialog(scene, "SettingsPanel", 960, 660, out var root).SceneObject;
+        UiKit.Label(scene, box, "Settings", 0, 18, 960, 56, 44f);
+
+        float x = 50, y = 96;
+        UiKit.Label(scene, box, "The game ends after the hand in which a seat reaches", x, y, 440, 30, 21f, TextAlign.Left, UiKit.Soft);
+        var scoreGroup = new ToggleGroup();
+        var t51 = UiKit.Toggle(scene, box, "Score51", "51", x, y + 38, 110);
+        var t101 = UiKit.Toggle(scene, box, "Score101", "101", x + 130, y + 38, 110);
+        var t151 = UiKit.Toggle(scene, box, "Score151", "151", x + 260, y + 38, 110);
+        scoreGroup.Add(t51);
+        scoreGroup.Add(t101);
+        scoreGroup.Add(t151);
+        var score = box.AddComponent(new ScoreSettings { toggle51 = t51, toggle101 = t101, toggle151 = t151 });
+        t51.Changed += on => { if (on) score.SetGameScore(51); };
+        t101.Changed += on => { if (on) score.SetGameScore(101); };
+        t151.Changed += on => { if (on) score.SetGameScore(151); };
+
+        y += 110;
+        UiKit.Label(scene, box, "Passing (ta2ree3 rule)", x, y, 440, 30, 24f, TextAlign.Left, UiKit.Gold);
+        var taOn = UiKit.Toggle(scene, box, "Ta2ree3On", "Pass any three cards", x, y + 38, 400);
+        var taOff = UiKit.Toggle(scene, box, "Ta2ree3Off", "Keep at least one card of each suit", x, y + 76, 420);
+        UiKit.Label(scene, box, "(high spades and diamonds may still go)", x + 34, y + 108, 400, 26, 18f, TextAlign.Left, UiKit.Soft);
+        var taGroup = new ToggleGroup();
+        taGroup.Add(taOn);
+        taGroup.Add(taOff);
+        var taaree = box.AddComponent(new TaareeSettings { toggleON = taOn, toggleOFF = taOff });
+        taOn.Changed += on => { if (on) taaree.SetTa2ree3(true); };
+        taOff.Changed += on => { if (on) taaree.SetTa2ree3(false); };
+
+        y += 160;
+        UiKit.Label(scene, box, "Forced Quorix", x, y, 440, 30, 24f, TextAlign.Left, UiKit.Gold);
+        var fOn = UiKit.Toggle(scene, box, "ForcedOn", "On: give up a beaten or unguarded Quorix", x, y + 38, 440);
+        var fOff = UiKit.Toggle(scene, box, "ForcedOff", "Off: keep it as long as the rules allow", x, y + 76, 440);
+        UiKit.Label(scene, box, "Quorix cards: queen of spades (13), ten of diamonds (10)", x, y + 112, 440, 26, 18f, TextAlign.Left, UiKit.Soft);
+        var fGroup = new ToggleGroup();
+        fGroup.Add(fOn);
+        fGroup.Add(fOff);
+        var forced = box.AddComponent(new ForcedQuorixSettings { toggleON = fOn, toggleOFF = fOff });
+        fOn.Changed += on => { if (on) forced.SetForcedQuorix(true); };
+        fOff.Changed += on => { if (on) forced.SetForcedQuorix(false); };
+
+        var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
+        var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
+        sound.consentOptOutToggle = optOut;
+        optOut.Changed += _ => sound.ConsentOptOutCheck();
+
+        var back = UiKit.Button(scene, box, "SettingsBack", "Back", 400, 580, 160, 52, () =>
+        {
+            main.PlayButtonClick();
+            root.SetActive(false);
+        });
+        root.SetActive(false);
+        return (root, score, taaree, forced, speed, sound, back);
+    }
+
+    static (SceneObject, SliderControl) BuildLoading(Scene scene, SceneObject host)
+    {
+        var box = UiKit.Dialog(scene, "LoadingPanel", 460, 180, out var root).SceneObject;
+        UiKit.Label(scene, box, "Shuffling the deck…", 0, 34, 460, 40, 30f);
+        var bar = UiKit.Slider(scene, box, "Progress", 50, 104, 360, 0f, 1f);
+        bar.Interactable = false;
+        var control = host.AddComponent(new SliderControl { slider = bar });
+        root.SetActive(false);
+        return (root, control);
+    }
+
+    static (Policy, Button, Button, Button) BuildConsent(Scene scene, SceneObject host, LinkToPolicies links, MainMenu main)
+    {
+        var box = UiKit.Dialog(scene, "PolicyPanel", 760, 520, out var root).SceneObject;
+        UiKit.Label(scene, box, "Before you play", 0, 24, 760, 54, 42f);
+        UiKit.Label(scene, box, "Please read and accept our privacy policy and terms and conditions.", 0, 86, 760, 30, 21f, colour: UiKit.Soft);
+        var privacy = UiKit.Toggle(scene, box, "PrivacyToggle", "I accept the privacy policy", 80, 150, 420);
+        var privacyLink = UiKit.Button(scene, box, "PrivacyLink", "Read", 560, 146, 120, 40, links.OpenPrivacyPolicy, 20f);
+        var terms = UiKit.Toggle(scene, box, "TermsToggle", "I accept the terms and conditions", 80, 210, 440);
+        var termsLink = UiKit.Button(scene, box, "TermsLink", "Read", 560, 206, 120, 40, links.OpenTermsAndConditions, 20f);
+        var consent = UiKit.Toggle(scene, box, "ConsentToggle", "I agree to data collection for adverts (optional)", 80, 290, 600);
+        UiKit.Label(scene, box, "You can change this later in Settings.", 114, 326, 500, 26, 18f, TextAlign.Left, UiKit.Soft);
+        var proceed = UiKit.Button(scene, box, "Continue", "Continue", 270, 420, 220, 60, () =>
+        {
+            main.PlayButtonClick();
+            root.SetActive(false);
+        }, 30f);
+        var policy = host.AddComponent(new Policy
+        {
+            policyPanel = root,
+            continueButton = proceed,
+            privacyPolicyToggle = privacy,
+            termsAndConditionsToggle = terms,
+            consentToggle = consent,
+        });
+        privacy.Changed += _ => policy.ToggleCheck();
+        terms.Changed += _ => policy.ToggleCheck();
+        consent.Changed += _ => policy.ConsentCheck();
+        return (policy, proceed, privacyLink, termsLink);
+    }
+}

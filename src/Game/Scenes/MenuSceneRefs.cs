@@ -1,0 +1,22 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>The menu scene's main references, for tests, tools and drivers.</summary>
+public sealed record MenuSceneRefs(
+    MainMenu MainMenu,
+    LoadingScreen LoadingScreen,
+    Policy Policy,
+    LinkToPolicies Links,
+    SceneObject MenuPanel,
+    Button PlayButton, Button SettingsButton, Button QuitButton,
+    SceneObject SettingsPanel,
+    ScoreSettings Score,
+    TaareeSettings Taaree,
+    ForcedQuorixSettings Forced,
+    GameSpeedSettings Speed,
+    SoundSettings Sound,
+    Button SettingsBack,
+    SceneObject LoadingPanel,
+    Button ContinueButton,
+    Button PrivacyLink, Button TermsLink);

@@ -1,0 +1,53 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// The settings controls both scenes share: the computer speed slider with its two marks and reset,
+/// and the two volume sliders with their reset. The components go on <paramref name="host"/>, an
+/// object that stays active, so the stored speed reaches the seats from the first trick.
+/// </summary>
+public static class SettingsControls
+{
+    public const float MIN_SPEED = 1f;
+    public const float MAX_SPEED = 8f;
+
+    public static (GameSpeedSettings speed, SoundSettings sound) Build(Scene scene, SceneObject host, SceneObject panel, float x, float y, Player? east, Player? north, Player? west)
+    {
+        UiKit.Label(scene, panel, "Computer speed", x, y, 260, 30, 24f, TextAlign.Left, UiKit.Gold);
+        UiKit.Label(scene, panel, "plays per second", x + 170, y + 4, 200, 26, 18f, TextAlign.Right, UiKit.Soft);
+        var speedSlider = UiKit.Slider(scene, panel, "SpeedSlider", x, y + 40, 300, MIN_SPEED, MAX_SPEED, whole: true);
+        var mark1 = Mark(scene, panel, x + 310, y + 40);
+        var mark2 = Mark(scene, panel, x + 340, y + 40);
+        var speed = host.AddComponent(new GameSpeedSettings { slider = speedSlider, east = east, north = north, west = west, image1 = mark1, image2 = mark2 });
+        speedSlider.Changed += v =>
+        {
+            speed.SetGameSpeed(v);
+            speed.AdjustImages();
+        };
+        UiKit.Button(scene, panel, "SpeedReset", "Reset", x + 250, y + 80, 110, 38, () =>
+        {
+            speed.ResetGameSpeedToDefault();
+            speed.AdjustImages();
+        }, 20f);
+
+        float v0 = y + 140;
+        UiKit.Label(scene, panel, "Card sounds", x, v0, 260, 30, 24f, TextAlign.Left, UiKit.Gold);
+        var zero = UiKit.Slider(scene, panel, "VolumeCards", x, v0 + 38, 360, 0f, 1f);
+        UiKit.Label(scene, panel, "Button and Quorix sounds", x, v0 + 80, 320, 30, 24f, TextAlign.Left, UiKit.Gold);
+        var one = UiKit.Slider(scene, panel, "VolumeEffects", x, v0 + 118, 360, 0f, 1f);
+        var sound = host.AddComponent(new SoundSettings { sliderZero = zero, sliderOne = one });
+        zero.Changed += sound.AdjustCategoryLabelZeroVolume;
+        one.Changed += sound.AdjustCategoryLabelOneVolume;
+        UiKit.Button(scene, panel, "VolumeReset", "Reset", x + 250, v0 + 158, 110, 38, sound.ResetSoundToDefault, 20f);
+        return (speed, sound);
+    }
+
+    static SceneObject Mark(Scene scene, SceneObject panel, float x, float y)
+    {
+        var image = scene.Engine.Assets.LoadImage("Sprites/FX/Spark");
+        var mark = scene.CreateObject("SpeedMark", panel).AddComponent(new UiImage { Sprite = Sprite.Whole(image, 32f), Color = UiKit.Gold });
+        mark.SetRect(x, y, 28, 28);
+        return mark.SceneObject;
+    }
+}

@@ -1,0 +1,20 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>The forced-Quorix rule: on, a Quorix card must be given up when beaten on the table or when the led suit is out.</summary>
+public sealed class ForcedQuorixSettings : Component
+{
+    public Toggle toggleON = null!, toggleOFF = null!;
+
+    public override void Start() => RefreshForcedButton();
+
+    public void SetForcedQuorix(bool forced) => Prefs.SetInt(Constants.Prefs.FORCED_QUORIX, forced ? 1 : 0);
+
+    public void RefreshForcedButton()
+    {
+        bool on = Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0;
+        OnOffToggles.Show(toggleON, toggleOFF, on);
+        SetForcedQuorix(on);
+    }
+}

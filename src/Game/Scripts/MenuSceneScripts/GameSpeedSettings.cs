@@ -1,0 +1,40 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>The computer seats' playing speed (plays per second): stored, shown, and pushed into the seats wired to it.</summary>
+public sealed class GameSpeedSettings : Component
+{
+    public const float DEFAULT_SPEED = 4f;
+
+    public Slider slider = null!;
+    public float gameSpeed;
+    public Player? east, north, west;
+    public SceneObject image1 = null!, image2 = null!;
+
+    public override void Start() => RefreshGameSpeedPrefs();
+
+    public void SetGameSpeed(float gs)
+    {
+        Prefs.SetFloat(Constants.Prefs.GAME_SPEED, gs);
+        gameSpeed = gs;
+        slider.Value = gs;
+        if (east != null) east.playingSpeed = gs;
+        if (north != null) north.playingSpeed = gs;
+        if (west != null) west.playingSpeed = gs;
+    }
+
+    public void AdjustImages()
+    {
+        image1.SetActive(gameSpeed == 4f || gameSpeed == 5f);
+        image2.SetActive(gameSpeed == 5f);
+    }
+
+    public void ResetGameSpeedToDefault() => SetGameSpeed(DEFAULT_SPEED);
+
+    public void RefreshGameSpeedPrefs()
+    {
+        SetGameSpeed(Prefs.GetFloat(Constants.Prefs.GAME_SPEED, DEFAULT_SPEED));
+        AdjustImages();
+    }
+}

@@ -1,0 +1,37 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>The game-ending score choice: 51, 101 or 151 points.</summary>
+public sealed class ScoreSettings : Component
+{
+    public Toggle toggle51 = null!, toggle101 = null!, toggle151 = null!;
+
+    public override void Start() => RefreshScoreButtons();
+
+    public void SetGameScore(int score) => Prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, score);
+
+    public void RefreshScoreButtons()
+    {
+        int score = Prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51);
+        if (score == 151)
+        {
+            toggle151.IsOn = true;
+            toggle101.IsOn = false;
+            toggle51.IsOn = false;
+        }
+        else if (score == 101)
+        {
+            toggle101.IsOn = true;
+            toggle51.IsOn = false;
+            toggle151.IsOn = false;
+        }
+        else if (score == 51)
+        {
+            toggle51.IsOn = true;
+            toggle151.IsOn = false;
+            toggle101.IsOn = false;
+        }
+        SetGameScore(score);
+    }
+}

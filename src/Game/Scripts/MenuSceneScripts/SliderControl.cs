@@ -1,0 +1,11 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>Sets a slider's value from code (the loading bar).</summary>
+public sealed class SliderControl : Component
+{
+    public Slider slider = null!;
+
+    public void SetSliderValue(float value) => slider.Value = value;
+}

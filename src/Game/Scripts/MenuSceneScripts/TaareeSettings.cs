@@ -1,0 +1,20 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>The ta2ree3 pass rule: on, any three cards may be passed; off, the player may not strip a suit.</summary>
+public sealed class TaareeSettings : Component
+{
+    public Toggle toggleON = null!, toggleOFF = null!;
+
+    public override void Start() => RefreshTa2ree3Button();
+
+    public void SetTa2ree3(bool ta2ree3) => Prefs.SetInt(Constants.Prefs.TA2REE3_QUORIX, ta2ree3 ? 1 : 0);
+
+    public void RefreshTa2ree3Button()
+    {
+        bool on = Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0;
+        OnOffToggles.Show(toggleON, toggleOFF, on);
+        SetTa2ree3(on);
+    }
+}

@@ -1,0 +1,47 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>Pauses the game (freezing game time once no trick is being gathered), resumes it, opens settings, and quits to the menu.</summary>
+public sealed class PauseMenu : Component
+{
+    public GameManager? gameManager;
+    public SceneObject pauseMenu = null!;
+    public SceneObject settingsMenu = null!;
+    public SceneObject quitMenu = null!;
+
+    Func<bool>? notGathering;
+
+    public override void Start() => gameManager = Scene.FindOne<GameManager>();
+
+    public void Pause()
+    {
+        pauseMenu.SetActive(true);
+        StartRoutine(Freeze());
+    }
+
+    IEnumerator<Wait?> Freeze()
+    {
+        notGathering ??= () => gameManager == null || !gameManager.waitPause;
+        yield return Wait.Until(notGathering);
+        Time.TimeScale = 0f;
+    }
+
+    public void Resume()
+    {
+        pauseMenu.SetActive(false);
+        Time.TimeScale = 1f;
+    }
+
+    public void Settings() => settingsMenu.SetActive(true);
+
+    public void PromptQuit() => quitMenu.SetActive(true);
+
+    public void Quit()
+    {
+        Time.TimeScale = 1f;
+        Director.Load(Director.ActiveIndex - 1);
+    }
+
+    public void PlayButtonClickSound() => Scene.FindOne<AudioManager>()?.Play(Constants.AudioTracks.BUTTON_CLICK);
+}
