@@ -5,7 +5,9 @@ namespace Quorix.Platform;
 /// <summary>
 /// Placement of a scene object: local position, one rotation angle in degrees about the viewing
 /// axis, and local scale, all relative to the parent. World values are derived from the parent
-/// chain and cached until this transform or an ancestor changes.
+/// chain and cached until this transform or an ancestor changes by more than a hair (easing and
+/// fan alignment write values every frame that differ only in the last bits once settled; the
+/// cache never lags the exact values by more than those few millionths).
 /// </summary>
 public sealed class Transform
 {
@@ -18,6 +20,12 @@ public sealed class Transform
     Vector3 lossyScale;
     bool dirty = true;
     int version;
+    Vector3 usedPosition, usedScale;
+    float usedRotation;
+
+    const float POSITION_HAIR = 1e-5f;
+    const float ROTATION_HAIR = 1e-4f;
+    const float SCALE_HAIR = 1e-5f;
 
     internal Transform(SceneObject owner) => this.owner = owner;
 
@@ -28,10 +36,9 @@ public sealed class Transform
         get => localPosition;
         set
         {
-            if (localPosition == value)
-                return;
             localPosition = value;
-            Invalidate();
+            if (!dirty && Beyond(value, usedPosition, POSITION_HAIR))
+                Invalidate();
         }
     }
 
@@ -40,10 +47,9 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            if (localRotation == value)
-                return;
             localRotation = value;
-            Invalidate();
+            if (!dirty && MathF.Abs(value - usedRotation) > ROTATION_HAIR)
+                Invalidate();
         }
     }
 
@@ -52,12 +58,14 @@ public sealed class Transform
         get => localScale;
         set
         {
-            if (localScale == value)
-                return;
             localScale = value;
-            Invalidate();
+            if (!dirty && Beyond(value, usedScale, SCALE_HAIR))
+                Invalidate();
         }
     }
+
+    static bool Beyond(Vector3 a, Vector3 b, float hair) =>
+        MathF.Abs(a.X - b.X) > hair || MathF.Abs(a.Y - b.Y) > hair || MathF.Abs(a.Z - b.Z) > hair;
 
     /// <summary>Marks this transform and everything under it as moved.</summary>
     internal void Invalidate()
@@ -74,6 +82,9 @@ public sealed class Transform
     {
         if (!dirty)
             return;
+        usedPosition = localPosition;
+        usedRotation = localRotation;
+        usedScale = localScale;
         var local = Matrix4x4.CreateScale(localScale)
             * Matrix4x4.CreateRotationZ(localRotation * MathF.PI / 180f)
             * Matrix4x4.CreateTranslation(localPosition);
