@@ -42,6 +42,8 @@ public sealed class CanvasWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    public void Uncap() => Raylib.SetTargetFPS(0);
+
     /// <summary>Seconds the last frame took.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 

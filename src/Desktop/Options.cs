@@ -15,7 +15,8 @@ public sealed class Options
           --assets DIR       load the game's files from DIR instead of the bundled assets folder
           --frames N         run N frames, then exit
           --screenshot FILE  with --frames: save the last frame's canvas as a PNG file
-          --autoplay         a driver plays South through the pointer (not active yet)
+          --autoplay         a driver plays through the pointer: consent, two games, back to the menu, quit
+          --offline          adverts fail to load, as on a machine without a network
           --help             show this help and exit
         """;
 
@@ -25,6 +26,7 @@ public sealed class Options
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool Offline { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Reads the arguments; on a mistake, <paramref name="error"/> says what is wrong in one line.</summary>
@@ -39,6 +41,7 @@ public sealed class Options
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--offline": o.Offline = true; break;
                 case "--seed":
                     if (Value(args, ref i, out var seed, ref error))
                     {

@@ -16,6 +16,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
 
     public RaylibAudio(Log log)
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)

@@ -44,20 +44,26 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public bool CloseRequested => window.CloseRequested;
     public float FrameSeconds => window.FrameSeconds;
 
+    /// <summary>When set, the pointer comes from here instead of the mouse (the autoplay driver).</summary>
+    public Func<PointerState>? PointerSource { get; set; }
+
+    /// <summary>Lifts the 60 frames a second cap, for driven runs that step fixed frame times.</summary>
+    public void Uncap() => window.Uncap();
+
     /// <summary>Before the engine's frame: reads this frame's input and keeps looping sounds going.</summary>
     public void BeginFrame()
     {
         window.BeginFrame();
-        pointer = PointerInput.Read(window.Box);
+        pointer = PointerSource?.Invoke() ?? Input.Read(window.Box);
         audio.Update();
     }
 
     /// <summary>After the engine's frame: shows the canvas in the window.</summary>
     public void EndFrame() => window.EndFrame();
 
-    public bool KeyPressed(Key key) => PointerInput.KeyPressed(key);
+    public bool KeyPressed(Key key) => Input.KeyPressed(key);
 
-    public void LoadImage(Image image, string file)
+    public void LoadImage(Quorix.Platform.Image image, string file)
     {
         var texture = Raylib.LoadTexture(file);
         if (!Raylib.IsTextureValid(texture))

@@ -21,7 +21,8 @@ public sealed unsafe class TextDrawer : IDisposable
 
     public TextDrawer(string fontFile)
     {
-        font = Raylib.LoadFontEx(fontFile, BaseSize, Codepoints(), 0);
+        var codepoints = Codepoints();
+        font = Raylib.LoadFontEx(fontFile, BaseSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
             throw new AssetException(fontFile, "Damaged font");
         var texture = font.Texture;

@@ -108,7 +108,9 @@ public sealed class UiDrawer
         float gap = side * 0.4f;
         var label = new Rectangle(box.X + side + gap, r.Y, MathF.Max(0f, r.Width - side - gap), r.Height);
         var colour = t.Interactable ? t.TextColor : t.TextColor.WithAlpha(t.TextColor.A * 0.5f);
-        text.Draw(t.Label, label, t.FontSize, TextAlign.Left, colour, true);
+        // A drop shadow lifts light text off the table; under dark text it only smudges.
+        bool light = 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B > 0.5f;
+        text.Draw(t.Label, label, t.FontSize, TextAlign.Left, colour, light);
     }
 
     void DrawSlider(Slider s)

@@ -20,7 +20,9 @@ public sealed class FrameDrawing
         }
     }
 
-    static readonly BackToFront order = new();
+    // Sorting with an IComparer makes a new delegate from it on every call, so keep one. It is bound
+    // to an instance: a delegate to a static method is slower to call with structs this large.
+    static readonly Comparison<DrawItem> order = new BackToFront().Compare;
     readonly List<DrawItem> items = new();
     readonly List<UiElement> ui = new();
 

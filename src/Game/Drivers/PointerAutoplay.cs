@@ -52,6 +52,7 @@ public sealed class PointerAutoplay
         var close = engine.ActiveScene?.FindByName("AdvertClose");
         if (close != null && close.ActiveInHierarchy)
         {
+            report("autoplay: closing an advert");
             Tap(close.GetComponent<Button>()!);
             return;
         }
@@ -100,8 +101,7 @@ public sealed class PointerAutoplay
                 GamesFinished++;
                 report($"autoplay: game {GamesFinished} over: South {g.PlayerS.myScore}, East {g.PlayerE.myScore}, North {g.PlayerN.myScore}, West {g.PlayerW.myScore}");
             }
-            var box = gm.endGamePanel.Children[0];
-            Tap(box.Children.First(c => c.Name == (GamesFinished >= Games ? "EndQuit" : "PlayAgain")).GetComponent<Button>()!);
+            Tap(GamesFinished >= Games ? g.Ui.EndQuitButton : g.Ui.PlayAgainButton);
             return;
         }
         endSeen = false;

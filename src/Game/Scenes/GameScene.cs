@@ -29,12 +29,12 @@ public static class GameScene
         var gmObject = scene.CreateObject("GameManager");
         var gm = gmObject.AddComponent<GameManager>();
 
-        var tableS = TableSlot(scene, "TableSlotSouthShow", new Vector2(0f, -0.75f), Constants.Tags.SOUTH, dropTarget: true);
-        var tableE = TableSlot(scene, "TableSlotEastShow", new Vector2(1.45f, 0.35f), "East", dropTarget: false);
-        var tableN = TableSlot(scene, "TableSlotNorthShow", new Vector2(0f, 1.45f), "North", dropTarget: false);
-        var tableW = TableSlot(scene, "TableSlotWestShow", new Vector2(-1.45f, 0.35f), "West", dropTarget: false);
+        var tableS = TableSlot(scene, "TableSlotSouthShow", new Vector2(0f, -0.85f), Constants.Tags.SOUTH, dropTarget: true);
+        var tableE = TableSlot(scene, "TableSlotEastShow", new Vector2(1.75f, 0.35f), "East", dropTarget: false);
+        var tableN = TableSlot(scene, "TableSlotNorthShow", new Vector2(0f, 1.55f), "North", dropTarget: false);
+        var tableW = TableSlot(scene, "TableSlotWestShow", new Vector2(-1.75f, 0.35f), "West", dropTarget: false);
 
-        var handS = Seat(scene, "HandSouth", Constants.Tags.SOUTH, new Vector2(0f, -16f), 0f, spacing: 0.62f, top: 12.55f, multiplier: 0.5f, step: 0.3f);
+        var handS = Seat(scene, "HandSouth", Constants.Tags.SOUTH, new Vector2(0f, -15.45f), 0f, spacing: 0.62f, top: 12.55f, multiplier: 0.5f, step: 0.3f);
         var handE = Seat(scene, "HandEast", "East", new Vector2(20f, 0f), 90f, spacing: 0.3f, top: 13.2f, multiplier: 0.35f, step: 0.25f);
         var handN = Seat(scene, "HandNorth", "North", new Vector2(0f, 16f), 180f, spacing: 0.4f, top: 12.2f, multiplier: 0.35f, step: 0.25f);
         var handW = Seat(scene, "HandWest", "West", new Vector2(-20f, 0f), -90f, spacing: 0.3f, top: 13.2f, multiplier: 0.35f, step: 0.25f);
@@ -130,7 +130,9 @@ public static class GameScene
         var slot = o.AddComponent<CardSlot>();
         if (dropTarget)
         {
-            o.AddComponent(new BoxCollider { Size = new Vector2(2.4f, 2.6f), IsTrigger = true, Touchable = false });
+            // Raised above the slot so that it stays clear of a selected (risen) hand card: the
+            // end of a mere tap also offers the card to this trigger.
+            o.AddComponent(new BoxCollider { Offset = new Vector2(0f, 0.2f), Size = new Vector2(2.4f, 2.2f), IsTrigger = true, Touchable = false });
             o.AddComponent<CardSlotTrigger>();
         }
         var fx = o.AddComponent<TableFX>();
@@ -189,7 +191,8 @@ public static class GameScene
         gift.middleSlot = GiftPlace(scene, o, "GiftMiddle", 0f);
         gift.rightSlot = GiftPlace(scene, o, "GiftRight", 1.1f);
         if (trigger)
-            o.AddComponent(new BoxCollider { Size = new Vector2(3.8f, 1.7f), IsTrigger = true, Touchable = false });
+            // Kept above the hand, so that a selected card rising in its slot does not enter it.
+            o.AddComponent(new BoxCollider { Offset = new Vector2(0f, 0.2f), Size = new Vector2(3.8f, 1.3f), IsTrigger = true, Touchable = false });
         hand.gift = gift;
         return gift;
     }

@@ -10,7 +10,8 @@ namespace Quorix.Game;
 public sealed record GameUi(
     TextLabel ScoreS, TextLabel ScoreE, TextLabel ScoreN, TextLabel ScoreW,
     Button GiftButton, Toggle ShowCardsToggle, Panel EndGamePanel, EndGame EndGame,
-    PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed)
+    PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed,
+    Button PlayAgainButton, Button EndQuitButton)
 {
     static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.72f);
 
@@ -35,12 +36,12 @@ public sealed record GameUi(
 
         var showObject = scene.CreateObject("ShowCardsToggle");
         var show = showObject.AddComponent(new Toggle { Label = "Show all cards", FontSize = 20f });
-        show.SetRect(236, 22, 170, 28);
+        show.SetRect(236, 26, 230, 28);
         show.Changed += _ => gm.ToggleShowCard();
 
         var (pause, pauseButton, speed) = BuildPause(scene, east, north, west);
-        var (endPanel, endGame) = BuildEnd(scene, south, east, north, west);
-        return new GameUi(scoreS, scoreE, scoreN, scoreW, pass, show, endPanel, endGame, pause, pauseButton, speed);
+        var (endPanel, endGame, again, quit) = BuildEnd(scene, south, east, north, west);
+        return new GameUi(scoreS, scoreE, scoreN, scoreW, pass, show, endPanel, endGame, pause, pauseButton, speed, again, quit);
     }
 
     static TextLabel Badge(Scene scene, string seat, float x, float y)
@@ -91,7 +92,7 @@ public sealed record GameUi(
         return (menu, pauseButton, speed);
     }
 
-    static (Panel, EndGame) BuildEnd(Scene scene, Player south, Player east, Player north, Player west)
+    static (Panel, EndGame, Button, Button) BuildEnd(Scene scene, Player south, Player east, Player north, Player west)
     {
         var box = UiKit.Dialog(scene, "EndGamePanel", 520, 480, out var root);
         var dim = root.GetComponent<Panel>()!;
@@ -102,10 +103,10 @@ public sealed record GameUi(
         (end.textE, end.scoreE) = Row(scene, box.SceneObject, "East", 180);
         (end.textN, end.scoreN) = Row(scene, box.SceneObject, "North", 230);
         (end.textW, end.scoreW) = Row(scene, box.SceneObject, "West", 280);
-        UiKit.Button(scene, box.SceneObject, "PlayAgain", "Play again", 60, 380, 190, 56, end.PlayAgain);
-        UiKit.Button(scene, box.SceneObject, "EndQuit", "Quit", 270, 380, 190, 56, end.Quit);
+        var again = UiKit.Button(scene, box.SceneObject, "PlayAgain", "Play again", 60, 380, 190, 56, end.PlayAgain);
+        var quit = UiKit.Button(scene, box.SceneObject, "EndQuit", "Quit", 270, 380, 190, 56, end.Quit);
         root.SetActive(false);
-        return (dim, end);
+        return (dim, end, again, quit);
     }
 
     static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, string seat, float y) =>

@@ -79,7 +79,8 @@ public static class MenuScene
         UiKit.Label(scene, box, "Settings", 0, 18, 960, 56, 44f);
 
         float x = 50, y = 96;
-        UiKit.Label(scene, box, "The game ends after the hand in which a seat reaches", x, y, 440, 30, 21f, TextAlign.Left, UiKit.Soft);
+        UiKit.Label(scene, box, "Game ends at", x, y, 440, 30, 24f, TextAlign.Left, UiKit.Gold);
+        UiKit.Label(scene, box, "points, after the hand that reaches them", x + 150, y + 4, 300, 26, 18f, TextAlign.Left, UiKit.Soft);
         var scoreGroup = new ToggleGroup();
         var t51 = UiKit.Toggle(scene, box, "Score51", "51", x, y + 38, 110);
         var t101 = UiKit.Toggle(scene, box, "Score101", "101", x + 130, y + 38, 110);
@@ -106,9 +107,9 @@ public static class MenuScene
 
         y += 160;
         UiKit.Label(scene, box, "Forced Quorix", x, y, 440, 30, 24f, TextAlign.Left, UiKit.Gold);
-        var fOn = UiKit.Toggle(scene, box, "ForcedOn", "On: give up a beaten or unguarded Quorix", x, y + 38, 440);
-        var fOff = UiKit.Toggle(scene, box, "ForcedOff", "Off: keep it as long as the rules allow", x, y + 76, 440);
-        UiKit.Label(scene, box, "Quorix cards: queen of spades (13), ten of diamonds (10)", x, y + 112, 440, 26, 18f, TextAlign.Left, UiKit.Soft);
+        var fOn = UiKit.Toggle(scene, box, "ForcedOn", "On: a beaten or unguarded Quorix must go", x, y + 38, 440, 20f);
+        var fOff = UiKit.Toggle(scene, box, "ForcedOff", "Off: keep it while the suit rules allow", x, y + 76, 440, 20f);
+        UiKit.Label(scene, box, "Quorix cards: Q♠ 13 points, 10♦ 10 points", x + 34, y + 110, 420, 26, 18f, TextAlign.Left, UiKit.Soft);
         var fGroup = new ToggleGroup();
         fGroup.Add(fOn);
         fGroup.Add(fOff);

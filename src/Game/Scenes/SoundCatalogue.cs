@@ -8,6 +8,14 @@ namespace Quorix.Game;
 /// </summary>
 public static class SoundCatalogue
 {
+    public const string Folder = "Sounds/";
+
+    public static readonly string[] Names =
+    {
+        Constants.AudioTracks.BUTTON_CLICK, Constants.AudioTracks.DEAL_CARDS, Constants.AudioTracks.GIFTING_CARDS,
+        Constants.AudioTracks.RECEIVING_GIFT, Constants.AudioTracks.PLAY_CARD, Constants.AudioTracks.SLAP, Constants.AudioTracks.WHIP_CRACK,
+    };
+
     public static AudioManager Build(Scene scene)
     {
         var o = scene.CreateObject("AudioManager");
@@ -30,7 +38,7 @@ public static class SoundCatalogue
     static Sound Record(Scene scene, string name, int category, float volume, float pitch) => new()
     {
         name = name,
-        clip = scene.Engine.Assets.LoadClip("Sounds/" + name),
+        clip = scene.Engine.Assets.LoadClip(Folder + name),
         categoryLabel = category,
         volume = volume,
         pitch = pitch,

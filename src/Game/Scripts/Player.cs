@@ -29,7 +29,8 @@ public sealed class Player : Component
         myScore = 0;
         playingSpeed = 4f;
         ShowScore();
-        queenOfSpades = false;
+        // queenOfSpades is left alone: the game's opening draw, made when GameManager starts,
+        // may already have raised it, and that draw takes part in the first hand's leader choice.
         firstPlay = false;
         myTurn = false;
         playTime = false;

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Quorix.Desktop;
 
 /// <summary>The mouse as the engine's touch, in canvas pixels, and the keys the game listens for.</summary>
-public static class PointerInput
+public static class Input
 {
     /// <summary>Read once per frame, after the window's events were polled.</summary>
     public static PointerState Read(Letterbox box)

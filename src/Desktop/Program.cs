@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Quorix.Game;
+using Quorix.Platform;
+using Quorix.Platform.Ads;
+
+namespace Quorix.Desktop;
+
+/// <summary>The desktop executable: reads the options, opens the window and runs the engine's frames until the window closes.</summary>
+public static class Program
+{
+    const string FontName = "DejaVuSans-Bold.ttf";
+
+    // A stall (a dragged window, a breakpoint) must not turn into one giant step of game time.
+    const float MaxFrameSeconds = 0.1f;
+
+    // Driven and counted runs step this much game time a frame, so a seed replays exactly.
+    const float FixedFrameSeconds = 1f / 60f;
+
+    public static int Main(string[] args)
+    {
+        long started = Stopwatch.GetTimestamp();
+        var options = Options.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"quorix: {error} (see --help)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(Options.Usage);
+            return 0;
+        }
+        try
+        {
+            Run(options, started);
+            return 0;
+        }
+        catch (AssetException e)
+        {
+            Console.Error.WriteLine($"quorix: {e.Message}");
+            return 1;
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine($"quorix: {e.Message}");
+            return 1;
+        }
+    }
+
+    static void Run(Options options, long started)
+    {
+        string assets = AssetFolder.Find(options.AssetsDir);
+        // The window needs the font before the engine and its asset loader exist.
+        string font = Path.Combine(assets, "Fonts", FontName);
+        if (!File.Exists(font))
+            throw new AssetException(font, "Missing font");
+        var log = new Log(Console.Error);
+        var prefs = new FilePreferenceStore(SettingsFile.PathFor(options.ConfigDir), log);
+        using var backend = new RaylibBackend(log, font);
+        ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
+        var engine = new Engine(backend, assets, prefs, log, seed)
+        {
+            Adverts = new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline),
+            Mediation = new RecordingMediationConsent(),
+        };
+        GameAssets.Preload(engine.Assets);
+        QuorixScenes.Register(engine.Director);
+        engine.Director.LoadNow(MenuScene.BuildIndex);
+
+        PointerAutoplay? autoplay = null;
+        if (options.Autoplay)
+        {
+            autoplay = new PointerAutoplay(engine, unchecked((int)seed), Console.Out.WriteLine);
+            backend.PointerSource = () => autoplay.Pointer;
+            backend.Uncap();
+        }
+        bool fixedSteps = options.Autoplay || options.Frames != null;
+
+        int frames = 0;
+        while (!backend.CloseRequested && !engine.Director.QuitRequested)
+        {
+            autoplay?.Advance();
+            backend.BeginFrame();
+            engine.RunFrame(fixedSteps ? FixedFrameSeconds : MathF.Min(backend.FrameSeconds, MaxFrameSeconds));
+            backend.EndFrame();
+            if (++frames == 1 && Environment.GetEnvironmentVariable("QUORIX_TIMING") == "1")
+                ReportStartup(started);
+            if (frames == options.Frames)
+                break;
+        }
+        if (options.Screenshot != null)
+            backend.SaveCanvas(options.Screenshot);
+    }
+
+    static void ReportStartup(long started)
+    {
+        var inMain = Stopwatch.GetElapsedTime(started);
+        var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Error.WriteLine($"timing: first frame shown {sinceLaunch.TotalMilliseconds:F0} ms after launch ({inMain.TotalMilliseconds:F0} ms after Main began)");
+    }
+}

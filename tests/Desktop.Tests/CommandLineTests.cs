@@ -1,0 +1,41 @@
+using Xunit;
+
+namespace Quorix.Desktop.Tests;
+
+/// <summary>The options are read before any window opens, so these need no display.</summary>
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Help_lists_every_option_and_exits_zero()
+    {
+        var run = DesktopProcess.Run(["--help"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal("", run.Stderr);
+        foreach (var option in new[] { "--seed", "--config-dir", "--assets", "--frames", "--screenshot", "--autoplay", "--help" })
+            Assert.Contains(option, run.Stdout);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("unknown option 'play'", "play")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("not 'soon'", "--seed", "soon")]
+    [InlineData("not '-3'", "--seed", "-3")]
+    [InlineData("--frames needs a whole number from 1 up, not '0'", "--frames", "0")]
+    [InlineData("not '2.5'", "--frames", "2.5")]
+    [InlineData("--config-dir needs a value", "--config-dir", "--frames", "3")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
+    [InlineData("ending in .png, not 'shot.bmp'", "--frames", "3", "--screenshot", "shot.bmp")]
+    public void A_mistake_on_the_command_line_is_one_line_and_exit_code_two(string expected, params string[] args)
+    {
+        var run = DesktopProcess.Run(args);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Equal("", run.Stdout);
+        var line = Assert.Single(run.StderrLines);
+        Assert.StartsWith("quorix: ", line);
+        Assert.Contains(expected, line);
+        Assert.Contains("--help", line);
+    }
+}

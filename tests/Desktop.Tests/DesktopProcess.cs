@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Reflection;
+using Xunit;
+
+namespace Quorix.Desktop.Tests;
+
+public sealed record RunResult(int ExitCode, string Stdout, string Stderr)
+{
+    public string[] StderrLines => Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    public override string ToString() => $"exit {ExitCode}\n--- stdout ---\n{Stdout}\n--- stderr ---\n{Stderr}";
+}
+
+/// <summary>Starts the built game as its own process, with or without a window, and collects what it printed.</summary>
+public static class DesktopProcess
+{
+    // Only a guard against a hung game; a healthy run takes a few seconds.
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    /// <summary>The folder of the built Quorix.Desktop.dll and its bundled assets.</summary>
+    public static string OutputFolder { get; } = typeof(DesktopProcess).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopOutput").Value!;
+
+    /// <summary>Runs the game where no window is expected to open (option and start-up errors).</summary>
+    public static RunResult Run(string[] args, string? dll = null, string? workingDirectory = null) =>
+        Start(Dotnet(), [Dll(dll), .. args], workingDirectory);
+
+    /// <summary>Runs the game with a display: the current one, else a private Xvfb server.</summary>
+    public static RunResult RunWindowed(params string[] args)
+    {
+        if (Display.HasDisplay)
+            return Start(Dotnet(), [Dll(null), .. args], null);
+        if (Display.XvfbRun is not string xvfbRun)
+        {
+            Assert.Fail(Display.HowToEnable);
+            return null!;
+        }
+        return Start(xvfbRun, ["-a", "-s", "-screen 0 1600x1000x24", Dotnet(), Dll(null), .. args], null);
+    }
+
+    static string Dll(string? dll) => dll ?? Path.Combine(OutputFolder, "Quorix.Desktop.dll");
+
+    static string Dotnet() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+
+    static RunResult Start(string program, string[] args, string? workingDirectory)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            WorkingDirectory = workingDirectory ?? Environment.CurrentDirectory,
+        };
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        start.Environment.Remove("QUORIX_TIMING");
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"{program} {string.Join(' ', args)} did not exit within {Patience.TotalMinutes} minutes");
+        }
+        process.WaitForExit();
+        return new RunResult(process.ExitCode, stdout.Result, stderr.Result);
+    }
+}

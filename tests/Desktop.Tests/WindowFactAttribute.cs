@@ -1,0 +1,13 @@
+using Xunit;
+
+namespace Quorix.Desktop.Tests;
+
+/// <summary>A test that opens the real window; skipped, with a note on how to enable it, where no display can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (Display.SkipReason is string reason)
+            Skip = reason;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Quorix.Game.Tests;
+
+public class PassingTests
+{
+    [Fact]
+    public void A_card_moved_in_and_back_leaves_every_count_as_it_was()
+    {
+        var f = new GameFixture(seed: 4);
+        f.RunToDealt();
+        f.ArrangeHand(f.Game.HandS, f.HandOf("2C 10D JD QS KS 5H 9H"));
+        f.RunToPassing();
+        var gift = f.Game.GiftS;
+        var before = Counts(gift);
+
+        foreach (var group in new[] { "10D QS 2C", "KS JD 5H" })
+        {
+            var cards = f.Cards(group);
+            foreach (var c in cards)
+                c.PlayCard();
+            Assert.NotEqual(before, Counts(gift));
+            foreach (var c in cards)
+                c.PlayCard();
+        }
+
+        Assert.Equal(before, Counts(gift));
+        Assert.Empty(gift.cardHashTable);
+    }
+
+    [Fact]
+    public void A_card_taken_back_lands_in_the_hand_slot_it_left()
+    {
+        var f = new GameFixture(seed: 4);
+        f.RunToPassing();
+        var hand = f.Game.HandS;
+        var gift = f.Game.GiftS;
+        var cards = new[] { 1, 5, 9, 12 }.Select(k => hand.slotList[k].cardList[0]).ToArray();
+        var home = cards.ToDictionary(c => c, c => c.parentTableSlot!);
+        var (a, b, c, d) = (cards[0], cards[1], cards[2], cards[3]);
+
+        a.PlayCard();
+        b.PlayCard();
+        c.PlayCard();
+        b.PlayCard();
+        // The others stay where they are, leaving the gap in the middle.
+        Assert.Equal((c, null, a), Places(gift));
+        d.PlayCard();
+        a.PlayCard();
+
+        foreach (var back in new[] { a, b })
+        {
+            Assert.Same(home[back], back.parentTableSlot);
+            Assert.Equal(hand.slotList.IndexOf(home[back]), back.spriteRenderer.SortingOrder);
+            Assert.Equal(Constants.Tags.SOUTH, back.Tag);
+        }
+        Assert.Equal((d, c, null), Places(gift));
+        Assert.Equal(new[] { c, d }.ToHashSet(), gift.cardHashTable.Keys.ToHashSet());
+    }
+
+    [Fact]
+    public void Three_cards_added_one_by_one_lie_right_to_left()
+    {
+        var f = new GameFixture(seed: 4);
+        f.RunToPassing();
+        var gift = f.Game.GiftS;
+        var cards = f.Game.HandS.slotList.Take(3).Select(s => s.cardList[0]).ToArray();
+
+        foreach (var c in cards)
+            c.PlayCard();
+
+        Assert.Equal((cards[2], cards[1], cards[0]), Places(gift));
+        Assert.Equal(new[] { 1, 2, 3 }, new[] { cards[2], cards[1], cards[0] }.Select(c => c.spriteRenderer.SortingOrder));
+        Assert.True(gift.GiftIsReady());
+    }
+
+    [Fact]
+    public void The_pass_button_hands_each_area_on_to_the_next_seat_and_the_hands_end_sorted()
+    {
+        var f = new GameFixture(seed: 10);
+        f.RunToPassing();
+        var g = f.Game;
+        var givers = new[] { g.HandS, g.HandE, g.HandN, g.HandW };
+        var south = g.HandS.slotList.Take(3).Select(s => s.cardList[0]).ToList();
+        south[0].PlayCard();
+        south[1].PlayCard();
+
+        // Two cards are not enough: the button does nothing.
+        g.GiftButton.Click();
+        Assert.True(f.Gm.giftButton.ActiveSelf);
+        Assert.False(g.PlayerS.playTime);
+
+        south[2].PlayCard();
+        var passed = givers.Select(h => new List<Card> { h.gift.leftSlot.cardList[0], h.gift.middleSlot.cardList[0], h.gift.rightSlot.cardList[0] }).ToList();
+        var gaps = givers.Select(h => h.slotList.Where(s => s.cardList.Count == 0).ToList()).ToList();
+
+        g.GiftButton.Click();
+
+        for (int k = 0; k < 4; k++)
+        {
+            int receiver = (k + 1) % 4;
+            // Into the receiver's emptied slots, in list order, from the giver's left, middle, right.
+            Assert.Equal(passed[k], gaps[receiver].Select(s => s.cardList.Single()));
+            Assert.All(passed[k], c => Assert.Equal(givers[receiver].Tag, c.Tag));
+            Assert.True(TableFixture.Full(givers[receiver]));
+            Assert.Empty(givers[k].gift.cardHashTable);
+        }
+        Assert.All(g.Players, p => Assert.True(p.playTime));
+        Assert.False(g.PlayerS.myTurn);
+        Assert.False(f.Gm.giftButton.ActiveSelf);
+        Assert.False(g.GiftS.SceneObject.ActiveSelf);
+
+        f.RunUntil(() => g.TableSlots.Any(s => s.cardList.Count > 0), 300, "the first card");
+        Assert.All(givers, h => Assert.True(TableFixture.IsSorted(h), string.Join(" ", TableFixture.CardsIn(h))));
+        for (int k = 0; k < 4; k++)
+            Assert.All(passed[k], c => Assert.True(c.GetComponentInParent<Hand>() == givers[(k + 1) % 4] || c.parentTableSlot == g.TableSlots[(k + 1) % 4]));
+    }
+
+    static (int, int, int, int, int, int, bool, bool) Counts(Gift g) =>
+        (g.clubsCount, g.diamondsCount, g.spadesCount, g.heartsCount, g.aboveRed, g.aboveBlack, g.redQuorix, g.blackQuorix);
+
+    static (Card?, Card?, Card?) Places(Gift g) =>
+        (g.leftSlot.cardList.SingleOrDefault(), g.middleSlot.cardList.SingleOrDefault(), g.rightSlot.cardList.SingleOrDefault());
+}

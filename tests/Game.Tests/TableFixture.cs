@@ -1,0 +1,131 @@
+using Quorix.Platform;
+
+namespace Quorix.Game.Tests;
+
+/// <summary>
+/// Table situations on top of the real scene: cards by short code ("QS", "10D", "AH"), a hand laid
+/// out card by card once the deal is done, a trick laid on the table, and play with a random South.
+/// </summary>
+public static class TableFixture
+{
+    static readonly string[] Ranks = { "", "", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K", "A" };
+    static readonly int[] Suits = { Constants.Cards.CLUBS, Constants.Cards.DIAMONDS, Constants.Cards.SPADES, Constants.Cards.HEARTS };
+
+    static int SuitOf(char letter) => letter switch
+    {
+        'C' => Constants.Cards.CLUBS,
+        'D' => Constants.Cards.DIAMONDS,
+        'S' => Constants.Cards.SPADES,
+        'H' => Constants.Cards.HEARTS,
+        _ => throw new ArgumentException("no suit " + letter),
+    };
+
+    public static string Code(Card c) => Ranks[c.CardNumber] + "CDSH"[c.CardSuit / 100 - 1];
+
+    public static Card Card(this GameFixture f, string code)
+    {
+        int suit = SuitOf(code[^1]);
+        int number = Array.IndexOf(Ranks, code[..^1]);
+        return f.AllCards.Single(c => c.CardSuit == suit && c.CardNumber == number);
+    }
+
+    public static List<Card> Cards(this GameFixture f, string codes) =>
+        codes.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(f.Card).ToList();
+
+    /// <summary>The given cards, then cards of the suits they leave out (in suit order, 2 up), to make 13.</summary>
+    public static List<Card> HandOf(this GameFixture f, string keys)
+    {
+        var hand = f.Cards(keys);
+        var keySuits = hand.Select(c => c.CardSuit).ToHashSet();
+        var filler = Suits.SelectMany(s => Enumerable.Range(2, 13).Select(n => (s, n)))
+            .OrderBy(p => keySuits.Contains(p.s))
+            .Select(p => f.AllCards.Single(c => c.CardSuit == p.s && c.CardNumber == p.n))
+            .Where(c => !hand.Contains(c));
+        hand.AddRange(filler.Take(13 - hand.Count));
+        return hand;
+    }
+
+    /// <summary>Runs until the deck is empty and the four hands are full and sorted.</summary>
+    public static void RunToDealt(this GameFixture f)
+    {
+        f.RunUntil(() => f.Game.Deck.myCardSlot.cardList.Count == 0, 200, "the deal");
+        // The hands sort themselves after the wait that follows their last card.
+        f.Step();
+    }
+
+    /// <summary>Swaps two cards' places (and owner tags); every slot keeps its card count.</summary>
+    static void Exchange(Card a, Card b)
+    {
+        if (a == b)
+            return;
+        var slotA = a.parentTableSlot!;
+        var slotB = b.parentTableSlot!;
+        (a.Tag, b.Tag) = (b.Tag, a.Tag);
+        slotB.AddCard(a);
+        slotA.AddCard(b);
+    }
+
+    /// <summary>Lays the cards into the hand's slots in order, as a deal would leave them (sorting order = slot index).</summary>
+    public static void ArrangeHand(this GameFixture f, Hand h, IReadOnlyList<Card> cards)
+    {
+        for (int k = 0; k < cards.Count; k++)
+        {
+            var there = h.slotList[k].cardList[0];
+            Exchange(cards[k], there);
+        }
+        for (int k = 0; k < h.slotList.Count; k++)
+            h.slotList[k].cardList[0].spriteRenderer.SortingOrder = k;
+    }
+
+    public static bool Full(Hand h) => h.slotList.Count == 13 && h.slotList.All(s => s.cardList.Count == 1);
+
+    public static List<Card> CardsIn(Hand h) => h.slotList.Where(s => s.cardList.Count > 0).Select(s => s.cardList[0]).ToList();
+
+    /// <summary>True when the hand's cards, skipping empty slots, rise by order key.</summary>
+    public static bool IsSorted(Hand h)
+    {
+        var keys = CardsIn(h).Select(c => c.OrderKey).ToList();
+        return keys.Zip(keys.Skip(1)).All(p => p.First < p.Second);
+    }
+
+    /// <summary>Steps frames with South played at random, calling <paramref name="eachFrame"/> after every frame.</summary>
+    public static void PlayUntil(this GameFixture f, RandomSouth south, Func<bool> until, int maxFrames, Action? eachFrame = null)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            south.Act();
+            f.Step();
+            eachFrame?.Invoke();
+            if (until())
+                return;
+        }
+        throw new TimeoutException("the play did not get there within " + maxFrames + " frames");
+    }
+
+    public static PreferenceStore Prefs(params (string key, int value)[] values)
+    {
+        var prefs = new PreferenceStore();
+        foreach (var (key, value) in values)
+            prefs.SetInt(key, value);
+        return prefs;
+    }
+
+    /// <summary>
+    /// Lays a trick on the table while the game waits for South's passing choice (no trick is being
+    /// played then), shows the table and lets the real trick check resolve it. Codes in the order
+    /// South, East, North, West.
+    /// </summary>
+    public static void ResolveTrick(this GameFixture f, int suitLed, string south, string east, string north, string west)
+    {
+        f.RunToPassing();
+        var gm = f.Gm;
+        gm.SetBoardSlots(true);
+        gm.ResetQueenOfSpades();
+        gm.suitInPlay = suitLed;
+        var codes = new[] { south, east, north, west };
+        for (int k = 0; k < 4; k++)
+            f.Game.TableSlots[k].AddCard(f.Card(codes[k]));
+        int before = gm.roundPlayCounter;
+        f.RunUntil(() => gm.roundPlayCounter == before + 1, 200, "the trick");
+    }
+}

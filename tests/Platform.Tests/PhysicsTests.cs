@@ -1,0 +1,101 @@
+using System.Numerics;
+using Quorix.Platform.Headless;
+
+namespace Quorix.Platform.Tests;
+
+public sealed class PhysicsTests
+{
+    static readonly Vector3 Inside = Vector3.Zero;
+    static readonly Vector3 Outside = new(5f, 0f, 0f);
+
+    sealed class TriggerProbe : Component
+    {
+        public readonly List<string> Notes = new();
+
+        public override void OnTriggerEnter(BoxCollider other) => Notes.Add($"enter {Time.FrameCount}");
+        public override void OnTriggerStay(BoxCollider other) => Notes.Add($"stay {Time.FrameCount}");
+    }
+
+    SceneObject area = null!;
+    SceneObject card = null!;
+    BoxCollider cardCollider = null!;
+    TriggerProbe areaProbe = null!;
+    TriggerProbe cardProbe = null!;
+
+    // 0.02 s frames: one physics step per frame, so frame numbers are step numbers.
+    HeadlessHost Load(bool cardIsTrigger = false) => TestScene.Load(scene =>
+    {
+        area = scene.CreateObject("Area");
+        area.AddComponent<BoxCollider>().IsTrigger = true;
+        areaProbe = area.AddComponent<TriggerProbe>();
+        card = scene.CreateObject("Card");
+        card.Transform.LocalPosition = Outside;
+        cardCollider = card.AddComponent<BoxCollider>();
+        cardCollider.IsTrigger = cardIsTrigger;
+        cardProbe = card.AddComponent<TriggerProbe>();
+    }, frameTime: 0.02f);
+
+    void StepAt(HeadlessHost host, Vector3 cardPosition, int frames)
+    {
+        card.Transform.LocalPosition = cardPosition;
+        host.Step(frames);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_comes_on_the_first_step_of_an_overlap_and_stay_on_every_step_of_it(bool cardIsTrigger)
+    {
+        var host = Load(cardIsTrigger);
+
+        StepAt(host, Outside, 2);
+        StepAt(host, Inside, 3);
+        StepAt(host, Outside, 2);
+        StepAt(host, Inside, 1);
+
+        var expected = new[] { "enter 3", "stay 3", "stay 4", "stay 5", "enter 8", "stay 8" };
+        Assert.Equal(expected, areaProbe.Notes);
+        Assert.Equal(expected, cardProbe.Notes);
+    }
+
+    [Fact]
+    public void A_trigger_switched_off_and_on_again_around_a_resting_card_reports_a_new_enter()
+    {
+        var host = Load();
+        StepAt(host, Inside, 2);
+
+        area.SetActive(false);
+        host.Step();
+        area.SetActive(true);
+        host.Step();
+
+        Assert.Equal(new[] { "enter 1", "stay 1", "stay 2", "enter 4", "stay 4" }, areaProbe.Notes);
+    }
+
+    [Theory]
+    [InlineData("neither is a trigger")]
+    [InlineData("card inactive")]
+    [InlineData("card collider disabled")]
+    [InlineData("both on one object")]
+    [InlineData("time scale 0")]
+    public void Overlaps_that_never_react(string situation)
+    {
+        var host = Load();
+        switch (situation)
+        {
+            case "neither is a trigger": area.GetComponent<BoxCollider>()!.IsTrigger = false; break;
+            case "card inactive": card.SetActive(false); break;
+            case "card collider disabled": cardCollider.Enabled = false; break;
+            case "both on one object":
+                area.AddComponent<BoxCollider>();
+                card.SetActive(false);
+                break;
+            default: host.Engine.Time.TimeScale = 0f; break;
+        }
+
+        StepAt(host, Inside, 3);
+
+        Assert.Empty(areaProbe.Notes);
+        Assert.Empty(cardProbe.Notes);
+    }
+}
