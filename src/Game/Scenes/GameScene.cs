@@ -39,7 +39,7 @@ public static class GameScene
         var handN = Seat(scene, "HandNorth", "North", new Vector2(0f, 16f), 180f, spacing: 0.4f, top: 12.2f, multiplier: 0.35f, step: 0.25f);
         var handW = Seat(scene, "HandWest", "West", new Vector2(-20f, 0f), -90f, spacing: 0.3f, top: 13.2f, multiplier: 0.35f, step: 0.25f);
 
-        var giftS = GiftArea(scene, handS, "GiftSouth", new Vector2(0f, -1.35f), 0f, trigger: true);
+        var giftS = GiftArea(scene, handS, "GiftSouth", new Vector2(0f, -0.5f), 0f, trigger: true);
         var giftE = GiftArea(scene, handE, "GiftEast", new Vector2(4.7f, 0.35f), 90f, trigger: false);
         var giftN = GiftArea(scene, handN, "GiftNorth", new Vector2(0f, 2.75f), 0f, trigger: false);
         var giftW = GiftArea(scene, handW, "GiftWest", new Vector2(-4.7f, 0.35f), -90f, trigger: false);

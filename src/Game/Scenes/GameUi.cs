@@ -24,7 +24,7 @@ public sealed record GameUi(
 
         var passObject = scene.CreateObject("GiftButton");
         var pass = passObject.AddComponent(new Button { Label = "Pass", FontSize = 28f });
-        pass.SetRect(790, 497, 150, 50);
+        pass.SetRect(565, 505, 150, 48);
         pass.Clicked += gm.GiveGift;
         var hint = scene.CreateObject("GiftHint", passObject).AddComponent(new TextLabel
         {
@@ -32,7 +32,7 @@ public sealed record GameUi(
             FontSize = 24f,
             Shadow = true,
         });
-        hint.SetRect(-350, -75, 400, 30);
+        hint.SetRect(-125, -167, 400, 30);
 
         var showObject = scene.CreateObject("ShowCardsToggle");
         var show = showObject.AddComponent(new Toggle { Label = "Show all cards", FontSize = 20f });

@@ -1,0 +1,58 @@
+using Quorix.Platform;
+
+namespace Quorix.Game.Tests;
+
+/// <summary>On the player's turn the cards that may not be played, or passed, are greyed.</summary>
+public class TintTests
+{
+    static readonly Colour Grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    static IEnumerable<Card> ComputerCards(TouchFixture t) =>
+        new[] { t.Game.HandE, t.Game.HandN, t.Game.HandW }.SelectMany(TableFixture.CardsIn);
+
+    [Fact]
+    public void On_South_turn_the_cards_that_break_the_rule_are_grey_and_the_computer_seats_stay_white()
+    {
+        var t = new TouchFixture(seed: 1);
+        t.ToSouthTurn();
+        var follow = t.SouthCards.Where(c => c.CardSuit == t.Gm.suitInPlay).ToList();
+        var other = t.SouthCards.Except(follow).ToList();
+        Assert.NotEmpty(follow);
+        Assert.NotEmpty(other);
+
+        Assert.All(follow, c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
+        Assert.All(other, c => Assert.Equal(Grey, c.spriteRenderer.Color));
+        Assert.All(ComputerCards(t), c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
+    }
+
+    [Fact]
+    public void On_a_computer_seat_turn_every_card_is_white()
+    {
+        var t = new TouchFixture(seed: 1);
+        t.ToFirstTrick();
+        Assert.False(t.Game.PlayerS.myTurn);
+
+        Assert.All(t.SouthCards.Concat(ComputerCards(t)), c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
+    }
+
+    [Fact]
+    public void While_passing_the_cards_that_may_not_be_passed_are_grey()
+    {
+        var t = new TouchFixture(seed: 1, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, 0)));
+        t.F.RunToDealt();
+        t.F.ArrangeHand(t.Game.HandS, t.F.HandOf("5H"));
+        t.ToPassing();
+
+        var heart = t.F.Card("5H");
+        Assert.Equal(Grey, heart.spriteRenderer.Color);
+        Assert.All(t.SouthCards.Where(c => c != heart), c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
+
+        var passed = t.F.Cards("2C 3C 4C");
+        foreach (var c in passed)
+            c.PlayCard();
+        t.Step();
+        // With the area full no hand card may go, while the passed ones stay touchable.
+        Assert.All(t.SouthCards, c => Assert.Equal(Grey, c.spriteRenderer.Color));
+        Assert.All(passed, c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
+    }
+}

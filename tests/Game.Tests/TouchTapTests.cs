@@ -1,0 +1,156 @@
+namespace Quorix.Game.Tests;
+
+/// <summary>Tap and confirm: a short touch selects, a second touch or the tap area plays.</summary>
+public class TouchTapTests
+{
+    const string PLAY_CARD = Constants.AudioTracks.PLAY_CARD;
+
+    static TouchFixture SouthToPlay()
+    {
+        var t = new TouchFixture(seed: 1);
+        t.ToSouthTurn();
+        return t;
+    }
+
+    static List<Card> Legal(TouchFixture t) => t.SouthCards.Where(c => c.CardSuit == t.Gm.suitInPlay).ToList();
+
+    [Fact]
+    public void A_short_touch_selects_and_raises_the_card_and_a_second_touch_plays_it_at_once()
+    {
+        var t = SouthToPlay();
+        var card = Legal(t)[0];
+        var slot = card.parentTableSlot!;
+        float height = slot.layoutEntry!.PreferredHeight;
+        int sounds = t.Played(PLAY_CARD);
+
+        // Held just under the drag limit.
+        t.Press(card);
+        t.Hold(TouchFixture.FRAMES_TO_DRAG - 1);
+        t.Release();
+        t.Step();
+
+        Assert.True(card.isClicked);
+        Assert.False(card.moving);
+        Assert.Same(card, t.Game.TouchToPlay.card);
+        Assert.Equal(height - 5f, slot.layoutEntry.PreferredHeight);
+        Assert.Same(slot, card.parentTableSlot);
+        Assert.Equal(sounds, t.Played(PLAY_CARD));
+
+        t.Step(20);
+        t.Press(card);
+        Assert.Same(t.Game.TableSlotS, card.parentTableSlot);
+        Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
+        Assert.False(card.isClicked);
+        Assert.Null(t.Game.TouchToPlay.card);
+        t.Release();
+        Assert.False(t.Game.PlayerS.myTurn);
+    }
+
+    // A risen card must not reach the table's or the passing area's drop trigger.
+    [Theory]
+    [InlineData(false, 1UL)]
+    [InlineData(true, 30UL)] // South leads: every card may be played.
+    public void Any_card_of_the_hand_tapped_is_only_selected(bool playing, ulong seed)
+    {
+        var t = new TouchFixture(seed);
+        if (playing)
+            t.ToSouthTurn();
+        else
+            t.ToPassing();
+
+        foreach (var card in t.SouthCards)
+        {
+            var slot = card.parentTableSlot;
+            t.Tap(card);
+            t.Step(10);
+            Assert.True(card.isClicked, card + " was not selected");
+            Assert.Same(slot, card.parentTableSlot);
+        }
+        Assert.Empty(t.Game.TableSlotS.cardList);
+        Assert.Empty(t.Game.GiftS.cardHashTable);
+    }
+
+    [Fact]
+    public void Selecting_a_second_card_clears_the_first()
+    {
+        var t = SouthToPlay();
+        var (first, second) = (Legal(t)[0], Legal(t)[1]);
+        float height = first.parentTableSlot!.layoutEntry!.PreferredHeight;
+
+        t.Tap(first);
+        t.Tap(second);
+
+        Assert.False(first.isClicked);
+        Assert.True(second.isClicked);
+        Assert.Same(second, t.Game.TouchToPlay.card);
+        Assert.Equal(height, first.parentTableSlot!.layoutEntry!.PreferredHeight);
+    }
+
+    [Fact]
+    public void The_selection_moves_between_the_hand_and_the_passing_area_and_the_tap_area_passes()
+    {
+        var t = new TouchFixture(seed: 1);
+        t.ToPassing();
+        var gift = t.Game.GiftS;
+        var (passed, kept) = (t.SouthCards[2], t.SouthCards[7]);
+
+        t.Tap(passed);
+        t.TapTheTapArea();
+        Assert.Same(gift.leftSlot, passed.parentTableSlot);
+        Assert.False(passed.isClicked);
+        t.Step(30);
+
+        t.Tap(passed);
+        t.Tap(kept);
+        Assert.False(passed.isClicked);
+        Assert.True(kept.isClicked);
+
+        t.Tap(passed);
+        Assert.True(passed.isClicked);
+        Assert.False(kept.isClicked);
+        Assert.Same(passed, t.Game.TouchToPlay.card);
+    }
+
+    [Fact]
+    public void The_tap_area_plays_the_selected_card_and_does_nothing_without_one()
+    {
+        var t = SouthToPlay();
+        var card = Legal(t)[0];
+        int sounds = t.Played(PLAY_CARD);
+
+        t.TapTheTapArea();
+        Assert.Empty(t.Game.TableSlotS.cardList);
+        Assert.Equal(sounds, t.Played(PLAY_CARD));
+        Assert.True(t.Game.PlayerS.myTurn);
+
+        t.Tap(card);
+        t.TapTheTapArea();
+        Assert.Same(t.Game.TableSlotS, card.parentTableSlot);
+        Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
+        Assert.Null(t.Game.TouchToPlay.card);
+    }
+
+    [Fact]
+    public void Paused_touches_on_cards_do_nothing_but_the_tap_area_still_plays_the_card_chosen_before()
+    {
+        var t = SouthToPlay();
+        var (chosen, other) = (Legal(t)[0], Legal(t)[1]);
+        var home = chosen.parentTableSlot;
+        t.Tap(chosen);
+        t.Step(20);
+
+        t.Engine.Time.TimeScale = 0f;
+        t.Press(other);
+        t.Hold(20);
+        Assert.False(other.isClicked);
+        Assert.False(other.moving);
+        t.Release();
+        Assert.True(chosen.isClicked);
+
+        t.Tap(chosen);
+        Assert.Same(home, chosen.parentTableSlot);
+
+        t.TapTheTapArea();
+        Assert.Same(t.Game.TableSlotS, chosen.parentTableSlot);
+    }
+}
