@@ -24,7 +24,9 @@ public sealed class PauseMenu : Component
     {
         notGathering ??= () => gameManager == null || !gameManager.waitPause;
         yield return Wait.Until(notGathering);
-        Time.TimeScale = 0f;
+        // Resumed before the freeze came due: freezing now would hold the game with no panel to leave it.
+        if (pauseMenu.ActiveSelf)
+            Time.TimeScale = 0f;
     }
 
     public void Resume()
