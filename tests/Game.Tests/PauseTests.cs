@@ -51,6 +51,22 @@ public class PauseTests
     }
 
     [Fact]
+    public void Resuming_in_the_frame_after_the_pause_leaves_the_game_running()
+    {
+        var f = new GameFixture(seed: 4);
+        f.RunToPassing();
+        var ui = f.Game.Ui;
+
+        ui.PauseButton.Click();
+        f.Host.PressKey(Key.Escape);
+        f.Step(10);
+
+        // The freeze came due after the resume: it must not hold a game that shows no pause panel.
+        Assert.False(ui.PauseMenu.pauseMenu.ActiveSelf);
+        Assert.Equal(1f, TimeScale(f));
+    }
+
+    [Fact]
     public void While_paused_cards_and_computer_seats_stand_still()
     {
         var f = new GameFixture(seed: 5);
