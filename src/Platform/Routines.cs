@@ -72,24 +72,17 @@ public sealed class Routines
     /// <summary>Taken at the start of a fixed step: the routines to resume when that step is over.</summary>
     internal void BeginPhysicsStep() => (physicsWaits, physicsSpare) = (physicsSpare, physicsWaits);
 
-    internal void EndPhysicsStep()
-    {
-        var batch = physicsSpare;
-        for (int i = 0; i < batch.Count; i++)
-        {
-            var r = batch[i];
-            if (r.Owner.destroyed)
-                Release(r);
-            else
-                Advance(r);
-        }
-        batch.Clear();
-    }
+    internal void EndPhysicsStep() => Resume(physicsSpare);
 
     void ResumeAll(ref List<Routine> waits, ref List<Routine> spare)
     {
         (waits, spare) = (spare, waits);
-        var batch = spare;
+        Resume(spare);
+    }
+
+    /// <summary>Resumes every routine of a batch taken earlier; those whose owner is gone end.</summary>
+    void Resume(List<Routine> batch)
+    {
         for (int i = 0; i < batch.Count; i++)
         {
             var r = batch[i];

@@ -23,13 +23,7 @@ public static class HeadlessTwin
         for (int frame = 1; frame <= maxFrames; frame++)
         {
             driver.Advance();
-            if (driver.Pointer.Down)
-                host.PressCanvas(driver.Pointer.Position);
-            else
-            {
-                host.MoveCanvas(driver.Pointer.Position);
-                host.Release();
-            }
+            host.SetPointer(driver.Pointer);
             host.Step();
             if (host.Engine.ActiveScene?.Refs is GameSceneRefs game && when(game))
                 return frame;

@@ -20,13 +20,7 @@ public class AutoplayTests
         for (int frame = 0; frame < 200_000 && !host.Engine.Director.QuitRequested; frame++)
         {
             driver.Advance();
-            if (driver.Pointer.Down)
-                host.PressCanvas(driver.Pointer.Position);
-            else
-            {
-                host.MoveCanvas(driver.Pointer.Position);
-                host.Release();
-            }
+            host.SetPointer(driver.Pointer);
             host.Step();
         }
         Assert.True(host.Engine.Director.QuitRequested, string.Join("\n", lines));

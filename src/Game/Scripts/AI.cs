@@ -25,6 +25,13 @@ public sealed class AI : Component
     public int spades = 300;
     public int hearts = 400;
 
+    // Census of one ChooseGift or ChooseCard; none of it outlives the call.
+    int handClubs, handDiamonds, handSpades, handHearts, highDiamonds, highSpades;
+    int goneClubs, goneDiamonds, goneSpades, goneHearts;
+    bool queenGone, tenGone;
+    readonly List<Card?> spadesAboveQueen = new(2);
+    readonly List<Card?> diamondsAboveTen = new(4);
+
     public override void Start()
     {
         myPlayer = GetComponent<Player>()!;
@@ -101,32 +108,8 @@ public sealed class AI : Component
 
     public List<CardSlot> ChooseGift()
     {
-        blackQuorix = false;
-        redQuorix = false;
-        int handClubs = 0, handDiamonds = 0, handSpades = 0, handHearts = 0, highDiamonds = 0, highSpades = 0;
-        foreach (var slot in mySlots)
-        {
-            var c = slot.cardList[0];
-            switch (c.CardSuit)
-            {
-                case 100:
-                    handClubs++;
-                    break;
-                case 200:
-                    handDiamonds++;
-                    if (c.CardNumber == 10) redQuorix = true;
-                    else if (c.CardNumber > 10) highDiamonds++;
-                    break;
-                case 300:
-                    handSpades++;
-                    if (c.CardNumber == 12) blackQuorix = true;
-                    else if (c.CardNumber > 12) highSpades++;
-                    break;
-                case 400:
-                    handHearts++;
-                    break;
-            }
-        }
+        // Every slot holds a card while passing, so the census that skips empty slots counts all 13.
+        CountHand();
         var (suit1, suit2, suit3) = PassingSuitTable.Choose(blackQuorix, redQuorix, handClubs, handDiamonds, handSpades, handHearts, highDiamonds, highSpades);
         return PickThreeSlots(suit1, suit2, suit3);
     }
@@ -156,14 +139,8 @@ public sealed class AI : Component
         }
         return new List<CardSlot> { result[0]!, result[1]!, result[2]! };
     }
-    // ---- Playing ----
 
-    // Census of one ChooseCard; none of it outlives the call.
-    int handClubs, handDiamonds, handSpades, handHearts, highDiamonds, highSpades;
-    int goneClubs, goneDiamonds, goneSpades, goneHearts;
-    bool queenGone, tenGone;
-    readonly List<Card?> spadesAboveQueen = new(2);
-    readonly List<Card?> diamondsAboveTen = new(4);
+    // ---- Playing ----
 
     public void PlayCard()
     {
@@ -184,7 +161,8 @@ public sealed class AI : Component
         return myPlayer.PlayerRanOut(s) ? Discard() : Follow(s);
     }
 
-    void TakeCensus()
+    /// <summary>The hand's census: cards per suit, the high diamonds and spades, and the two penalty cards.</summary>
+    void CountHand()
     {
         blackQuorix = false;
         redQuorix = false;
@@ -214,6 +192,11 @@ public sealed class AI : Component
                     break;
             }
         }
+    }
+
+    void TakeCensus()
+    {
+        CountHand();
         spadesAboveQueen.Clear();
         spadesAboveQueen.Add(gameManger.kingOfSpades);
         spadesAboveQueen.Add(gameManger.aceOfSpades);

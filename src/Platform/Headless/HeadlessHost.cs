@@ -91,6 +91,13 @@ public sealed class HeadlessHost : IBackend
 
     public void Release() => down = false;
 
+    /// <summary>Sets the whole pointer at once, as a driver that plays through the pointer produces it.</summary>
+    public void SetPointer(PointerState state)
+    {
+        pointer = state.Position;
+        down = state.Down;
+    }
+
     /// <summary>The key reads as pressed during the next frame only.</summary>
     public void PressKey(Key key) => keysNextFrame.Add(key);
 
