@@ -17,6 +17,6 @@ public static class Pixels
 
     public static bool IsBackRed((byte R, byte G, byte B, byte A) p) => p.R > 110 && p.G < 60 && p.B < 80;
 
-    /// <summary>The gold of a ticked toggle box.</summary>
-    public static bool IsTicked((byte R, byte G, byte B, byte A) p) => p.R > 180 && p.G > 130 && p.B < 110;
+    /// <summary>The gold of a ticked toggle box, also lighter under the pointer; an empty box is cream.</summary>
+    public static bool IsTicked((byte R, byte G, byte B, byte A) p) => p.R > 180 && p.G > 130 && p.B < 160;
 }

@@ -35,9 +35,9 @@ public static class GameScene
         var tableW = TableSlot(scene, "TableSlotWestShow", new Vector2(-1.75f, 0.35f), "West", dropTarget: false);
 
         var handS = Seat(scene, "HandSouth", Constants.Tags.SOUTH, new Vector2(0f, -15.45f), 0f, spacing: 0.62f, top: 12.55f, multiplier: 0.5f, step: 0.3f);
-        var handE = Seat(scene, "HandEast", "East", new Vector2(20f, 0f), 90f, spacing: 0.3f, top: 13.2f, multiplier: 0.35f, step: 0.25f);
-        var handN = Seat(scene, "HandNorth", "North", new Vector2(0f, 16f), 180f, spacing: 0.4f, top: 12.2f, multiplier: 0.35f, step: 0.25f);
-        var handW = Seat(scene, "HandWest", "West", new Vector2(-20f, 0f), -90f, spacing: 0.3f, top: 13.2f, multiplier: 0.35f, step: 0.25f);
+        var handE = Seat(scene, "HandEast", "East", new Vector2(20f, 0f), 90f, spacing: 0.3f, top: 13.3f, multiplier: 0.35f, step: 0.25f);
+        var handN = Seat(scene, "HandNorth", "North", new Vector2(0f, 16f), 180f, spacing: 0.4f, top: 12.35f, multiplier: 0.35f, step: 0.25f);
+        var handW = Seat(scene, "HandWest", "West", new Vector2(-20f, 0f), -90f, spacing: 0.3f, top: 13.3f, multiplier: 0.35f, step: 0.25f);
 
         var giftS = GiftArea(scene, handS, "GiftSouth", new Vector2(0f, -0.5f), 0f, trigger: true);
         var giftE = GiftArea(scene, handE, "GiftEast", new Vector2(4.7f, 0.35f), 90f, trigger: false);
