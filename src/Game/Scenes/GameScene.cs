@@ -18,13 +18,9 @@ public static class GameScene
     public static GameSceneRefs Build(Scene scene)
     {
         var engine = scene.Engine;
-        engine.Layers.Define("Default", Layers.TABLE_CARD, Layers.HAND_CARD, Layers.DRAGGED_CARD, "Effects");
-        engine.Camera.OrthographicSize = 5f;
-        engine.Camera.Position = Vector2.Zero;
-
         if (scene.FindOne<AudioManager>() == null)
             SoundCatalogue.Build(scene);
-        BuildFelt(scene);
+        Table.Lay(scene);
 
         var gmObject = scene.CreateObject("GameManager");
         var gm = gmObject.AddComponent<GameManager>();
@@ -113,15 +109,6 @@ public static class GameScene
             deck, eatManager, touchToPlay, ui);
     }
 
-    static void BuildFelt(Scene scene)
-    {
-        var felt = scene.CreateObject("Felt");
-        felt.Transform.LocalPosition = new Vector3(0f, 0f, 50f);
-        var image = scene.Engine.Assets.LoadImage("Sprites/Table/Felt");
-        felt.AddComponent(new SpriteRenderer { Sprite = Sprite.Whole(image, 80f), SortingOrder = -100 });
-        felt.AddComponent<AdjustImageSize>();
-    }
-
     static CardSlot TableSlot(Scene scene, string name, Vector2 at, string tag, bool dropTarget)
     {
         var o = scene.CreateObject(name);
@@ -148,7 +135,7 @@ public static class GameScene
         {
             Sprite = Sprite.Whole(scene.Engine.Assets.LoadImage(sprite), 64f),
             Color = colour,
-            SortingLayerName = "Effects",
+            SortingLayerName = Table.EFFECTS_LAYER,
             Size = 0.55f,
             Speed = 4.5f,
             Lifetime = 1.1f,

@@ -13,13 +13,11 @@ public static class MenuScene
 
     public static MenuSceneRefs Build(Scene scene)
     {
-        var engine = scene.Engine;
-        engine.Layers.Define("Default", Layers.TABLE_CARD, Layers.HAND_CARD, Layers.DRAGGED_CARD, "Effects");
-        engine.Camera.OrthographicSize = 5f;
-        engine.Camera.Position = Vector2.Zero;
         SoundCatalogue.Build(scene);
         scene.CreateObject("AdManager").AddComponent<AdManager>();
-        Backdrop(scene);
+        Table.Lay(scene);
+        Showcase(scene, "queen_of_spades", new Vector2(-4.6f, -1.2f), 14f);
+        Showcase(scene, "10_of_diamonds", new Vector2(4.6f, -1.2f), -14f);
 
         var title = scene.CreateObject("Title");
         UiKit.Label(scene, title, "Quorix", 0, 70, 1280, 120, 110f, colour: new Colour(0.98f, 0.94f, 0.82f, 1f)).Shadow = true;
@@ -51,16 +49,6 @@ public static class MenuScene
         var (policy, continueButton, privacyLink, termsLink) = BuildConsent(scene, menuObject, links, main);
         return new MenuSceneRefs(main, loading, policy, links, menuPanel, play, settingsButton, quit, settingsPanel,
             score, taaree, forced, speed, sound, back, loadingPanel, continueButton, privacyLink, termsLink);
-    }
-
-    static void Backdrop(Scene scene)
-    {
-        var felt = scene.CreateObject("Felt");
-        felt.Transform.LocalPosition = new Vector3(0f, 0f, 50f);
-        felt.AddComponent(new SpriteRenderer { Sprite = Sprite.Whole(scene.Engine.Assets.LoadImage("Sprites/Table/Felt"), 80f), SortingOrder = -100 });
-        felt.AddComponent<AdjustImageSize>();
-        Showcase(scene, "queen_of_spades", new Vector2(-4.6f, -1.2f), 14f);
-        Showcase(scene, "10_of_diamonds", new Vector2(4.6f, -1.2f), -14f);
     }
 
     static void Showcase(Scene scene, string face, Vector2 at, float rotation)
