@@ -4,7 +4,6 @@ namespace Quorix.Platform;
 public readonly record struct Colour(float R, float G, float B, float A = 1f)
 {
     public static readonly Colour White = new(1f, 1f, 1f);
-    public static readonly Colour Black = new(0f, 0f, 0f);
     public static readonly Colour Clear = new(0f, 0f, 0f, 0f);
 
     public static Colour FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);

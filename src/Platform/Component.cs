@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quorix.Platform;
 
 /// <summary>
@@ -70,10 +68,4 @@ public abstract class Component
 
     /// <summary>Starts a timed routine owned by this component; its first step runs now.</summary>
     public void StartRoutine(IEnumerator<Wait?> routine) => Engine.Routines.Start(this, routine);
-
-    protected Vector3 Position
-    {
-        get => Transform.Position;
-        set => Transform.Position = value;
-    }
 }

@@ -34,7 +34,6 @@ public class PreferenceStore
 
     public bool HasInt(string key) => ints.ContainsKey(key);
 
-    public bool HasFloat(string key) => floats.ContainsKey(key);
 
     /// <summary>Saves pending changes; the in-memory store has nowhere to save them.</summary>
     public virtual void Flush() => Dirty = false;

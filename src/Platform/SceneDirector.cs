@@ -22,8 +22,6 @@ public sealed class SceneDirector
 
     public void Register(int buildIndex, Func<Scene, object?> build) => builders[buildIndex] = build;
 
-    public bool HasScene(int buildIndex) => builders.ContainsKey(buildIndex);
-
     /// <summary>Loads the scene at the end of this frame.</summary>
     public void Load(int buildIndex)
     {

@@ -128,20 +128,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own != null)
-            return own;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var found = children[i].GetComponentInChildren<T>();
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
     /// <summary>Re-parents the object; by default it keeps its world position, rotation and scale.</summary>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
     {
