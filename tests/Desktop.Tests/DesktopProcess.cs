@@ -14,8 +14,9 @@ public sealed record RunResult(int ExitCode, string Stdout, string Stderr)
 /// <summary>Starts the built game as its own process, with or without a window, and collects what it printed.</summary>
 public static class DesktopProcess
 {
-    // Only a guard against a hung game; a healthy run takes a few seconds.
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    // Only a guard against a hung game: a healthy run takes seconds, two autoplayed games about a
+    // minute, longer while the other test suites keep every core busy.
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
     /// <summary>The folder of the built Quorix.Desktop.dll and its bundled assets.</summary>
     public static string OutputFolder { get; } = typeof(DesktopProcess).Assembly

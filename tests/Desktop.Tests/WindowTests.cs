@@ -52,6 +52,9 @@ public sealed class WindowTests
     public void Autoplay_plays_two_games_with_adverts_returns_to_the_menu_and_quits()
     {
         using var temp = new TempFolder();
+        // The fastest computer seats, as a player could set them, keep the two games short.
+        Directory.CreateDirectory(temp["config"]);
+        File.WriteAllText(Path.Combine(temp["config"], "settings.json"), "{\"ints\": {}, \"floats\": {\"gameSpeed\": 8}}");
 
         var run = DesktopProcess.RunWindowed("--autoplay", "--seed", "9", "--config-dir", temp["config"]);
 
