@@ -49,7 +49,11 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     void Parse(byte[] bytes)
     {
-        using var doc = JsonDocument.Parse(bytes);
+        // A text editor may save the file with a byte-order mark; it is no damage.
+        var utf8 = bytes.AsMemory();
+        if (utf8.Span.StartsWith("\uFEFF"u8))
+            utf8 = utf8[3..];
+        using var doc = JsonDocument.Parse(utf8);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new FormatException("the file is not a settings object");

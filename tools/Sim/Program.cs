@@ -3,7 +3,8 @@ using System.Globalization;
 using Quorix.Sim;
 
 // Plays whole games headless and prints one JSON line per hand, then a summary line. Timing goes
-// to stderr, so the same seed prints the same standard output every time.
+// to stderr, so the same seed prints the same standard output every time. --soak and --monkey run
+// the checked soak and the random-input sessions in parallel and print a summary.
 SimOptions options;
 try
 {
@@ -16,6 +17,27 @@ catch (UsageException e)
     return help ? 0 : 2;
 }
 
+if (options.Soak > 0)
+{
+    var soak = Soak.Run(options.Soak, options.Seed, Console.Error.WriteLine);
+    foreach (var failure in soak.Failures)
+        Console.Error.WriteLine($"Quorix.Sim: {failure}");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{{\"soak\":{soak.Games},\"hands\":{soak.Hands},\"frames\":{soak.Frames},\"pauses\":{soak.Pauses},\"settingsChanged\":{soak.SettingsChanged},\"failed\":{soak.Failures.Count},\"seconds\":{soak.Seconds:0.0},\"gamesPerSecond\":{soak.Games / soak.Seconds:0.0}}}"));
+    return soak.Failures.Count == 0 ? 0 : 1;
+}
+
+if (options.Monkey > 0)
+{
+    var monkey = Monkey.Run(options.Monkey, options.Seed, progress: Console.Error.WriteLine);
+    foreach (var failure in monkey.Failures)
+        Console.Error.WriteLine($"Quorix.Sim: {failure}");
+    string reached = string.Join(',', monkey.SessionsReaching.OrderBy(p => p.Key).Select(p => $"\"{p.Key}\":{p.Value}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{{\"monkey\":{monkey.Sessions},\"frames\":{monkey.Frames},\"hands\":{monkey.Hands},\"sessionsReaching\":{{{reached}}},\"failed\":{monkey.Failures.Count},\"seconds\":{monkey.Seconds:0.0}}}"));
+    return monkey.Failures.Count == 0 ? 0 : 1;
+}
+
 var clock = Stopwatch.StartNew();
 var totals = new long[4];
 int hands = 0;
@@ -25,7 +47,7 @@ try
 {
     for (int g = 1; g <= options.Games; g++)
     {
-        var game = new SimGame(g, options.Seed + (ulong)(g - 1) * 7919UL, options);
+        var game = new SimGame(g, options.Seed + (ulong)(g - 1) * 7919UL, options.Rules, options.FrameTime, options.Check);
         game.Play();
         frames += game.Frames;
         foreach (var hand in game.Hands)

@@ -1,71 +1,75 @@
+using System.Globalization;
 using Quorix.Game;
-using Quorix.Platform;
 using Quorix.Platform.Headless;
 
 namespace Quorix.Sim;
 
 /// <summary>
 /// One whole game on the headless host with the real game scene, South played by
-/// <see cref="RandomSouth"/>. Records each hand and, when asked, checks the table after every frame.
+/// <see cref="RandomSouth"/>. Records each hand and, when asked, runs every check after every frame.
 /// </summary>
 public sealed class SimGame
 {
-    /// <summary>A game that has not ended after this many frames is stuck.</summary>
-    public const int MaxFrames = 2_000_000;
+    /// <summary>A game that has not ended after this much game time is stuck.</summary>
+    public const float MaxSeconds = 3600f;
 
     readonly int number;
-    readonly HeadlessHost host;
-    readonly GameSceneRefs game;
     readonly RandomSouth south;
-    readonly TableWatch? watch;
+    readonly FrameChecks? checks;
+    readonly int maxFrames;
     readonly int[] handStart = new int[4];
     HandRecord current = new();
     int lastCounter;
 
     public List<HandRecord> Hands { get; } = new();
     public int Frames { get; private set; }
+    public HeadlessHost Host { get; }
+    public GameSceneRefs Game { get; }
 
-    public SimGame(int number, ulong seed, SimOptions options)
+    /// <summary>Called before every frame, after South has acted: disturbances and noise go here.</summary>
+    public Action? BeforeFrame;
+
+    public SimGame(int number, ulong seed, GameRules rules, float frameTime, bool check)
     {
         this.number = number;
-        var prefs = new PreferenceStore();
-        prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, options.Score);
-        prefs.SetInt(Constants.Prefs.TA2REE3_QUORIX, options.Ta2ree3 ? 1 : 0);
-        prefs.SetInt(Constants.Prefs.FORCED_QUORIX, options.Forced ? 1 : 0);
-        host = new HeadlessHost(seed, options.FrameTime, prefs);
-        host.Engine.Director.Register(GameScene.BuildIndex, GameScene.Build);
-        game = (GameSceneRefs)host.Engine.Director.LoadNow(GameScene.BuildIndex).Refs!;
-        south = new RandomSouth(game, unchecked((int)(seed * 2654435761UL)));
-        if (options.Check)
-            watch = new TableWatch(game, host.Engine);
+        Host = new HeadlessHost(seed, frameTime, rules.Prefs());
+        Host.Engine.Director.Register(GameScene.BuildIndex, GameScene.Build);
+        Game = (GameSceneRefs)Host.Engine.Director.LoadNow(GameScene.BuildIndex).Refs!;
+        south = new RandomSouth(Game, unchecked((int)(seed * 2654435761UL)));
+        maxFrames = (int)(MaxSeconds / frameTime);
+        if (check)
+        {
+            string session = string.Create(CultureInfo.InvariantCulture, $"game {number} (seed {seed}, {rules}, dt {frameTime})");
+            checks = new FrameChecks(Host, () => session);
+        }
     }
 
     public void Play()
     {
-        var gm = game.GameManager;
+        var gm = Game.GameManager;
+        var paused = Game.Ui.PauseMenu.pauseMenu;
         while (!gm.endGamePanel.ActiveSelf)
         {
-            if (++Frames > MaxFrames)
-                throw new InvariantBroken($"game {number}, hand {Hands.Count + 1}: no end after {MaxFrames} frames");
+            if (++Frames > maxFrames)
+                throw new InvariantBroken($"game {number}, hand {Hands.Count + 1}: no end after {maxFrames} frames");
             NotePassing();
-            south.Act();
-            host.Step();
-            if (watch != null)
-            {
-                watch.Where = $"game {number}, hand {Hands.Count + 1}";
-                watch.Check();
-            }
+            // A person cannot reach the table while the pause panel covers it.
+            if (!paused.ActiveSelf)
+                south.Act();
+            BeforeFrame?.Invoke();
+            Host.Step();
+            checks?.Check();
             NoteHandEnd();
         }
     }
 
     void NotePassing()
     {
-        var gm = game.GameManager;
+        var gm = Game.GameManager;
         if (!gm.giftButton.ActiveSelf)
             return;
         current.Leader = gm.playerEating?.SceneObject.Name.Replace("Hand", "", StringComparison.Ordinal) ?? "";
-        var gifts = game.Gifts;
+        var gifts = Game.Gifts;
         for (int seat = 0; seat < 4; seat++)
         {
             current.Passed[seat][0] = HandRecord.NameOf(First(gifts[seat].leftSlot));
@@ -78,26 +82,22 @@ public sealed class SimGame
 
     void NoteHandEnd()
     {
-        var gm = game.GameManager;
+        var gm = Game.GameManager;
         int counter = gm.roundPlayCounter;
         bool ended = lastCounter == 12 && (counter == 13 || gm.endGamePanel.ActiveSelf);
         lastCounter = counter;
         if (!ended)
             return;
-        var players = game.Players;
-        int total = 0;
+        var players = Game.Players;
         for (int seat = 0; seat < 4; seat++)
         {
             int score = players[seat].myScore;
             current.Points[seat] = score - handStart[seat];
             current.Scores[seat] = score;
             handStart[seat] = score;
-            total += current.Points[seat];
         }
         current.Game = number;
         current.Hand = Hands.Count + 1;
-        if (watch != null && total != 36)
-            throw new InvariantBroken($"game {number}, hand {current.Hand}: the hand gave {total} points, not 36 ({string.Join(' ', current.Points)})");
         Hands.Add(current);
         current = new HandRecord();
     }

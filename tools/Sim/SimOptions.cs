@@ -3,14 +3,18 @@ using System.Globalization;
 namespace Quorix.Sim;
 
 /// <summary>The simulator's command line.</summary>
-public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check)
+public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey)
 {
     public const string Usage =
-        "usage: Quorix.Sim [--games N] [--seed S] [--score 51|101|151] [--ta2ree3 on|off] [--forced on|off] [--dt SECONDS] [--check on|off]";
+        "usage: Quorix.Sim [--games N] [--seed S] [--score 51|101|151] [--ta2ree3 on|off] [--forced on|off] [--dt SECONDS] [--check on|off]\n" +
+        "       Quorix.Sim --soak N [--seed S]      N checked games in parallel, rules and scores varied, with pauses and settings changes\n" +
+        "       Quorix.Sim --monkey N [--seed S]    N sessions of random input over the whole app, in parallel";
+
+    public GameRules Rules => new(Score, Ta2ree3, Forced);
 
     public static SimOptions Parse(string[] args)
     {
-        var o = new SimOptions(Games: 10, Seed: 1, Score: 51, Ta2ree3: true, Forced: true, FrameTime: 1f / 60f, Check: true);
+        var o = new SimOptions(Games: 10, Seed: 1, Score: 51, Ta2ree3: true, Forced: true, FrameTime: 1f / 60f, Check: true, Soak: 0, Monkey: 0);
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
@@ -28,6 +32,8 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
                 "--forced" => o with { Forced = OnOff(name, value) },
                 "--dt" => o with { FrameTime = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) && dt > 0f && dt <= 1f ? dt : throw Bad(name, value) },
                 "--check" => o with { Check = OnOff(name, value) },
+                "--soak" => o with { Soak = PositiveInt(name, value) },
+                "--monkey" => o with { Monkey = PositiveInt(name, value) },
                 _ => throw new UsageException($"unknown option {name}"),
             };
         }

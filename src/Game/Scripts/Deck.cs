@@ -106,6 +106,11 @@ public sealed class Deck : Component
     {
         int i = 0;
         yield return Wait.Until(() => h.handCreated);
+        // The last trick's taker still holds the lead of the hand before; the new deal ends that
+        // turn, or South could play its first dealt cards onto the table before passing.
+        var seat = h.GetComponent<Player>();
+        if (seat != null)
+            seat.myTurn = false;
         foreach (var slot in h.slotList)
         {
             var c = myCardSlot.cardList[0];

@@ -31,7 +31,7 @@ public sealed class GameManager : Component
     public SceneObject endGamePanel = null!;
     public SceneObject giftButton = null!;
 
-    Func<bool>? leaderMayPlay, secondTurn, thirdTurn, fourthTurn, giftButtonActive;
+    Func<bool>? leaderMayPlay, secondTurn, thirdTurn, fourthTurn, giftButtonActive, dealDone;
 
     public override void Awake()
     {
@@ -164,6 +164,10 @@ public sealed class GameManager : Component
     public IEnumerator<Wait?> PromptGift()
     {
         yield return Wait.Seconds(1.5f);
+        // The deal lays one card per hand per frame: below nine frames a second it outlasts the
+        // pause above, and passing must not begin from half-dealt hands.
+        dealDone ??= () => deck.myCardSlot.cardList.Count == 0;
+        yield return Wait.Until(dealDone);
         RandomPlayerTurn();
         playerEating = CheckQueenOfSpades();
         SetBoardSlots(false);

@@ -143,8 +143,9 @@ public sealed class Gift : Component
     /// <summary>A hand card of this seat dragged over the area goes into it, if it may be passed.</summary>
     public override void OnTriggerEnter(BoxCollider other)
     {
+        // Only a card under the pointer: one gliding home after a drop elsewhere crosses the area too.
         var c = other.GetComponent<Card>();
-        if (c == null || c.Tag != Tag || cardHashTable.ContainsKey(c) || c.GetComponentInParent<Hand>() == null)
+        if (c == null || !c.moving || c.Tag != Tag || cardHashTable.ContainsKey(c) || c.GetComponentInParent<Hand>() == null)
             return;
         CheckCardAndAdd(c);
     }

@@ -24,6 +24,10 @@ public sealed class PauseMenu : Component
     {
         notGathering ??= () => gameManager == null || !gameManager.waitPause;
         yield return Wait.Until(notGathering);
+        // The last trick of the game may be gathered in the very frame of the press: the end panel
+        // then covers this one, and this one would outlast it into the next game, so it closes.
+        if (gameManager != null && gameManager.endGamePanel.ActiveSelf)
+            pauseMenu.SetActive(false);
         // Resumed before the freeze came due: freezing now would hold the game with no panel to leave it.
         if (pauseMenu.ActiveSelf)
             Time.TimeScale = 0f;

@@ -103,6 +103,9 @@ public sealed class Card : Component
     /// <summary>The touch gate: whether the player may touch this card now.</summary>
     public bool CardPlayableCheck()
     {
+        // Touches come before the update that mirrors the seat's turn: a card that changed seats
+        // since (dealt, passed) would still carry its old seat's flag.
+        GetTurn();
         if (GetComponentInParent<Gift>() != null)
             return myTurn;
         var seat = GetComponentInParent<Player>();

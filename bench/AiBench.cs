@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using Quorix.Game;
+
+namespace Quorix.Bench;
+
+/// <summary>
+/// The computer seat's two choices, each on a hand taken from a real game and held there: the card
+/// East plays when it follows in the middle of a hand, and the three cards it passes from a fresh deal.
+/// </summary>
+[MemoryDiagnoser]
+public class AiBench
+{
+    AI following = null!;
+    AI passing = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        following = Frozen(new GameTable().PlayUntil(GameTable.EastFollows)).PlayerE.GetComponent<AI>()!;
+        passing = Frozen(new GameTable().PlayUntil(GameTable.Dealt)).PlayerE.GetComponent<AI>()!;
+    }
+
+    // Time stands still, so no routine moves a card while the choices are measured.
+    static GameSceneRefs Frozen(GameTable table)
+    {
+        table.Engine.Time.TimeScale = 0f;
+        table.Engine.RunFrame(GameTable.FRAME);
+        return table.Game;
+    }
+
+    [Benchmark]
+    public Card? ChooseCard() => following.ChooseCard();
+
+    [Benchmark]
+    public List<CardSlot> ChooseGift() => passing.ChooseGift();
+}
