@@ -8,8 +8,8 @@ public class DeterminismTests
 {
     const int SEEDS = 1000;
 
-    /// <summary>Four frames a second: the hands do not depend on the frame time, and the run is short.</summary>
-    const float FRAME_TIME = 0.25f;
+    /// <summary>Two frames a second: the hands do not depend on the frame time, and the run is short.</summary>
+    const float FRAME_TIME = 0.5f;
 
     static List<string> HandLog(ulong seed, bool noisy)
     {

@@ -14,7 +14,9 @@ public class MonkeyTests
     {
         var result = Monkey.Run(1000, first: 1, events: Monkey.EVENTS);
 
-        Assert.True(result.Failures.Count == 0, $"{result.Failures.Count} of {result.Sessions} sessions failed:\n" + string.Join("\n", result.Failures.Take(5)));
+        Assert.True(result.Failures.Count == 0,
+            $"{result.Failures.Count} of {result.Sessions} sessions failed; replay one with `dotnet run --project tools/Sim -c Release -- --monkey 1 --seed S`:\n"
+            + string.Join("\n", result.Failures.Take(5)));
         // A monkey that stops getting anywhere tests nothing: every place is reached by some session.
         foreach (var place in Enum.GetValues<Reached>())
             if (place != Reached.None)

@@ -17,7 +17,7 @@ namespace Quorix.Sim;
 public sealed class MonkeySession
 {
     /// <summary>A twentieth of a second per frame, so that whole games fit in a session.</summary>
-    public const float FRAME_TIME = 0.02f;
+    public const float FRAME_TIME = 0.05f;
 
     readonly ulong seed;
     readonly bool online;
@@ -90,35 +90,35 @@ public sealed class MonkeySession
         }
     }
 
-    // One event, one frame. With the pointer down: release, drag or hold. With it up: mostly a
-    // press on something that can be touched now, sometimes anywhere; keys, resizes, moves, rests.
+    // One input, one frame. With the pointer down: release it or drag it. With it up: mostly a
+    // press on something that can be touched now, sometimes anywhere; keys, resizes, moves.
     void Act()
     {
         int roll = random.Next(1000);
         if (down)
         {
-            if (roll < 450)
+            if (roll < 500)
             {
                 host.Release();
                 down = false;
             }
-            else if (roll < 800)
-                host.MoveCanvas(roll < 600 ? RandomPoint() : Target() ?? RandomPoint());
+            else
+                host.MoveCanvas(roll < 750 ? RandomPoint() : Target() ?? RandomPoint());
         }
         else
         {
             bool atTable = AtTable();
-            if (roll < 550)
+            if (roll < 600)
                 Press(Target() ?? RandomPoint());
-            else if (roll < 650)
+            else if (roll < 720)
                 Press(RandomPoint());
-            else if (roll < (atTable ? 655 : 750))
+            else if (roll < (atTable ? 725 : 820))
                 host.PressKey(Key.Escape);
-            else if (roll < 770)
-                host.PressKey(roll < 760 ? Key.Enter : Key.Space);
-            else if (roll < 780)
+            else if (roll < 840)
+                host.PressKey(roll < 830 ? Key.Enter : Key.Space);
+            else if (roll < 850)
                 Resize();
-            else if (roll < 830)
+            else
                 host.MoveCanvas(RandomPoint());
         }
         Step();

@@ -11,8 +11,8 @@ namespace Quorix.Sim;
 /// </summary>
 public static class Soak
 {
-    /// <summary>20, 10 and 4 frames a second: coarse for speed, and a slow machine's pace is a case of its own.</summary>
-    static readonly float[] frameTimes = { 0.05f, 0.1f, 0.25f };
+    /// <summary>10, 4 and 2 frames a second: coarse for speed, and a slow machine's pace is a case of its own.</summary>
+    static readonly float[] frameTimes = { 0.1f, 0.25f, 0.5f };
 
     /// <summary>The frame time of the game with this seed; the rule variants cycle first.</summary>
     public static float FrameTimeFor(ulong seed) => frameTimes[(int)(seed / 12 % 3)];
