@@ -17,5 +17,5 @@ public sealed class DrawingBackend : IBackend
     public void LoadClip(AudioClip clip, string file) { }
     public bool Draws => true;
     public void Draw(FrameDrawing frame) { }
-    public void OpenAddress(string address) { }
+    public AddressOpening OpenAddress(string address) => new(address);
 }

@@ -6,27 +6,49 @@ namespace Quorix.Desktop;
 
 /// <summary>
 /// Opens web addresses in the desktop's browser through the system's opener. The address is passed
-/// as a single argument, never through a shell, and only http and https addresses are opened.
+/// as a single argument, never through a shell, and only http and https addresses are opened. The
+/// opener fails fast when no browser is set up; one still running after a few seconds has opened it.
 /// </summary>
 public static class AddressOpener
 {
-    public static void Open(string address, Log log)
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    public static AddressOpening Open(string address, Log log)
     {
+        var opening = new AddressOpening(address);
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             log.Warning($"Not opening '{address}': only http and https addresses are opened.");
-            return;
+            opening.Finish(false);
+            return opening;
         }
-        var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        var start = new ProcessStartInfo(Opener())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.ArgumentList.Add(uri.AbsoluteUri);
+        Process process;
         try
         {
-            using var process = Process.Start(start);
+            process = Process.Start(start)!;
         }
         catch (Win32Exception e)
         {
             log.Warning($"Could not open {uri.AbsoluteUri} with {start.FileName}: {e.Message}");
+            opening.Finish(false);
+            return opening;
         }
+        // The opener's complaints are for the player's panel, not the terminal.
+        _ = process.StandardOutput.ReadToEndAsync();
+        _ = process.StandardError.ReadToEndAsync();
+        _ = Task.Run(() =>
+        {
+            using (process)
+                opening.Finish(!process.WaitForExit(Patience) || process.ExitCode == 0);
+        });
+        return opening;
     }
 
     static string Opener() =>

@@ -8,8 +8,6 @@ namespace Quorix.Desktop;
 /// <summary>The desktop executable: reads the options, opens the window and runs the engine's frames until the window closes.</summary>
 public static class Program
 {
-    const string FontName = "DejaVuSans-Bold.ttf";
-
     // A stall (a dragged window, a breakpoint) must not turn into one giant step of game time.
     const float MaxFrameSeconds = 0.1f;
 
@@ -51,9 +49,11 @@ public static class Program
     {
         string assets = AssetFolder.Find(options.AssetsDir);
         // The window needs the font before the engine and its asset loader exist.
-        string font = Path.Combine(assets, "Fonts", FontName);
+        string font = Path.Combine(assets, "Fonts", GameAssets.FONT);
         if (!File.Exists(font))
             throw new AssetException(font, "Missing font");
+        // A wrong face set is found before a window opens, like a missing font.
+        CardFaces.Check(assets);
         var log = new Log(Console.Error);
         var prefs = new FilePreferenceStore(SettingsFile.PathFor(options.ConfigDir), log);
         using var backend = new RaylibBackend(log, font);

@@ -88,7 +88,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void SaveCanvas(string file) => window.SaveCanvas(file);
 
-    public void OpenAddress(string address) => AddressOpener.Open(address, log);
+    public AddressOpening OpenAddress(string address) => AddressOpener.Open(address, log);
 
     public void Dispose()
     {

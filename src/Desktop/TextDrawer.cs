@@ -7,22 +7,22 @@ namespace Quorix.Desktop;
 
 /// <summary>
 /// Text in the bundled font: loaded once at a large size and scaled down smoothly, wrapped to a
-/// rectangle's width and aligned in it. Text is encoded into a reused buffer so drawing allocates
-/// nothing from frame to frame.
+/// rectangle's width and aligned in it. The font file's own metrics lay the text out, the same
+/// ones the headless host uses, so what fits in a test fits on screen. Each line is encoded into a
+/// reused buffer, so drawing allocates nothing from frame to frame.
 /// </summary>
 public sealed unsafe class TextDrawer : IDisposable
 {
-    const int BaseSize = 96;
-    const float LineHeight = 1.2f;
-
     readonly Font font;
-    readonly List<(int Start, int End)> lines = new();
+    readonly FontMetrics metrics;
+    readonly List<TextLine> lines = new();
     byte[] buffer = new byte[256];
 
     public TextDrawer(string fontFile)
     {
+        metrics = FontMetrics.Load(fontFile);
         var codepoints = Codepoints();
-        font = Raylib.LoadFontEx(fontFile, BaseSize, codepoints, codepoints.Length);
+        font = Raylib.LoadFontEx(fontFile, FontMetrics.BaseSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
             throw new AssetException(fontFile, "Damaged font");
         var texture = font.Texture;
@@ -41,100 +41,57 @@ public sealed unsafe class TextDrawer : IDisposable
         return list.ToArray();
     }
 
+    static readonly Vector2[] ring =
+    {
+        new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
+    };
+
     /// <summary>Draws the text wrapped to the rectangle's width, the block centred vertically.</summary>
-    public void Draw(string text, Rectangle rect, float size, TextAlign align, Colour colour, bool shadow)
+    public void Draw(string text, Rectangle rect, float size, TextAlign align, Colour colour, bool shadow, bool outline = false)
     {
         if (text.Length == 0 || size <= 0f || colour.A <= 0f)
             return;
-        int length = Encode(text);
-        BreakLines(length, size, rect.Width);
-        float lineHeight = size * LineHeight;
+        TextLayout.Break(text, size, rect.Width, metrics, lines);
+        float lineHeight = size * FontMetrics.LineHeight;
         float y = rect.Y + (rect.Height - lines.Count * lineHeight) * 0.5f + (lineHeight - size) * 0.5f;
         var tint = Palette.ToRaylib(colour);
         var shade = Palette.ToRaylib(new Colour(0f, 0f, 0f, 0.55f * colour.A));
         float drop = MathF.Max(1f, size * 0.06f);
+        bool dark = 0.3f * colour.R + 0.59f * colour.G + 0.11f * colour.B < 0.25f;
+        var edge = Palette.ToRaylib(dark ? new Colour(0.96f, 0.94f, 0.88f, colour.A) : new Colour(0f, 0f, 0f, 0.7f * colour.A));
+        float edgeWidth = MathF.Max(1f, size * 0.05f);
         for (int i = 0; i < lines.Count; i++, y += lineHeight)
         {
-            var (start, end) = lines[i];
-            float width = Width(start, end, size);
+            var line = lines[i];
             float x = align switch
             {
                 TextAlign.Left => rect.X,
-                TextAlign.Right => rect.X + rect.Width - width,
-                _ => rect.X + (rect.Width - width) * 0.5f,
+                TextAlign.Right => rect.X + rect.Width - line.Width,
+                _ => rect.X + (rect.Width - line.Width) * 0.5f,
             };
+            Encode(text.AsSpan(line.Start, line.Length));
             if (shadow)
-                DrawRun(start, end, new Vector2(x, y + drop), size, shade);
-            DrawRun(start, end, new Vector2(x, y), size, tint);
+                DrawRun(new Vector2(x, y + drop), size, shade);
+            if (outline)
+                foreach (var d in ring)
+                    DrawRun(new Vector2(x, y) + d * edgeWidth, size, edge);
+            DrawRun(new Vector2(x, y), size, tint);
         }
     }
 
-    int Encode(string text)
+    void Encode(ReadOnlySpan<char> run)
     {
-        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        int needed = Encoding.UTF8.GetMaxByteCount(run.Length) + 1;
         if (buffer.Length < needed)
             buffer = new byte[Math.Max(needed, buffer.Length * 2)];
-        int length = Encoding.UTF8.GetBytes(text, buffer);
+        int length = Encoding.UTF8.GetBytes(run, buffer);
         buffer[length] = 0;
-        return length;
     }
 
-    // Hard breaks at newlines; soft breaks at the last space that keeps a line within the width.
-    void BreakLines(int length, float size, float maxWidth)
+    void DrawRun(Vector2 at, float size, Color tint)
     {
-        lines.Clear();
-        for (int start = 0; start <= length;)
-        {
-            int hardEnd = Array.IndexOf(buffer, (byte)'\n', start, length - start);
-            if (hardEnd < 0)
-                hardEnd = length;
-            int lineStart = start;
-            while (true)
-            {
-                int lineEnd = hardEnd;
-                if (maxWidth > 0f && Width(lineStart, hardEnd, size) > maxWidth)
-                    lineEnd = SoftBreak(lineStart, hardEnd, size, maxWidth);
-                lines.Add((lineStart, lineEnd));
-                if (lineEnd >= hardEnd)
-                    break;
-                lineStart = lineEnd + 1;
-            }
-            start = hardEnd + 1;
-        }
-    }
-
-    int SoftBreak(int start, int end, float size, float maxWidth)
-    {
-        int best = -1;
-        for (int i = start + 1; i < end; i++)
-        {
-            if (buffer[i] != ' ')
-                continue;
-            if (Width(start, i, size) > maxWidth)
-                return best > 0 ? best : i;
-            best = i;
-        }
-        return best > 0 ? best : end;
-    }
-
-    float Width(int start, int end, float size)
-    {
-        byte saved = buffer[end];
-        buffer[end] = 0;
-        float width;
         fixed (byte* p = buffer)
-            width = Raylib.MeasureTextEx(font, (sbyte*)p + start, size, 0f).X;
-        buffer[end] = saved;
-        return width;
-    }
-
-    void DrawRun(int start, int end, Vector2 at, float size, Color tint)
-    {
-        byte saved = buffer[end];
-        buffer[end] = 0;
-        fixed (byte* p = buffer)
-            Raylib.DrawTextEx(font, (sbyte*)p + start, at, size, 0f, tint);
-        buffer[end] = saved;
+            Raylib.DrawTextEx(font, (sbyte*)p, at, size, 0f, tint);
     }
 
     public void Dispose() => Raylib.UnloadFont(font);

@@ -31,7 +31,7 @@ public sealed class UiDrawer
                 case Button b: DrawButton(b); break;
                 case Toggle t: DrawToggle(t); break;
                 case Slider s: DrawSlider(s); break;
-                case TextLabel l: text.Draw(l.Text, RectOf(l), l.FontSize, l.Align, l.Color, l.Shadow); break;
+                case TextLabel l: text.Draw(l.Text, RectOf(l), l.FontSize, l.Align, l.Color, l.Shadow, l.Outline); break;
                 case UiImage m: DrawImage(m.Sprite, RectOf(m), m.Color); break;
             }
         }
@@ -116,6 +116,13 @@ public sealed class UiDrawer
     void DrawSlider(Slider s)
     {
         var r = RectOf(s);
+        if (s.ShowValue)
+        {
+            // The knob overhangs the track's end by its radius; the number keeps clear of it.
+            var number = new Rectangle(r.X + s.TrackWidth + 14f, r.Y, r.Width - s.TrackWidth - 14f, r.Height);
+            text.Draw(s.ValueText, number, MathF.Min(22f, r.Height), TextAlign.Right, s.Interactable ? Colour.White : Palette.Greyed(Colour.White), true);
+            r = new Rectangle(r.X, r.Y, s.TrackWidth, r.Height);
+        }
         float centreY = r.Y + r.Height * 0.5f;
         const float track = 10f;
         var whole = new Rectangle(r.X, centreY - track * 0.5f, r.Width, track);

@@ -59,6 +59,11 @@ public sealed class Assets
         return clip;
     }
 
+    FontMetrics? metrics;
+
+    /// <summary>The widths of the bundled font's characters, read once.</summary>
+    public FontMetrics TextMetrics(string font) => metrics ??= FontMetrics.Load(FontFile(font));
+
     /// <summary>The path of the bundled font file.</summary>
     public string FontFile(string name)
     {

@@ -72,14 +72,30 @@ public sealed class Engine
     internal IReadOnlyList<BoxCollider> Colliders => colliders;
     public IReadOnlyList<SceneObject> PersistentObjects => persistent;
 
-    public bool KeyPressed(Key key) => backend.KeyPressed(key);
+    // A key taken by one reader this frame reads as not pressed for the rest of it.
+    readonly bool[] keysTaken = new bool[Enum.GetValues<Key>().Length];
 
-    public void OpenAddress(string address) => backend.OpenAddress(address);
+    public bool KeyPressed(Key key) => !keysTaken[(int)key] && backend.KeyPressed(key);
+
+    /// <summary>
+    /// Reads a key press and keeps it from everything that reads later in the frame: what is drawn
+    /// on top (an advert, an open panel) answers a key before what it covers.
+    /// </summary>
+    public bool TakeKey(Key key)
+    {
+        if (!KeyPressed(key))
+            return false;
+        keysTaken[(int)key] = true;
+        return true;
+    }
+
+    public AddressOpening OpenAddress(string address) => backend.OpenAddress(address);
 
     /// <summary>One frame of the game, in the engine's fixed phase order.</summary>
     public void RunFrame(float unscaledDelta)
     {
         Time.BeginFrame(unscaledDelta);
+        Array.Clear(keysTaken);
         SyncCanvas();
         Adverts?.Pump(this);
         StartPhase();

@@ -27,6 +27,6 @@ public interface IBackend
 
     void Draw(FrameDrawing frame);
 
-    /// <summary>Opens a web address in the desktop's browser.</summary>
-    void OpenAddress(string address);
+    /// <summary>Opens a web address in the desktop's browser; the answer tells, maybe later, whether one opened.</summary>
+    AddressOpening OpenAddress(string address);
 }

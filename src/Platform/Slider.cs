@@ -18,10 +18,32 @@ public sealed class Slider : UiElement
 
     public event Action<float>? Changed;
 
+    /// <summary>Room at the right end for the value, when it is shown.</summary>
+    public const float VALUE_WIDTH = 44f;
+
+    /// <summary>Shows the value as a number at the right end of the slider.</summary>
+    public bool ShowValue;
+
+    /// <summary>The value as shown; rebuilt only when the value changes, so drawing allocates nothing.</summary>
+    public string ValueText { get; private set; } = "0";
+
+    /// <summary>The part of the width the knob travels along.</summary>
+    public float TrackWidth => ShowValue ? MathF.Max(0f, Width - VALUE_WIDTH) : Width;
+
     public float Value
     {
         get => value;
-        set => this.value = Clamp(value);
+        set => Set(Clamp(value));
+    }
+
+    void Set(float v)
+    {
+        if (v == value && ValueText.Length > 0)
+            return;
+        value = v;
+        ValueText = WholeNumbers
+            ? v.ToString("0", System.Globalization.CultureInfo.InvariantCulture)
+            : v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public float Normalized => Max > Min ? (value - Min) / (Max - Min) : 0f;
@@ -42,7 +64,7 @@ public sealed class Slider : UiElement
         float v = Clamp(newValue);
         if (v == value)
             return;
-        value = v;
+        Set(v);
         Changed?.Invoke(v);
     }
 
@@ -50,7 +72,8 @@ public sealed class Slider : UiElement
 
     internal override void PointerDrag(Vector2 canvas)
     {
-        float t = Width > 0 ? Math.Clamp((canvas.X - CanvasTopLeft.X) / Width, 0f, 1f) : 0f;
+        float track = TrackWidth;
+        float t = track > 0 ? Math.Clamp((canvas.X - CanvasTopLeft.X) / track, 0f, 1f) : 0f;
         Drag(Min + t * (Max - Min));
     }
 }

@@ -18,5 +18,8 @@ public sealed class TextLabel : UiElement
     /// <summary>Draws a soft shadow under the text, for text over the table.</summary>
     public bool Shadow;
 
+    /// <summary>Rings the text with a thin edge of the opposite lightness, so any colour reads on any backing.</summary>
+    public bool Outline;
+
     public override bool BlocksTouch => false;
 }

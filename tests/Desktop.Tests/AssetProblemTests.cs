@@ -42,4 +42,27 @@ public sealed class AssetProblemTests
 
         AssertRun.FailedWithOneLineNaming(run, named);
     }
+
+    // Only the listing is read for these, so no window opens.
+    [Theory]
+    [InlineData("-queen_of_hearts", "missing queen_of_hearts.png")]
+    [InlineData("+joker", "extra joker.png")]
+    [InlineData("+10_of_clubs copy", "doubled 10_of_clubs.png by 10_of_clubs copy.png")]
+    public void A_face_folder_without_exactly_the_52_faces_is_reported_in_one_line(string change, string problem)
+    {
+        using var temp = new TempFolder();
+        string assets = temp["assets"];
+        Folders.Copy(Path.Combine(DesktopProcess.OutputFolder, "assets"), assets);
+        string faces = Path.Combine(assets, "Sprites", "CardFronts", "Classic");
+        string name = Path.Combine(faces, change[1..] + ".png");
+        if (change[0] == '-')
+            File.Delete(name);
+        else
+            File.Copy(Path.Combine(faces, "2_of_hearts.png"), name);
+
+        var run = DesktopProcess.Run(["--assets", assets, "--config-dir", temp["config"], "--frames", "5"]);
+
+        AssertRun.FailedWithOneLineNaming(run, faces);
+        Assert.Contains(problem, run.Stderr);
+    }
 }

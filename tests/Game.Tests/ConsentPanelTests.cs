@@ -85,6 +85,31 @@ public class ConsentPanelTests
         Assert.True(f.Menu.ContinueButton.Interactable);
     }
 
+    // The settings show the consent as stored when they open, also in the run in which it was given.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void The_opt_out_shows_the_stored_consent_when_the_settings_open(bool consent, bool reload)
+    {
+        var f = new MenuFixture();
+        f.Menu.Policy.privacyPolicyToggle.Click();
+        f.Menu.Policy.termsAndConditionsToggle.Click();
+        if (consent)
+            f.Menu.Policy.consentToggle.Click();
+        f.Menu.ContinueButton.Click();
+        f.Step();
+        if (reload)
+            f.ReloadMenu();
+
+        f.Menu.SettingsButton.Click();
+        f.Step();
+
+        Assert.Equal(consent ? 1 : 0, f.Prefs.GetInt(Constants.Prefs.USER_CONSENT_KEY, 0));
+        Assert.Equal(!consent, f.Menu.Sound.consentOptOutToggle!.IsOn);
+    }
+
     [Fact]
     public void The_policy_links_open_the_two_pages_over_https()
     {

@@ -98,4 +98,24 @@ public class SettingsSpeedTests
             return f.Game.Players.Sum(p => p.myScore) == 36;
         }, 40000, "the end of the first hand");
     }
+
+    // A speed outside the slider's range plays at the nearest end of it: 0.01 once made the
+    // first trick take five minutes.
+    [Theory]
+    [InlineData(0.01f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(3f, 3f)]
+    [InlineData(20f, 8f)]
+    [InlineData(float.PositiveInfinity, 8f)]
+    public void A_stored_speed_outside_the_slider_plays_as_the_slider_shows_it(float stored, float shown)
+    {
+        var prefs = new PreferenceStore();
+        prefs.SetFloat(Constants.Prefs.GAME_SPEED, stored);
+        var f = new GameFixture(seed: 6, prefs: prefs, frameTime: Frame);
+        f.Step();
+
+        Assert.Equal(shown, f.Game.Ui.Speed.slider.Value);
+        Assert.Equal(shown, prefs.GetFloat(Constants.Prefs.GAME_SPEED, -1f));
+        AssertWait(1.0 / shown, NextPlayWait(f, new RandomSouth(f.Game, 6), f.Game.PlayerE));
+    }
 }

@@ -25,6 +25,27 @@ public class TableHandTests
             Assert.Equal(k, hand.slotList[k].cardList[0].spriteRenderer.SortingOrder);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    [InlineData(12)]
+    public void A_hand_with_an_empty_slot_sorts_its_cards_and_leaves_the_gap_last(int emptied)
+    {
+        var f = new GameFixture(seed: 4);
+        f.RunToDealt();
+        var hand = f.Game.HandS;
+        f.ArrangeHand(hand, f.Cards("QS 2H 10D 3C AS 9H 4D KC 2S JH 5C 6D 8S"));
+        var gone = hand.slotList[emptied].cardList[0];
+        f.Game.Deck.myCardSlot.AddCard(gone);
+
+        hand.QuickSort(hand.slotList, 0, hand.slotList.Count - 1);
+
+        var cards = TableFixture.CardsIn(hand);
+        Assert.Equal(12, cards.Count);
+        Assert.True(TableFixture.IsSorted(hand));
+        Assert.Empty(hand.slotList[12].cardList);
+    }
+
     [Fact]
     public void Sorting_a_sorted_hand_swaps_each_card_with_itself_only()
     {

@@ -48,7 +48,7 @@ public sealed record GameUi(
     {
         var o = scene.CreateObject("Badge" + seat);
         o.AddComponent(new Panel { Fill = badgeFill, CornerRadius = 12f, Blocks = false }).SetRect(x, y, 180, 36);
-        UiKit.Label(scene, o, seat, 14, 4, 110, 28, 22f, TextAlign.Left);
+        UiKit.Label(scene, o, seat, 14, 4, 86, 28, 22f, TextAlign.Left);
         return UiKit.Label(scene, o, "0", 100, 3, 66, 30, 24f, TextAlign.Right);
     }
 
@@ -70,11 +70,11 @@ public sealed record GameUi(
         UiKit.Button(scene, box, "Settings", "Settings", 110, 180, 200, 54, () => { menu.PlayButtonClickSound(); menu.Settings(); });
         UiKit.Button(scene, box, "Quit", "Quit game", 110, 250, 200, 54, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
-        UiKit.Dialog(scene, "PauseSettings", 460, 480, out var settingsPanel);
+        UiKit.Dialog(scene, "PauseSettings", 460, 520, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 460, 50, 38f);
         var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, east, north, west);
-        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 410, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
+        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 446, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
 
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
         var quitBox = quitPanel.Children[0];
@@ -104,12 +104,17 @@ public sealed record GameUi(
         (end.textN, end.scoreN) = Row(scene, box.SceneObject, "North", 230);
         (end.textW, end.scoreW) = Row(scene, box.SceneObject, "West", 280);
         var again = UiKit.Button(scene, box.SceneObject, "PlayAgain", "Play again", 60, 380, 190, 56, end.PlayAgain);
-        var quit = UiKit.Button(scene, box.SceneObject, "EndQuit", "Quit", 270, 380, 190, 56, end.Quit);
+        var quit = UiKit.Button(scene, box.SceneObject, "EndQuit", "Quit to menu", 270, 380, 190, 56, end.Quit, 24f);
         root.SetActive(false);
         return (dim, end, again, quit);
     }
 
-    static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, string seat, float y) =>
-        (UiKit.Label(scene, box, seat, 120, y, 160, 40, 32f, TextAlign.Left),
-         UiKit.Label(scene, box, "0", 280, y, 120, 40, 34f, TextAlign.Right));
+    // Outlined, so the blue of a seat that took no points reads on the dark panel.
+    static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, string seat, float y)
+    {
+        var caption = UiKit.Label(scene, box, seat, 120, y, 160, 40, 32f, TextAlign.Left);
+        var score = UiKit.Label(scene, box, "0", 280, y, 120, 40, 34f, TextAlign.Right);
+        caption.Outline = score.Outline = true;
+        return (caption, score);
+    }
 }

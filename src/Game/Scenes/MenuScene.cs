@@ -35,9 +35,12 @@ public static class MenuScene
 
         var (settingsPanel, score, taaree, forced, speed, sound, back) = BuildSettings(scene, menuObject, main);
         main.soundSettings = sound;
+        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel });
         settingsButton.Clicked += () =>
         {
             main.PlayButtonClick();
+            // The consent may have changed on the consent panel since the menu started.
+            main.RefreshPrefs();
             settingsPanel.SetActive(true);
         };
 
@@ -68,11 +71,11 @@ public static class MenuScene
 
         float x = 50, y = 96;
         UiKit.Label(scene, box, "Game ends at", x, y, 440, 30, 24f, TextAlign.Left, UiKit.Gold);
-        UiKit.Label(scene, box, "points, after the hand that reaches them", x + 150, y + 4, 300, 26, 18f, TextAlign.Left, UiKit.Soft);
         var scoreGroup = new ToggleGroup();
         var t51 = UiKit.Toggle(scene, box, "Score51", "51", x, y + 38, 110);
         var t101 = UiKit.Toggle(scene, box, "Score101", "101", x + 130, y + 38, 110);
         var t151 = UiKit.Toggle(scene, box, "Score151", "151", x + 260, y + 38, 110);
+        UiKit.Label(scene, box, "points, after the hand that reaches them", x, y + 74, 440, 26, 18f, TextAlign.Left, UiKit.Soft);
         scoreGroup.Add(t51);
         scoreGroup.Add(t101);
         scoreGroup.Add(t151);
@@ -81,11 +84,11 @@ public static class MenuScene
         t101.Changed += on => { if (on) score.SetGameScore(101); };
         t151.Changed += on => { if (on) score.SetGameScore(151); };
 
-        y += 110;
+        y += 116;
         UiKit.Label(scene, box, "Passing (ta2ree3 rule)", x, y, 440, 30, 24f, TextAlign.Left, UiKit.Gold);
-        var taOn = UiKit.Toggle(scene, box, "Ta2ree3On", "Pass any three cards", x, y + 38, 400);
-        var taOff = UiKit.Toggle(scene, box, "Ta2ree3Off", "Keep at least one card of each suit", x, y + 76, 420);
-        UiKit.Label(scene, box, "(high spades and diamonds may still go)", x + 34, y + 108, 400, 26, 18f, TextAlign.Left, UiKit.Soft);
+        var taOn = UiKit.Toggle(scene, box, "Ta2ree3On", "On: pass any three, even a whole suit", x, y + 38, 440, 20f);
+        var taOff = UiKit.Toggle(scene, box, "Ta2ree3Off", "Off: keep at least one card of each suit", x, y + 76, 440, 20f);
+        UiKit.Label(scene, box, "(high spades and diamonds may still go)", x + 34, y + 108, 406, 26, 18f, TextAlign.Left, UiKit.Soft);
         var taGroup = new ToggleGroup();
         taGroup.Add(taOn);
         taGroup.Add(taOff);
@@ -93,11 +96,12 @@ public static class MenuScene
         taOn.Changed += on => { if (on) taaree.SetTa2ree3(true); };
         taOff.Changed += on => { if (on) taaree.SetTa2ree3(false); };
 
-        y += 160;
+        y += 150;
         UiKit.Label(scene, box, "Forced Quorix", x, y, 440, 30, 24f, TextAlign.Left, UiKit.Gold);
-        var fOn = UiKit.Toggle(scene, box, "ForcedOn", "On: a beaten or unguarded Quorix must go", x, y + 38, 440, 20f);
-        var fOff = UiKit.Toggle(scene, box, "ForcedOff", "Off: keep it while the suit rules allow", x, y + 76, 440, 20f);
-        UiKit.Label(scene, box, "Quorix cards: Q♠ 13 points, 10♦ 10 points", x + 34, y + 110, 420, 26, 18f, TextAlign.Left, UiKit.Soft);
+        var fOn = UiKit.Toggle(scene, box, "ForcedOn", "On: a Quorix card must be played", x, y + 38, 440, 20f);
+        UiKit.Label(scene, box, "once a higher card of its suit is on the table, or when you cannot follow suit", x + 34, y + 70, 406, 44, 18f, TextAlign.Left, UiKit.Soft);
+        var fOff = UiKit.Toggle(scene, box, "ForcedOff", "Off: only follow suit", x, y + 120, 440, 20f);
+        UiKit.Label(scene, box, "Quorix cards: Q♠ 13 points, 10♦ 10 points", x + 34, y + 156, 406, 26, 18f, TextAlign.Left, UiKit.Soft);
         var fGroup = new ToggleGroup();
         fGroup.Add(fOn);
         fGroup.Add(fOff);
@@ -110,7 +114,7 @@ public static class MenuScene
         sound.consentOptOutToggle = optOut;
         optOut.Changed += _ => sound.ConsentOptOutCheck();
 
-        var back = UiKit.Button(scene, box, "SettingsBack", "Back", 400, 580, 160, 52, () =>
+        var back = UiKit.Button(scene, box, "SettingsBack", "Back", 400, 590, 160, 52, () =>
         {
             main.PlayButtonClick();
             root.SetActive(false);
@@ -141,6 +145,7 @@ public static class MenuScene
         var termsLink = UiKit.Button(scene, box, "TermsLink", "Read", 560, 206, 120, 40, links.OpenTermsAndConditions, 20f);
         var consent = UiKit.Toggle(scene, box, "ConsentToggle", "I agree to data collection for adverts (optional)", 80, 290, 600);
         UiKit.Label(scene, box, "You can change this later in Settings.", 114, 326, 500, 26, 18f, TextAlign.Left, UiKit.Soft);
+        links.notice = UiKit.Label(scene, box, "", 40, 358, 680, 48, 18f, colour: UiKit.Gold);
         var proceed = UiKit.Button(scene, box, "Continue", "Continue", 270, 420, 220, 60, () =>
         {
             main.PlayButtonClick();

@@ -14,9 +14,10 @@ public static class SettingsControls
 
     public static (GameSpeedSettings speed, SoundSettings sound) Build(Scene scene, SceneObject host, SceneObject panel, float x, float y, Player? east, Player? north, Player? west)
     {
-        UiKit.Label(scene, panel, "Computer speed", x, y, 260, 30, 24f, TextAlign.Left, UiKit.Gold);
-        UiKit.Label(scene, panel, "plays per second", x + 170, y + 4, 200, 26, 18f, TextAlign.Right, UiKit.Soft);
+        UiKit.Label(scene, panel, "Computer speed", x, y, 210, 30, 24f, TextAlign.Left, UiKit.Gold);
+        UiKit.Label(scene, panel, "plays per second", x + 210, y + 4, 150, 26, 18f, TextAlign.Right, UiKit.Soft);
         var speedSlider = UiKit.Slider(scene, panel, "SpeedSlider", x, y + 40, 300, MIN_SPEED, MAX_SPEED, whole: true);
+        speedSlider.ShowValue = true;
         var mark1 = Mark(scene, panel, x + 310, y + 40);
         var mark2 = Mark(scene, panel, x + 340, y + 40);
         var speed = host.AddComponent(new GameSpeedSettings { slider = speedSlider, east = east, north = north, west = west, image1 = mark1, image2 = mark2 });

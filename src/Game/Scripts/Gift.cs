@@ -140,13 +140,19 @@ public sealed class Gift : Component
         cardClicked = c;
     }
 
+    BoxCollider? area;
+
     /// <summary>A hand card of this seat dragged over the area goes into it, if it may be passed.</summary>
-    public override void OnTriggerEnter(BoxCollider other)
+    public override void OnTriggerStay(BoxCollider other)
     {
-        // Only a card under the pointer: one gliding home after a drop elsewhere crosses the area too.
+        // Only a card under the pointer: one gliding home after a drop elsewhere crosses the area
+        // too. Its centre decides, not its edges: the card grows as it enters the hand, and its
+        // edge would reach back into the area.
         var c = other.GetComponent<Card>();
         if (c == null || !c.moving || c.Tag != Tag || cardHashTable.ContainsKey(c) || c.GetComponentInParent<Hand>() == null)
             return;
-        CheckCardAndAdd(c);
+        area ??= GetComponent<BoxCollider>()!;
+        if (c.IsOver(area))
+            CheckCardAndAdd(c);
     }
 }

@@ -67,11 +67,11 @@ public sealed class Hand : Component
 
     public int Partition(List<CardSlot> s, int start, int end)
     {
-        int pivot = s[end].cardList[0].OrderKey;
+        int pivot = Key(s[end]);
         int i = start - 1;
         for (int j = start; j < end; j++)
         {
-            if (s[j].cardList[0].OrderKey < pivot)
+            if (Key(s[j]) < pivot)
             {
                 i++;
                 StartRoutine(SwapCardBetweenSlots(s[i], s[j]));
@@ -81,9 +81,25 @@ public sealed class Hand : Component
         return i + 1;
     }
 
+    // Hands are sorted only when full; should a slot ever be empty, it sorts after every card
+    // rather than stopping the game.
+    static int Key(CardSlot slot) => slot.cardList.Count > 0 ? slot.cardList[0].OrderKey : int.MaxValue;
+
     /// <summary>Exchanges the cards of two slots; the whole exchange happens in the first step.</summary>
     public IEnumerator<Wait?> SwapCardBetweenSlots(CardSlot a, CardSlot b)
     {
+        if (a.cardList.Count == 0 || b.cardList.Count == 0)
+        {
+            // With one side empty the card simply moves over, drawn in its new place's order.
+            var (from, to) = a.cardList.Count == 0 ? (b, a) : (a, b);
+            if (from != to && from.cardList.Count > 0)
+            {
+                to.AddCard(from.cardList[0]);
+                to.cardList[0].spriteRenderer.SortingOrder = Math.Max(0, slotList.IndexOf(to));
+            }
+            yield return Wait.EndOfFrame;
+            yield break;
+        }
         int oa = a.cardList[0].spriteRenderer.SortingOrder;
         int ob = b.cardList[0].spriteRenderer.SortingOrder;
         b.AddCard(a.cardList[0]);
@@ -158,11 +174,18 @@ public sealed class Hand : Component
         cardClicked = c;
     }
 
+    BoxCollider? area;
+
     /// <summary>A card of this seat dragged back over the hand returns from the passing area.</summary>
-    public override void OnTriggerEnter(BoxCollider other)
+    public override void OnTriggerStay(BoxCollider other)
     {
+        // Every step it lies over the hand, not only as it enters: a card that has just joined
+        // the area may still overlap the hand and must come straight back when carried there.
         var c = other.GetComponent<Card>();
-        if (c != null && c.Tag == Tag)
+        if (c == null || !c.moving || c.Tag != Tag)
+            return;
+        area ??= GetComponent<BoxCollider>()!;
+        if (c.IsOver(area))
             ReceiveCardAndAdjustFlagValues(c);
     }
 }

@@ -16,7 +16,7 @@ public sealed class PauseKey : Component
 
     public override void Update()
     {
-        if (!Engine.KeyPressed(Key.Escape) || (gameManager != null && gameManager.endGamePanel.ActiveSelf))
+        if ((gameManager != null && gameManager.endGamePanel.ActiveSelf) || !Engine.TakeKey(Key.Escape))
             return;
         if (menu.quitMenu.ActiveSelf)
             menu.quitMenu.SetActive(false);

@@ -69,6 +69,9 @@ public sealed class HouseInterstitialSdk : IInterstitialSdk
         }
         foreach (var (_, deliver) in due)
             deliver();
+        // Escape closes an advert on screen, and never reaches the game it covers.
+        if (Showing != null && engine.TakeKey(Key.Escape))
+            Close(Showing);
     }
 
     internal void Post(double delay, Action deliver) => pending.Add((now + delay, deliver));

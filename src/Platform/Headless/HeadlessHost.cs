@@ -120,5 +120,14 @@ public sealed class HeadlessHost : IBackend
     void IBackend.LoadClip(AudioClip clip, string file) { }
     bool IBackend.Draws => false;
     void IBackend.Draw(FrameDrawing frame) { }
-    void IBackend.OpenAddress(string address) => opened.Add(address);
+    /// <summary>Whether the pretend desktop has a browser to open addresses with.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    AddressOpening IBackend.OpenAddress(string address)
+    {
+        opened.Add(address);
+        var opening = new AddressOpening(address);
+        opening.Finish(HasBrowser);
+        return opening;
+    }
 }

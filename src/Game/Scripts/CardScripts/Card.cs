@@ -177,7 +177,17 @@ public sealed class Card : Component
     public override void OnTouchEnd()
     {
         if (Time.TimeScale == 0f)
+        {
+            // Let go while paused, a dragged card would stay where it was dropped, in no slot's
+            // place, until its next touch: the drag ends here and the card glides home on resume.
+            if (moving)
+            {
+                dragTimer = 0f;
+                moving = false;
+                parentTableSlot?.SetCardLayer(this);
+            }
             return;
+        }
         dragTimer = 0f;
         mouseIsUp = true;
         StartRoutine(Release());
@@ -189,6 +199,13 @@ public sealed class Card : Component
         mouseIsUp = false;
         moving = false;
         parentTableSlot?.SetCardLayer(this);
+    }
+
+    /// <summary>Whether the card's centre, the point that follows the pointer in a drag, lies in the box.</summary>
+    public bool IsOver(BoxCollider box)
+    {
+        var p = Transform.Position;
+        return box.Contains(new System.Numerics.Vector2(p.X, p.Y));
     }
 
     /// <summary>Puts the card under the pointer, then one movement step onto its own new place.</summary>

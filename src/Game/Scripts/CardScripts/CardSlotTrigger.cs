@@ -6,17 +6,23 @@ namespace Quorix.Game;
 public sealed class CardSlotTrigger : Component
 {
     public CardSlot cardSlot = null!;
+    BoxCollider area = null!;
 
-    public override void Awake() => cardSlot = GetComponent<CardSlot>()!;
+    public override void Awake()
+    {
+        cardSlot = GetComponent<CardSlot>()!;
+        area = GetComponent<BoxCollider>()!;
+    }
 
     public override void Start() => cardSlot = GetComponent<CardSlot>()!;
 
     public override void OnTriggerStay(BoxCollider other)
     {
         var card = other.GetComponent<Card>();
-        // A tap also releases a card: one touched while it flies past (dealt, sorted, handed back)
-        // must not land here out of turn.
-        if (card == null || card.Tag != Tag || !card.mouseIsUp || !card.CardPlayableCheck())
+        // Only a card the player carried here lands: its centre follows the pointer, while its
+        // edges reach in from the hand when a card pressed near its top jumps under the pointer.
+        // A tap releases a card too, so one touched while it flies past must not land here.
+        if (card == null || card.Tag != Tag || !card.mouseIsUp || !card.moving || !card.IsOver(area) || !card.CardPlayableCheck())
             return;
         card.mouseIsUp = false;
         cardSlot.AddCard(card);

@@ -34,7 +34,11 @@ public sealed class GameSpeedSettings : Component
 
     public void RefreshGameSpeedPrefs()
     {
-        SetGameSpeed(Prefs.GetFloat(Constants.Prefs.GAME_SPEED, DEFAULT_SPEED));
+        SetGameSpeed(AsShown(Prefs.GetFloat(Constants.Prefs.GAME_SPEED, DEFAULT_SPEED)));
         AdjustImages();
     }
+
+    // The seats play at the speed the slider can show: a stored 0.01 would make a trick last
+    // minutes. A speed of 0 or below, or not a number, is left to the seats' own mend.
+    float AsShown(float stored) => stored > 0f ? Math.Clamp(stored, slider.Min, slider.Max) : stored;
 }

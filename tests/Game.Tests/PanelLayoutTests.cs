@@ -1,0 +1,41 @@
+using Quorix.Platform.Ads;
+
+namespace Quorix.Game.Tests;
+
+public class PanelLayoutTests
+{
+    static void AssertFits(MenuFixture f)
+    {
+        var problems = LayoutCheck.Problems(f.Engine);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_menu_scene_controls_do_not_overlap_and_their_texts_fit()
+    {
+        var f = new MenuFixture();
+        AssertFits(f);
+    }
+
+    [Fact]
+    public void The_game_scene_controls_and_every_advert_do_not_overlap_and_their_texts_fit()
+    {
+        var f = new MenuFixture(adverts: new HouseInterstitialSdk(HouseAdverts.Creatives, offline: false));
+        f.StartGame();
+        f.RunUntil(() => f.Engine.ActiveScene!.FindByName("AdvertClose")?.ActiveInHierarchy == true, 600, "an advert");
+        // The widest scores a long game reaches.
+        foreach (var p in f.Game.Players)
+            p.myScore = 188;
+        f.Step();
+        AssertFits(f);
+
+        var title = f.Engine.ActiveScene!.FindByName("AdvertTitle")!.GetComponent<Quorix.Platform.TextLabel>()!;
+        var body = f.Engine.ActiveScene!.FindByName("AdvertBody")!.GetComponent<Quorix.Platform.TextLabel>()!;
+        foreach (var creative in HouseAdverts.Creatives)
+        {
+            title.Text = creative.Title;
+            body.Text = creative.Body;
+            AssertFits(f);
+        }
+    }
+}
