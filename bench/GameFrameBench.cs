@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Quorix.Game;
 using Quorix.Platform;
 
 namespace Quorix.Bench;
@@ -41,7 +42,7 @@ public class GameFrameBench
                 table.Game.Ui.PauseMenu.Pause();
                 break;
             default:
-                table.PlayUntil(g => g.GameManager.endGamePanel.ActiveSelf);
+                table.PlayUntil(g => g.GameManager.phase == GamePhase.GameOver);
                 break;
         }
         return table.Settle().Engine;

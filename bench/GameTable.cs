@@ -17,8 +17,7 @@ public sealed class GameTable
         Engine = backend == null
             ? new HeadlessHost(seed, FRAME).Engine
             : new Engine(backend, HeadlessHost.FindAssetsRoot(), new PreferenceStore(), new Log(null), seed);
-        Engine.Director.Register(GameScene.BuildIndex, GameScene.Build);
-        Game = (GameSceneRefs)Engine.Director.LoadNow(GameScene.BuildIndex).Refs!;
+        Game = QuorixScenes.StartGame(Engine);
     }
 
     /// <summary>Plays until the condition holds (looked at before South acts), then lets the cards settle for two seconds.</summary>
@@ -49,7 +48,7 @@ public sealed class GameTable
 
     /// <summary>The pass button is up and the computer seats have laid out their cards: the game waits for South's three.</summary>
     public static bool SouthPasses(GameSceneRefs g) =>
-        g.GameManager.giftButton.ActiveSelf && g.GiftE.GiftIsReady() && g.GiftN.GiftIsReady() && g.GiftW.GiftIsReady();
+        g.GameManager.phase == GamePhase.Passing;
 
     /// <summary>East to follow in the middle of a hand.</summary>
     public static bool EastFollows(GameSceneRefs g) =>
@@ -58,5 +57,5 @@ public sealed class GameTable
 
     /// <summary>The deal is done and no card has been passed yet: every hand holds 13.</summary>
     public static bool Dealt(GameSceneRefs g) =>
-        !g.GameManager.giftButton.ActiveSelf && g.Hands.All(h => h.slotList.Count == 13 && h.slotList.All(s => s.cardList.Count == 1));
+        g.GameManager.phase == GamePhase.Dealing && g.Hands.All(h => h.slotList.Count == 13 && h.slotList.All(s => s.cardList.Count == 1));
 }

@@ -58,14 +58,9 @@ public static class Program
         var prefs = new FilePreferenceStore(SettingsFile.PathFor(options.ConfigDir), log);
         using var backend = new RaylibBackend(log, font);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
-        var engine = new Engine(backend, assets, prefs, log, seed)
-        {
-            Adverts = new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline),
-            Mediation = new RecordingMediationConsent(),
-        };
-        GameAssets.Preload(engine.Assets);
-        QuorixScenes.Register(engine.Director);
-        engine.Director.LoadNow(MenuScene.BuildIndex);
+        var engine = new Engine(backend, assets, prefs, log, seed,
+            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent());
+        QuorixScenes.StartMenu(engine);
 
         PointerAutoplay? autoplay = null;
         if (options.Autoplay)

@@ -40,18 +40,21 @@ public sealed class Engine
     public Scene? ActiveScene { get; private set; }
 
     /// <summary>The interstitial-advert SDK and the second network's consent adapter, when the host has them.</summary>
-    public Ads.IInterstitialSdk? Adverts { get; set; }
-    public Ads.IMediationConsent? Mediation { get; set; }
+    public Ads.IInterstitialSdk? Adverts { get; }
+    public Ads.IMediationConsent? Mediation { get; }
 
-    /// <summary>
-    /// Run-wide single instances by type (the managers that live across scenes). Kept per engine
-    /// rather than in statics, so several engines can run side by side in one process.
-    /// </summary>
-    public Dictionary<Type, Component> Instances { get; } = new();
+    /// <summary>Runs first in every frame, before any component: what the product drives from outside the scene.</summary>
+    public event Action<Engine>? FrameStarting;
 
-    public Engine(IBackend backend, string assetsRoot, PreferenceStore prefs, Log log, ulong seed)
+    /// <summary>Runs last in every frame, after a pending scene load.</summary>
+    public event Action<Engine>? FrameEnded;
+
+    public Engine(IBackend backend, string assetsRoot, PreferenceStore prefs, Log log, ulong seed,
+        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null)
     {
         this.backend = backend;
+        Adverts = adverts;
+        Mediation = mediation;
         Prefs = prefs;
         Log = log;
         Random = new GameRandom(seed);
@@ -97,7 +100,7 @@ public sealed class Engine
         Time.BeginFrame(unscaledDelta);
         Array.Clear(keysTaken);
         SyncCanvas();
-        Adverts?.Pump(this);
+        FrameStarting?.Invoke(this);
         StartPhase();
         PhysicsPhase();
         Touch.Process(backend.Pointer);
@@ -108,8 +111,7 @@ public sealed class Engine
         Routines.ResumeEndOfFrameWaits();
         RemoveDestroyed();
         Director.ApplyPending();
-        if (Prefs.Dirty)
-            Prefs.Flush();
+        FrameEnded?.Invoke(this);
     }
 
     void SyncCanvas()
@@ -306,6 +308,15 @@ public sealed class Engine
             MarkDestroyed(child);
     }
 
+    /// <summary>The one live component of the type on an object kept across loads: a run-wide manager.</summary>
+    public T? FindKept<T>() where T : Component
+    {
+        foreach (var o in persistent)
+            if (!o.IsDestroyed && o.GetComponent<T>() is T found && !found.IsDestroyed)
+                return found;
+        return null;
+    }
+
     public T? FindOne<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
@@ -341,7 +352,7 @@ public sealed class Engine
             MarkPersistent(child);
     }
 
-    internal Scene SwitchScene(int buildIndex, Func<Scene, object?> build)
+    internal Scene SwitchScene(int buildIndex, Func<Scene, SceneRefs?> build)
     {
         if (ActiveScene != null)
             foreach (var o in ActiveScene.Objects)

@@ -15,8 +15,12 @@ public sealed class Scene
     /// <summary>True while the scene's configuration runs; Awake and OnEnable wait for the whole scene.</summary>
     public bool Building { get; internal set; }
 
-    /// <summary>Whatever the scene's configuration returned: the references tests and tools need.</summary>
-    public object? Refs { get; internal set; }
+    /// <summary>What the scene's configuration returned: the references tests, tools and drivers need.</summary>
+    public SceneRefs? Refs { get; internal set; }
+
+    /// <summary>The scene's references as the type its configuration returns.</summary>
+    public T RefsAs<T>() where T : SceneRefs =>
+        Refs as T ?? throw new InvalidOperationException($"scene {BuildIndex} holds {Refs?.GetType().Name ?? "no references"}, not {typeof(T).Name}");
 
     internal Scene(Engine engine, int buildIndex)
     {

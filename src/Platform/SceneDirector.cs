@@ -8,7 +8,7 @@ namespace Quorix.Platform;
 public sealed class SceneDirector
 {
     readonly Engine engine;
-    readonly Dictionary<int, Func<Scene, object?>> builders = new();
+    readonly Dictionary<int, Func<Scene, SceneRefs?>> builders = new();
     int? pending;
 
     internal SceneDirector(Engine engine) => this.engine = engine;
@@ -20,7 +20,7 @@ public sealed class SceneDirector
     /// <summary>Scene loads applied so far: tests and tools watch it.</summary>
     public int LoadCount { get; private set; }
 
-    public void Register(int buildIndex, Func<Scene, object?> build) => builders[buildIndex] = build;
+    public void Register(int buildIndex, Func<Scene, SceneRefs?> build) => builders[buildIndex] = build;
 
     /// <summary>Loads the scene at the end of this frame.</summary>
     public void Load(int buildIndex)

@@ -16,9 +16,7 @@ public static class HeadlessTwin
     {
         var host = new HeadlessHost(seed, 1f / 60f, adverts: new HouseInterstitialSdk(HouseAdverts.Creatives, offline: false),
             assetsRoot: Path.Combine(DesktopProcess.OutputFolder, "assets"));
-        GameAssets.Preload(host.Engine.Assets);
-        QuorixScenes.Register(host.Engine.Director);
-        host.Engine.Director.LoadNow(MenuScene.BuildIndex);
+        QuorixScenes.StartMenu(host.Engine);
         var driver = new PointerAutoplay(host.Engine, unchecked((int)seed), _ => { });
         for (int frame = 1; frame <= maxFrames; frame++)
         {

@@ -29,7 +29,7 @@ public class AiPlayPropertyTests
         var south = new RandomSouth(f.Game, (int)seed);
         var seats = new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW };
         int plays = 0;
-        for (int frame = 0; plays < 2 * 13 * 3 && !f.Gm.endGamePanel.ActiveSelf; frame++)
+        for (int frame = 0; plays < 2 * 13 * 3 && f.Gm.phase != GamePhase.GameOver; frame++)
         {
             Assert.True(frame < 20000, $"seed {seed}: play stalled");
             south.Act();

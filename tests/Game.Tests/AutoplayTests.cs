@@ -13,8 +13,7 @@ public class AutoplayTests
     {
         var sdk = new HouseInterstitialSdk(HouseAdverts.Creatives, offline: !online);
         var host = new HeadlessHost((ulong)seed, 1f / 30f, adverts: sdk);
-        QuorixScenes.Register(host.Engine.Director);
-        host.Engine.Director.LoadNow(MenuScene.BuildIndex);
+        QuorixScenes.StartMenu(host.Engine);
         var lines = new List<string>();
         var driver = new PointerAutoplay(host.Engine, seed, lines.Add);
         for (int frame = 0; frame < 200_000 && !host.Engine.Director.QuitRequested; frame++)

@@ -55,7 +55,7 @@ public class EndGameTests
         f.Game.PlayerE.myScore = 60;
         int loads = sdk.LoadsRequested;
 
-        f.PlayUntil(() => f.Gm.endGamePanel.ActiveSelf, 6000, "the end of the first game");
+        f.PlayUntil(() => f.Gm.phase == GamePhase.GameOver, 6000, "the end of the first game");
         Assert.Equal(loads + 1, sdk.LoadsRequested);
         Assert.Equal(0f, f.Engine.Time.TimeScale);
 
@@ -67,7 +67,7 @@ public class EndGameTests
         Assert.Equal(51, f.Gm.gameEndScore);
 
         f.Game.PlayerN.myScore = 55;
-        f.PlayUntil(() => f.Gm.endGamePanel.ActiveSelf, 6000, "the end of the second game");
+        f.PlayUntil(() => f.Gm.phase == GamePhase.GameOver, 6000, "the end of the second game");
         Assert.Equal(loads + 2, sdk.LoadsRequested);
         Assert.True(f.Game.PlayerN.myScore >= 55);
         Assert.Equal(f.Game.PlayerN.myScore.ToString(), f.Game.Ui.EndGame.scoreN.Text);
@@ -89,11 +89,11 @@ public class EndGameTests
         Assert.Equal(77, f.Gm.gameEndScore);
         f.Game.PlayerE.myScore = 60;
         f.PlayUntil(() => f.Game.Players.Sum(p => p.myScore) >= 60 + 36, 6000, "the end of the first hand");
-        f.PlayUntil(() => f.Gm.giftButton.ActiveSelf, 600, "the next passing phase");
+        f.PlayUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the next passing phase");
         Assert.False(f.Gm.endGamePanel.ActiveSelf);
 
         f.Game.PlayerE.myScore = 80;
-        f.PlayUntil(() => f.Gm.endGamePanel.ActiveSelf, 6000, "the end of the game");
+        f.PlayUntil(() => f.Gm.phase == GamePhase.GameOver, 6000, "the end of the game");
         Assert.Equal(f.Game.Players.Max(p => p.myScore), f.Gm.maxScore);
     }
 

@@ -101,7 +101,7 @@ public class FlowSetupTests
         f.Step();
         var queen = f.Card("QS");
         Player? taker = null;
-        f.PlayUntil(south, () => f.Gm.roundPlayCounter == 13, 4000, () =>
+        f.PlayUntil(south, f.AfterHands(1), 4000, () =>
         {
             // The trick with the queen goes to the highest card of the suit led.
             var table = f.Game.Players.Where(p => p.mySlot.cardList.Count == 1).ToList();
@@ -127,7 +127,7 @@ public class FlowSetupTests
         var f = new GameFixture(seed: 12);
         var south = new RandomSouth(f.Game, 12);
         // The step that resolves the 13th trick also prepares the next hand.
-        f.PlayUntil(south, () => f.Gm.roundPlayCounter == 13, 4000);
+        f.PlayUntil(south, f.AfterHands(1), 4000);
 
         var unplayed = f.Gm.cardsNotYetPlayed;
         Assert.Equal(52, unplayed.Count);

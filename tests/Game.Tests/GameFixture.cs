@@ -12,8 +12,7 @@ public sealed class GameFixture
     public GameFixture(ulong seed = 1, PreferenceStore? prefs = null, float frameTime = 1f / 60f)
     {
         Host = new HeadlessHost(seed, frameTime, prefs);
-        Host.Engine.Director.Register(GameScene.BuildIndex, GameScene.Build);
-        Game = (GameSceneRefs)Host.Engine.Director.LoadNow(GameScene.BuildIndex).Refs!;
+        Game = QuorixScenes.StartGame(Host.Engine);
     }
 
     public GameManager Gm => Game.GameManager;
@@ -24,7 +23,7 @@ public sealed class GameFixture
 
     /// <summary>Runs until the pass button is up and every computer seat has laid out its cards.</summary>
     public void RunToPassing() =>
-        RunUntil(() => Gm.giftButton.ActiveSelf && Game.GiftE.GiftIsReady() && Game.GiftN.GiftIsReady() && Game.GiftW.GiftIsReady(), 2000, "the passing phase");
+        RunUntil(() => Gm.phase == GamePhase.Passing, 2000, "the passing phase");
 
     public IEnumerable<Card> AllCards => Host.Engine.FindAll<Card>();
 }

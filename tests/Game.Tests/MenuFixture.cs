@@ -16,16 +16,15 @@ public sealed class MenuFixture
     public MenuFixture(PreferenceStore? prefs = null, IInterstitialSdk? adverts = null)
     {
         Host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, prefs, adverts: adverts);
-        QuorixScenes.Register(Host.Engine.Director);
-        Host.Engine.Director.LoadNow(MenuScene.BuildIndex);
+        QuorixScenes.StartMenu(Host.Engine);
         Host.Step();
     }
 
     public Engine Engine => Host.Engine;
     public PreferenceStore Prefs => Host.Engine.Prefs;
     public int ActiveIndex => Host.Engine.Director.ActiveIndex;
-    public MenuSceneRefs Menu => (MenuSceneRefs)Host.Engine.ActiveScene!.Refs!;
-    public GameSceneRefs Game => (GameSceneRefs)Host.Engine.ActiveScene!.Refs!;
+    public MenuSceneRefs Menu => Host.Engine.ActiveScene!.RefsAs<MenuSceneRefs>();
+    public GameSceneRefs Game => Host.Engine.ActiveScene!.RefsAs<GameSceneRefs>();
     public GameManager Gm => Game.GameManager;
     public AudioManager Audio => Host.Engine.FindOne<AudioManager>()!;
     public AdManager? Ads => Host.Engine.FindOne<AdManager>();

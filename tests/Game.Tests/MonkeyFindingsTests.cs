@@ -51,11 +51,7 @@ public class MonkeyFindingsTests
         var south = new RandomSouth(f.Game, 13);
         var gm = f.Gm;
         do
-        {
-            f.PlayUntil(south, () => gm.roundPlayCounter == 13, 8000);
-            if (gm.playerEating != f.Game.PlayerS)
-                f.PlayUntil(south, () => gm.roundPlayCounter == 0, 1000);
-        }
+            f.PlayUntil(south, f.AfterHands(1), 8000);
         while (gm.playerEating != f.Game.PlayerS);
 
         // Every frame of the deal, every dealt card of South is touched twice, as two taps would.
@@ -143,7 +139,7 @@ public class MonkeyFindingsTests
         for (int i = 1; i <= frames; i++)
         {
             f.Step();
-            if (f.Gm.endGamePanel.ActiveSelf)
+            if (f.Gm.phase == GamePhase.GameOver)
                 return i;
             south.Act();
         }

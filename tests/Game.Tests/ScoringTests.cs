@@ -78,12 +78,9 @@ public class ScoringTests
         var gm = f.Gm;
         // The winner of a hand's last trick is left with its turn raised; a computer seat there
         // is the case where a stray turn sequence would play.
-        f.PlayUntil(south, () => gm.roundPlayCounter == 13, 8000);
-        while (gm.playerEating == f.Game.PlayerS)
-        {
-            f.PlayUntil(south, () => gm.roundPlayCounter == 0, 1000);
-            f.PlayUntil(south, () => gm.roundPlayCounter == 13, 8000);
-        }
+        do
+            f.PlayUntil(south, f.AfterHands(1), 8000);
+        while (gm.playerEating == f.Game.PlayerS);
         var winner = gm.playerEating!;
         Assert.True(winner.myTurn);
         f.RunToPassing();
@@ -104,19 +101,16 @@ public class ScoringTests
         var gm = f.Gm;
         var players = f.Game.Players;
         int hands = 0;
-        bool buttonWasUp = false;
+        f.Game.Events.PassingBegan += _ =>
+        {
+            Assert.Equal(36 * hands, players.Sum(p => p.myScore));
+            Assert.True(players.Max(p => p.myScore) < 51, "the game went on past 51");
+            hands++;
+        };
         var lastScores = players.Select(p => p.myScore).ToArray();
 
-        f.PlayUntil(south, () => gm.endGamePanel.ActiveSelf, 60000, () =>
+        f.PlayUntil(south, () => gm.phase == GamePhase.GameOver, 60000, () =>
         {
-            bool up = gm.giftButton.ActiveSelf;
-            if (up && !buttonWasUp)
-            {
-                Assert.Equal(36 * hands, players.Sum(p => p.myScore));
-                Assert.True(players.Max(p => p.myScore) < 51, "the game went on past 51");
-                hands++;
-            }
-            buttonWasUp = up;
 
             // A new score is on its label no later than the next frame.
             for (int k = 0; k < 4; k++)

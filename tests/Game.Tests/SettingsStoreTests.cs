@@ -33,7 +33,7 @@ public class SettingsStoreTests
 
         f.StartGame();
         // South's passing area starts when it first opens.
-        f.RunUntil(() => f.Gm.giftButton.ActiveSelf, 600, "the passing phase");
+        f.RunUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the passing phase");
         f.Step();
         Assert.Equal(51, f.Gm.gameEndScore);
         Assert.All(f.Game.Gifts, g => Assert.True(g.ta2ree3));
@@ -83,7 +83,7 @@ public class SettingsStoreTests
         Assert.Equal(101, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, -1));
 
         f.StartGame();
-        f.RunUntil(() => f.Gm.giftButton.ActiveSelf, 600, "the passing phase");
+        f.RunUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the passing phase");
         f.Step();
         Assert.Equal(101, f.Gm.gameEndScore);
         Assert.All(f.Game.Gifts, g => Assert.False(g.ta2ree3));

@@ -8,7 +8,7 @@ public class SmokeTests
         var f = new GameFixture(seed: 7);
         var south = new RandomSouth(f.Game, 7);
         int frames = 0;
-        while (!f.Gm.endGamePanel.ActiveSelf && frames < 200000)
+        while (f.Gm.phase != GamePhase.GameOver && frames < 200000)
         {
             south.Act();
             f.Step();

@@ -11,7 +11,11 @@ public class SoundTests
     static (HeadlessHost host, AudioManager audio) ManagerWith(params Sound[] sounds)
     {
         var host = new HeadlessHost();
-        host.Engine.Director.Register(0, scene => scene.CreateObject("AudioManager").AddComponent(new AudioManager { sounds = sounds }));
+        host.Engine.Director.Register(0, scene =>
+        {
+            scene.CreateObject("AudioManager").AddComponent(new AudioManager { sounds = sounds });
+            return null;
+        });
         host.Engine.Director.LoadNow(0);
         host.Step();
         return (host, host.Engine.FindOne<AudioManager>()!);

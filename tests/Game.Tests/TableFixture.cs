@@ -102,6 +102,14 @@ public static class TableFixture
         throw new TimeoutException("the play did not get there within " + maxFrames + " frames");
     }
 
+    /// <summary>A condition that holds once this many hands have ended from now on, as the game announces it.</summary>
+    public static Func<bool> AfterHands(this GameFixture f, int hands)
+    {
+        int ended = 0;
+        f.Game.Events.HandEnded += _ => ended++;
+        return () => ended >= hands;
+    }
+
     public static PreferenceStore Prefs(params (string key, int value)[] values)
     {
         var prefs = new PreferenceStore();

@@ -48,7 +48,7 @@ public class TableSlotTests
         f.Step();
         var slots = f.Host.Engine.FindAll<CardSlot>();
 
-        f.PlayUntil(south, () => f.Gm.roundPlayCounter == 13, 6000, () =>
+        f.PlayUntil(south, f.AfterHands(1), 6000, () =>
         {
             var holders = new Dictionary<Card, CardSlot>();
             foreach (var slot in slots)

@@ -25,14 +25,12 @@ public sealed class TouchFixture
     /// <summary>Loads the game scene built by a variant of its configuration on the given host.</summary>
     public static GameSceneRefs Load(HeadlessHost host, Func<Scene, GameSceneRefs> build)
     {
-        host.Engine.Director.Register(GameScene.BuildIndex, s => build(s));
-        return (GameSceneRefs)host.Engine.Director.LoadNow(GameScene.BuildIndex).Refs!;
+        return QuorixScenes.StartGame(host.Engine, build);
     }
 
     /// <summary>Runs a scene of <see cref="Load"/> to the passing phase, the way <see cref="GameFixture.RunToPassing"/> does.</summary>
     public static void RunToPassing(HeadlessHost host, GameSceneRefs g) =>
-        host.RunUntil(() => g.GameManager.giftButton.ActiveSelf && g.GiftE.GiftIsReady() && g.GiftN.GiftIsReady() && g.GiftW.GiftIsReady(),
-            2000, "the passing phase");
+        host.RunUntil(() => g.GameManager.phase == GamePhase.Passing, 2000, "the passing phase");
 
     /// <summary>A point of the card that no other touchable box covers.</summary>
     public static Vector2 HitPoint(Engine engine, Card card)

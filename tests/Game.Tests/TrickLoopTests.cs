@@ -75,7 +75,7 @@ public class TrickLoopTests
         List<Card>? onTable = null;
         int tricks = 0;
 
-        f.PlayUntil(south, () => gm.roundPlayCounter == 13, 6000, () =>
+        f.PlayUntil(south, f.AfterHands(1), 6000, () =>
         {
             double now = f.Host.Engine.Time.Time;
             var table = f.Game.TableSlots;
@@ -104,7 +104,7 @@ public class TrickLoopTests
 
         Assert.Equal(13, tricks);
         // The next hand follows: dealt, and its passing begins.
-        f.PlayUntil(south, () => gm.giftButton.ActiveSelf, 400);
+        f.PlayUntil(south, () => gm.phase == GamePhase.Passing, 400);
         Assert.Equal(52, gm.cardsNotYetPlayed.Count);
     }
 
@@ -118,7 +118,7 @@ public class TrickLoopTests
         int lastCounter = 0;
         var followersSeen = new HashSet<Card>();
 
-        f.PlayUntil(south, () => gm.roundPlayCounter == 13, 8000, () =>
+        f.PlayUntil(south, f.AfterHands(1), 8000, () =>
         {
             var played = f.Game.Players.Where(p => p.mySlot.cardList.Count > 0).ToList();
             Assert.All(f.Game.TableSlots, s => Assert.True(s.cardList.Count <= 1));
@@ -170,7 +170,8 @@ public class TrickLoopTests
     {
         var f = new GameFixture(seed: 8, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 1)));
         var south = new RandomSouth(f.Game, 8);
-        f.PlayUntil(south, () => f.Gm.endGamePanel.ActiveSelf, 4000);
+        f.PlayUntil(south, () => f.Gm.phase == GamePhase.GameOver, 4000);
+        Assert.True(f.Gm.endGamePanel.ActiveSelf);
         var east = f.Game.PlayerE;
         Assert.True(east.playTime);
         // Something for East to play: a card from a pile back into its hand.
@@ -182,8 +183,8 @@ public class TrickLoopTests
         east.StartRoutine(east.Play());
         Assert.Equal(before, routines.Count);
 
-        // Without the panel the same turn would wait to play.
-        f.Gm.endGamePanel.SetActive(false);
+        // In play the same turn would wait to play.
+        f.Gm.phase = GamePhase.Playing;
         east.StartRoutine(east.Play());
         Assert.Equal(before + 1, routines.Count);
     }

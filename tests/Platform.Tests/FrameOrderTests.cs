@@ -96,14 +96,16 @@ public sealed class FrameOrderTests
             slot.AddComponent<LayoutEntry>().PreferredHeight = 100f;
             probe.Slot = slot.Transform;
         }, frameTime: 0.02f);
+        host.Engine.FrameStarting += _ => probe.Phases.Add("frame starting");
+        host.Engine.FrameEnded += _ => probe.Phases.Add("frame ended");
         host.PressWorld(Vector2.Zero);
 
         host.Step(2);
 
         Assert.Equal(new[]
         {
-            "start", "physics", "touch", "update", "routine", "layout", "end of frame",
-            "physics", "touch", "update", "routine", "layout", "end of frame",
+            "frame starting", "start", "physics", "touch", "update", "routine", "layout", "end of frame", "frame ended",
+            "frame starting", "physics", "touch", "update", "routine", "layout", "end of frame", "frame ended",
         }, probe.Phases);
     }
 

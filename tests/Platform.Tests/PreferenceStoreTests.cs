@@ -160,20 +160,4 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(0.75f, store.GetFloat("volume", 0f));
         Assert.False(store.Dirty);
     }
-
-    [Fact]
-    public void The_frame_saves_a_change_made_during_it()
-    {
-        var host = new HeadlessHost(prefs: Open());
-        host.Engine.Director.Register(0, scene =>
-        {
-            scene.CreateObject("Settings").AddComponent<Script>().OnUpdate = () => scene.Engine.Prefs.SetInt("level", 3);
-            return null;
-        });
-        host.Engine.Director.LoadNow(0);
-
-        host.Step();
-
-        Assert.Equal(3, Open().GetInt("level", 0));
-    }
 }

@@ -39,7 +39,7 @@ public sealed class Disturber
 
     public void BeforeFrame()
     {
-        if (game.GameManager.endGamePanel.ActiveSelf)
+        if (game.GameManager.phase == GamePhase.GameOver)
             return;
         var menu = game.Ui.PauseMenu;
         if (!menu.pauseMenu.ActiveSelf)

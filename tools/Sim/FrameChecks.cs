@@ -47,7 +47,7 @@ public sealed class FrameChecks
             game = now;
             handsBefore = HandsPlayed;
             table = new TableWatch(now, host.Engine) { Where = where };
-            hands = new HandWatch(now, table) { Where = where };
+            hands = new HandWatch(now) { Where = where };
         }
         table!.Check();
         hands!.Check();

@@ -36,6 +36,4 @@ public sealed class HandRecord
         b.Append("}}");
         return b.ToString();
     }
-
-    public static string NameOf(Card? c) => c == null ? "-" : c.ToString();
 }

@@ -1,39 +1,38 @@
 using Quorix.Game;
+using Quorix.Rules;
 
 namespace Quorix.Sim;
 
 /// <summary>
-/// Checks each hand after every frame: 13 cards in every hand once the deal is done and again after
-/// the exchange; each seat passes exactly three cards to the next seat; a hand has 13 tricks worth
-/// 36 points; each trick's points go to its taker alone; scores never fall within a game.
-/// Reads the tricks from the <see cref="TableWatch"/>, which must check the frame first.
+/// Checks each hand from the game's events: 13 cards in every hand once the deal is done and again
+/// after the exchange, where each seat holds what it was dealt less the three it passed plus the
+/// three the seat before it passed; 13 tricks worth 36 points a hand; each trick's points go to its
+/// taker alone; and, after every frame, scores never fall within a game.
 /// </summary>
 public sealed class HandWatch
 {
     readonly GameSceneRefs game;
-    readonly TableWatch table;
     readonly Player[] players;
     readonly Hand[] hands;
     readonly Gift[] gifts;
     readonly int[] scores = new int[4];
-    readonly int[] handStart = new int[4];
-    readonly HashSet<Card>[] held = { new(), new(), new(), new() };
-    readonly HashSet<Card>[] passed = { new(), new(), new(), new() };
-    readonly HashSet<Card> now = new();
-    int deckBefore = -1;
-    bool passing;
+    readonly CardSet[] dealt = new CardSet[4];
+    readonly PlayingCard[] buffer = new PlayingCard[13];
     bool ended;
-    bool dealt;
-    int tricksSeen;
+    bool wasDealt;
     int tricksThisHand;
 
-    public HandWatch(GameSceneRefs game, TableWatch table)
+    public HandWatch(GameSceneRefs game)
     {
         this.game = game;
-        this.table = table;
         players = game.Players;
         hands = game.Hands;
         gifts = game.Gifts;
+        var events = game.Events;
+        events.HandDealt += Dealt;
+        events.CardsPassed += Passed;
+        events.TrickTaken += Taken;
+        events.HandEnded += HandOver;
     }
 
     /// <summary>Where the game is, for messages: set by the runner.</summary>
@@ -44,130 +43,87 @@ public sealed class HandWatch
 
     public void Check()
     {
-        CheckScores();
-        CheckDeal();
-        CheckExchange();
-        CheckTricks();
-        CheckEnd();
-        for (int seat = 0; seat < 4; seat++)
-            scores[seat] = players[seat].myScore;
-    }
-
-    void CheckScores()
-    {
         // Play again starts a new game from zero once the end panel is closed.
-        bool newGame = ended && !game.GameManager.endGamePanel.ActiveSelf;
+        bool over = game.GameManager.phase == GamePhase.GameOver;
+        bool newGame = ended && !over;
         for (int seat = 0; seat < 4; seat++)
         {
             int score = players[seat].myScore;
             if (newGame)
             {
                 if (score != 0)
-                    Fail($"a new game began with {TableWatch.Seat(seat)} on {score} points");
-                scores[seat] = handStart[seat] = 0;
+                    Fail($"a new game began with {(Seat)seat} on {score} points");
+                scores[seat] = 0;
             }
             else if (score < scores[seat])
-                Fail($"{TableWatch.Seat(seat)}'s score fell from {scores[seat]} to {score}");
+                Fail($"{(Seat)seat}'s score fell from {scores[seat]} to {score}");
+            scores[seat] = score;
         }
+        ended = over;
     }
 
-    void CheckEnd()
+    void Dealt()
     {
-        bool endUp = game.GameManager.endGamePanel.ActiveSelf;
-        if (endUp && !ended && dealt && tricksThisHand != 13)
-            Fail($"the game ended after {tricksThisHand} tricks of its last hand");
-        ended = endUp;
+        if (wasDealt && tricksThisHand != 13)
+            Fail($"a hand was dealt after {tricksThisHand} tricks of the last one");
+        for (int seat = 0; seat < 4; seat++)
+            dealt[seat] = Thirteen(seat, "after the deal");
+        wasDealt = true;
+        tricksThisHand = 0;
     }
 
-    void CheckDeal()
+    void Passed(PassedCards passed)
     {
-        int deck = game.Deck.myCardSlot.cardList.Count;
-        if (deck == 0 && deckBefore > 0)
+        for (int seat = 0; seat < 4; seat++)
         {
-            if (dealt && tricksThisHand != 13)
-                Fail($"the hand ended after {tricksThisHand} tricks");
-            for (int seat = 0; seat < 4; seat++)
-            {
-                ExpectThirteen(seat, "after the deal");
-                handStart[seat] = players[seat].myScore;
-            }
-            dealt = true;
-            tricksThisHand = 0;
+            var from = ((Seat)seat).Previous();
+            var gave = CardSet.Empty.With(passed[(Seat)seat, 0]).With(passed[(Seat)seat, 1]).With(passed[(Seat)seat, 2]);
+            var took = CardSet.Empty.With(passed[from, 0]).With(passed[from, 1]).With(passed[from, 2]);
+            if (gave.Count != 3 || !(dealt[seat].Bits == (dealt[seat].Bits | gave.Bits)))
+                Fail($"{(Seat)seat} passed {passed[(Seat)seat, 0]} {passed[(Seat)seat, 1]} {passed[(Seat)seat, 2]}, not three cards of its own");
+            var now = Thirteen(seat, "after the exchange");
+            var expected = new CardSet((dealt[seat].Bits & ~gave.Bits) | took.Bits);
+            if (now != expected)
+                Fail($"{(Seat)seat} holds {Text(now)} after the exchange; {Text(expected)} expected");
+            int inArea = gifts[seat].leftSlot.cardList.Count + gifts[seat].middleSlot.cardList.Count + gifts[seat].rightSlot.cardList.Count;
+            if (inArea != 0)
+                Fail($"{(Seat)seat}'s passing area still holds {inArea} cards after the exchange");
         }
-        deckBefore = deck;
     }
 
-    void CheckExchange()
+    void Taken(TakenTrick trick)
     {
-        bool up = game.GameManager.giftButton.ActiveSelf;
-        if (up)
-        {
-            for (int seat = 0; seat < 4; seat++)
-            {
-                Collect(hands[seat], held[seat]);
-                passed[seat].Clear();
-                Add(gifts[seat].leftSlot, passed[seat]);
-                Add(gifts[seat].middleSlot, passed[seat]);
-                Add(gifts[seat].rightSlot, passed[seat]);
-            }
-        }
-        else if (passing)
-        {
-            for (int seat = 0; seat < 4; seat++)
-            {
-                int from = (seat + 3) % 4;
-                if (passed[from].Count != 3)
-                    Fail($"{TableWatch.Seat(from)} passed {passed[from].Count} cards, not 3");
-                ExpectThirteen(seat, "after the exchange");
-                Collect(hands[seat], now);
-                now.ExceptWith(held[seat]);
-                if (!now.SetEquals(passed[from]))
-                    Fail($"{TableWatch.Seat(seat)} took in {string.Join(' ', now)} but {TableWatch.Seat(from)} passed {string.Join(' ', passed[from])}");
-                if (Count(gifts[seat]) != 0)
-                    Fail($"{TableWatch.Seat(seat)}'s passing area still holds {Count(gifts[seat])} cards after the exchange");
-            }
-        }
-        passing = up;
-    }
-
-    void CheckTricks()
-    {
-        if (table.TricksTaken == tricksSeen)
-            return;
-        if (table.TricksTaken != tricksSeen + 1)
-            Fail($"{table.TricksTaken - tricksSeen} tricks were taken in one frame");
-        tricksSeen = table.TricksTaken;
         tricksThisHand++;
         if (tricksThisHand > 13)
             Fail($"trick {tricksThisHand} in one hand");
         for (int seat = 0; seat < 4; seat++)
         {
             int gain = players[seat].myScore - scores[seat];
-            int due = seat == table.LastWinner ? table.LastPoints : 0;
+            int due = (Seat)seat == trick.Taker ? trick.Points : 0;
             if (gain != due)
-                Fail($"{TableWatch.Seat(seat)} gained {gain} points on a trick that gave {TableWatch.Seat(table.LastWinner)} {table.LastPoints}");
+                Fail($"{(Seat)seat} gained {gain} points on a trick that gave {trick.Taker} {trick.Points}");
+            scores[seat] = players[seat].myScore;
         }
-        if (tricksThisHand < 13)
-            return;
-        int total = 0;
-        for (int seat = 0; seat < 4; seat++)
-            total += players[seat].myScore - handStart[seat];
-        if (dealt && total != 36)
-            Fail($"the hand gave {total} points, not 36");
+    }
+
+    void HandOver(HandResult result)
+    {
+        if (tricksThisHand != 13)
+            Fail($"the hand ended after {tricksThisHand} tricks");
+        if (result.Points.Total != 36)
+            Fail($"the hand gave {result.Points.Total} points, not 36 ({result.Points})");
         HandsPlayed++;
     }
 
-    void ExpectThirteen(int seat, string when)
+    CardSet Thirteen(int seat, string when)
     {
-        int count = 0;
         foreach (var slot in hands[seat].slotList)
-        {
             if (slot.cardList.Count > 1)
-                Fail($"a slot of {TableWatch.Seat(seat)}'s hand holds {slot.cardList.Count} cards {when}");
-            count += slot.cardList.Count;
-        }
-        if (count != 13)
-            Fail($"{TableWatch.Seat(seat)} holds {count} cards {when}{Strays(seat)}");
+                Fail($"a slot of {(Seat)seat}'s hand holds {slot.cardList.Count} cards {when}");
+        var held = CardSet.Of(hands[seat].ReadCards(buffer));
+        if (held.Count != 13)
+            Fail($"{(Seat)seat} holds {held.Count} cards {when}{Strays(seat)}");
+        return held;
     }
 
     // The seat's cards that lie outside its hand, to say where the missing ones went.
@@ -181,20 +137,14 @@ public sealed class HandWatch
         return strays.Count == 0 ? "" : " (" + string.Join(", ", strays) + ")";
     }
 
-    static void Collect(Hand hand, HashSet<Card> into)
+    static string Text(CardSet set)
     {
-        into.Clear();
-        foreach (var slot in hand.slotList)
-            Add(slot, into);
+        var names = new List<string>();
+        for (int i = 0; i < 52; i++)
+            if ((set.Bits & (1UL << i)) != 0)
+                names.Add(PlayingCard.FromIndex(i).ToString());
+        return string.Join(' ', names);
     }
 
-    static void Add(CardSlot slot, HashSet<Card> into)
-    {
-        foreach (var c in slot.cardList)
-            into.Add(c);
-    }
-
-    static int Count(Gift g) => g.leftSlot.cardList.Count + g.middleSlot.cardList.Count + g.rightSlot.cardList.Count;
-
-    void Fail(string what) => throw new InvariantBroken($"{Where()}, trick {table.Trick}: {what}");
+    void Fail(string what) => throw new InvariantBroken($"{Where()}: {what}");
 }

@@ -63,8 +63,7 @@ public sealed class MonkeySession
             hands = HandsPlayed;
         var sdk = new HouseInterstitialSdk(HouseAdverts.Creatives, offline: !online);
         host = new HeadlessHost(seed + (ulong)launches * 1_000_003UL, FRAME_TIME, prefs, adverts: sdk);
-        QuorixScenes.Register(Engine.Director);
-        Engine.Director.LoadNow(MenuScene.BuildIndex);
+        QuorixScenes.StartMenu(Engine);
         checks = new FrameChecks(host, Where);
         loadsSeen = -1;
         down = false;
@@ -128,7 +127,7 @@ public sealed class MonkeySession
     bool AtTable() =>
         Engine.ActiveScene?.Refs is GameSceneRefs game
         && !game.Ui.PauseMenu.pauseMenu.ActiveSelf
-        && !game.GameManager.endGamePanel.ActiveSelf
+        && game.GameManager.phase != GamePhase.GameOver
         && Engine.Touch.TopUiAt(Engine.Camera.WorldToCanvas(Vector2.Zero)) == null;
 
     void Press(Vector2 at)
@@ -161,7 +160,7 @@ public sealed class MonkeySession
         Refresh();
         if (!AtTable() || random.Next(100) < 6)
             return ControlPoint();
-        var game = (GameSceneRefs)Engine.ActiveScene!.Refs!;
+        var game = Engine.ActiveScene!.RefsAs<GameSceneRefs>();
         if (random.Next(10) < 9)
             return CardPoint(game) ?? ControlPoint();
         var box = game.TouchToPlay.GetComponent<BoxCollider>()!;
@@ -262,7 +261,7 @@ public sealed class MonkeySession
             Reached |= Reached.Pause;
         if (ui.PauseMenu.settingsMenu.ActiveSelf)
             Reached |= Reached.Settings;
-        bool end = game.GameManager.endGamePanel.ActiveSelf;
+        bool end = game.GameManager.phase == GamePhase.GameOver;
         if (end)
             Reached |= Reached.EndOfGame;
         else if (endUp)

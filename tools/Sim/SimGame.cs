@@ -1,12 +1,14 @@
 using System.Globalization;
 using Quorix.Game;
 using Quorix.Platform.Headless;
+using Quorix.Rules;
 
 namespace Quorix.Sim;
 
 /// <summary>
 /// One whole game on the headless host with the real game scene, South played by
-/// <see cref="RandomSouth"/>. Records each hand and, when asked, runs every check after every frame.
+/// <see cref="RandomSouth"/>. Records each hand from the game's own events and, when asked, runs
+/// every check after every frame.
 /// </summary>
 public sealed class SimGame
 {
@@ -17,9 +19,7 @@ public sealed class SimGame
     readonly RandomSouth south;
     readonly FrameChecks? checks;
     readonly int maxFrames;
-    readonly int[] handStart = new int[4];
     HandRecord current = new();
-    int lastCounter;
 
     public List<HandRecord> Hands { get; } = new();
     public int Frames { get; private set; }
@@ -33,10 +33,13 @@ public sealed class SimGame
     {
         this.number = number;
         Host = new HeadlessHost(seed, frameTime, rules.Prefs());
-        Host.Engine.Director.Register(GameScene.BuildIndex, GameScene.Build);
-        Game = (GameSceneRefs)Host.Engine.Director.LoadNow(GameScene.BuildIndex).Refs!;
+        Game = QuorixScenes.StartGame(Host.Engine);
         south = new RandomSouth(Game, unchecked((int)(seed * 2654435761UL)));
         maxFrames = (int)(MaxSeconds / frameTime);
+        var events = Game.Events;
+        events.PassingBegan += leader => current.Leader = leader.ToString();
+        events.CardsPassed += NotePassed;
+        events.HandEnded += NoteHandEnd;
         if (check)
         {
             string session = string.Create(CultureInfo.InvariantCulture, $"game {number} (seed {seed}, {rules}, dt {frameTime})");
@@ -48,53 +51,32 @@ public sealed class SimGame
     {
         var gm = Game.GameManager;
         var paused = Game.Ui.PauseMenu.pauseMenu;
-        while (!gm.endGamePanel.ActiveSelf)
+        while (gm.phase != GamePhase.GameOver)
         {
             if (++Frames > maxFrames)
                 throw new InvariantBroken($"game {number}, hand {Hands.Count + 1}: no end after {maxFrames} frames");
-            NotePassing();
             // A person cannot reach the table while the pause panel covers it.
             if (!paused.ActiveSelf)
                 south.Act();
             BeforeFrame?.Invoke();
             Host.Step();
             checks?.Check();
-            NoteHandEnd();
         }
     }
 
-    void NotePassing()
+    void NotePassed(PassedCards passed)
     {
-        var gm = Game.GameManager;
-        if (!gm.giftButton.ActiveSelf)
-            return;
-        current.Leader = gm.playerEating?.SceneObject.Name.Replace("Hand", "", StringComparison.Ordinal) ?? "";
-        var gifts = Game.Gifts;
-        for (int seat = 0; seat < 4; seat++)
-        {
-            current.Passed[seat][0] = HandRecord.NameOf(First(gifts[seat].leftSlot));
-            current.Passed[seat][1] = HandRecord.NameOf(First(gifts[seat].middleSlot));
-            current.Passed[seat][2] = HandRecord.NameOf(First(gifts[seat].rightSlot));
-        }
+        for (int seat = 0; seat < Seats.Count; seat++)
+            for (int place = 0; place < 3; place++)
+                current.Passed[seat][place] = passed[(Seat)seat, place].ToString();
     }
 
-    static Card? First(CardSlot s) => s.cardList.Count > 0 ? s.cardList[0] : null;
-
-    void NoteHandEnd()
+    void NoteHandEnd(HandResult result)
     {
-        var gm = Game.GameManager;
-        int counter = gm.roundPlayCounter;
-        bool ended = lastCounter == 12 && (counter == 13 || gm.endGamePanel.ActiveSelf);
-        lastCounter = counter;
-        if (!ended)
-            return;
-        var players = Game.Players;
-        for (int seat = 0; seat < 4; seat++)
+        for (int seat = 0; seat < Seats.Count; seat++)
         {
-            int score = players[seat].myScore;
-            current.Points[seat] = score - handStart[seat];
-            current.Scores[seat] = score;
-            handStart[seat] = score;
+            current.Points[seat] = result.Points[(Seat)seat];
+            current.Scores[seat] = result.Scores[(Seat)seat];
         }
         current.Game = number;
         current.Hand = Hands.Count + 1;

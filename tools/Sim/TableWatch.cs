@@ -1,13 +1,15 @@
 using Quorix.Game;
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Sim;
 
 /// <summary>
-/// Checks the table after every frame: all 52 cards, each in exactly one slot, which is its parent
-/// slot; every play follows suit when it can; computer seats give up a Quorix card when they must;
-/// at most one seat has the turn while cards are played; a trick leaves the table only when it is
-/// complete, and goes to the seat that played the highest card of the led suit.
+/// Checks the table: after every frame, all 52 cards, each in exactly one slot, which is its parent
+/// slot, and at most one seat with the turn while cards are played; at every card played, that it
+/// follows suit when it can and that a computer seat gives up a Quorix card when it must; at every
+/// trick taken, that it was whole and went to the seat the rules name for what was played, and that
+/// no card left the table before it.
 /// </summary>
 public sealed class TableWatch
 {
@@ -16,13 +18,15 @@ public sealed class TableWatch
     readonly Player[] players;
     readonly CardSlot[] tables;
     readonly EatSlot[] piles;
+    readonly PlayingCard[] hand = new PlayingCard[13];
+    readonly Dictionary<Card, int> seen = new();
     List<CardSlot>? slots;
     List<Card>? cards;
-    readonly Card?[] onTable = new Card?[4];
-    readonly Card?[] trick = new Card?[4];
-    readonly Dictionary<Card, int> seen = new();
-    int leadSuit;
-    int cardsThisTrick;
+    TrickTable played;
+    Seat leader;
+    Suit led;
+    TakenTrick? toGather;
+    int onTableBefore;
 
     public TableWatch(GameSceneRefs game, Engine engine)
     {
@@ -31,6 +35,8 @@ public sealed class TableWatch
         players = game.Players;
         tables = game.TableSlots;
         piles = game.Piles;
+        game.Events.CardPlayed += Played;
+        game.Events.TrickTaken += Taken;
     }
 
     /// <summary>Where the game is, for messages: set by the runner.</summary>
@@ -38,15 +44,15 @@ public sealed class TableWatch
 
     public int Trick => game.GameManager.roundPlayCounter + 1;
 
-    /// <summary>Tricks gathered since the watch began; the last one's winner (0 South, 1 East, 2 North, 3 West) and points.</summary>
+    /// <summary>Tricks taken since the watch began; the last one's taker and points.</summary>
     public int TricksTaken { get; private set; }
-    public int LastWinner { get; private set; }
+    public Seat LastWinner { get; private set; }
     public int LastPoints { get; private set; }
 
     public void Check()
     {
         CheckConservation();
-        CheckPlays();
+        CheckGathered();
         CheckTurns();
     }
 
@@ -77,116 +83,87 @@ public sealed class TableWatch
                 Fail($"{c} is in no slot");
     }
 
-    void CheckPlays()
+    void Played(Seat seat, PlayingCard card, bool leads)
     {
-        int onTableNow = 0;
-        for (int seat = 0; seat < 4; seat++)
+        if (!played[seat].IsNone)
+            Fail($"{seat} played {card} after {played[seat]} in the same trick");
+        if (leads != (played.Count == 0))
+            Fail($"{seat} played {card} as {(leads ? "the leader" : "a follower")} with {played.Count} cards down");
+        if (tables[(int)seat].cardList.Count != 1 || tables[(int)seat].cardList[0].Value != card)
+            Fail($"{seat} played {card}, which is not on its table place");
+        if (leads)
         {
-            var now = tables[seat].cardList.Count > 0 ? tables[seat].cardList[0] : null;
-            if (tables[seat].cardList.Count > 1)
-                Fail($"{Seat(seat)}'s table slot holds {tables[seat].cardList.Count} cards");
-            if (now != null)
-                onTableNow++;
-            if (now != null && onTable[seat] != now)
-                Played(seat, now);
+            leader = seat;
+            led = card.Suit;
         }
-        if (onTableNow == 0 && cardsThisTrick > 0)
-            Gathered();
-        else
-            for (int seat = 0; seat < 4; seat++)
-                if (onTable[seat] != null && tables[seat].cardList.Count == 0)
-                    Fail($"{onTable[seat]} left {Seat(seat)}'s table slot while the trick was still on the table");
-        for (int seat = 0; seat < 4; seat++)
-            onTable[seat] = tables[seat].cardList.Count > 0 ? tables[seat].cardList[0] : null;
+        played[seat] = card;
+        if (leads)
+            return;
+        var cardsLeft = players[(int)seat].hand.ReadCards(hand);
+        var scan = HandScan.Of(cardsLeft, led);
+        if (card.Suit != led && !scan.RanOut)
+            Fail($"{seat} played {card} on a {PlayingCard.SuitMark(led)} lead while holding that suit");
+        if (players[(int)seat].GetComponent<AI>() == null)
+            return;
+        if (card.Suit != led && (scan.HasQueenOfSpades || scan.HasTenOfDiamonds) && !card.IsQuorix)
+            Fail($"{seat} discarded {card} while holding a Quorix card");
+        var table = game.GameManager.Table;
+        if (led == Suit.Spades && card.Suit == led && scan.HasQueenOfSpades && table.HigherByOthers(seat, Suit.Spades, Rank.Queen))
+            Fail($"{seat} kept the queen of spades under a higher spade and played {card}");
+        if (led == Suit.Diamonds && card.Suit == led && scan.HasTenOfDiamonds && table.HigherByOthers(seat, Suit.Diamonds, Rank.Ten))
+            Fail($"{seat} kept the ten of diamonds under a higher diamond and played {card}");
     }
 
-    void Played(int seat, Card card)
+    void Taken(TakenTrick trick)
     {
-        if (trick[seat] != null)
-            Fail($"{Seat(seat)} played {card} after {trick[seat]} in the same trick");
-        trick[seat] = card;
-        if (cardsThisTrick == 0)
-            leadSuit = card.CardSuit;
-        cardsThisTrick++;
-        var player = players[seat];
-        if (cardsThisTrick == 1)
-            return;
-        if (card.CardSuit != leadSuit && Holds(player, c => c.CardSuit == leadSuit))
-            Fail($"{Seat(seat)} played {card} on a {CardName.SuitMark(leadSuit)} lead while holding that suit");
-        if (player.GetComponent<AI>() == null)
-            return;
-        bool holdsQueen = Holds(player, c => c.IsQueenOfSpades);
-        bool holdsTen = Holds(player, c => c.IsTenOfDiamonds);
-        if (card.CardSuit != leadSuit && (holdsQueen || holdsTen) && !card.IsQueenOfSpades && !card.IsTenOfDiamonds)
-            Fail($"{Seat(seat)} discarded {card} while holding a Quorix card");
-        if (leadSuit == Constants.Cards.SPADES && card.CardSuit == leadSuit && holdsQueen && HigherOnTable(seat, Constants.Cards.SPADES, 12))
-            Fail($"{Seat(seat)} kept the queen of spades under a higher spade and played {card}");
-        if (leadSuit == Constants.Cards.DIAMONDS && card.CardSuit == leadSuit && holdsTen && HigherOnTable(seat, Constants.Cards.DIAMONDS, 10))
-            Fail($"{Seat(seat)} kept the ten of diamonds under a higher diamond and played {card}");
-    }
-
-    // The whole trick left the table in this frame: to the winner's pile, or with the last trick of
-    // a hand straight back to the deck, when the seat the game named as taker must be the winner.
-    void Gathered()
-    {
-        if (cardsThisTrick != 4)
-            Fail($"a trick of {cardsThisTrick} cards left the table");
-        int winner = -1, best = 0, points = 0;
-        for (int seat = 0; seat < 4; seat++)
-        {
-            var c = trick[seat]!;
-            if (c.CardSuit == leadSuit && c.CardNumber > best)
-            {
-                best = c.CardNumber;
-                winner = seat;
-            }
-            points += c.CardSuit == Constants.Cards.HEARTS ? 1 : c.IsQueenOfSpades ? 13 : c.IsTenOfDiamonds ? 10 : 0;
-        }
-        int taker = PileHolding(trick[0]!);
-        for (int seat = 1; seat < 4; seat++)
-            if (PileHolding(trick[seat]!) != taker)
-                Fail($"the trick {TrickText()} was split between piles");
-        if (taker < 0)
-            taker = Array.IndexOf(players, game.GameManager.playerEating);
-        if (taker != winner)
-            Fail($"the trick {TrickText()} went to {(taker < 0 ? "nobody" : Seat(taker))}, but {Seat(winner)} played the highest {CardName.SuitMark(leadSuit)}");
+        if (!played.IsFull)
+            Fail($"a trick of {played.Count} cards was taken");
+        if (trick.Cards != played || trick.Leader != leader)
+            Fail($"the trick taken, {Text(trick.Cards)} led by {trick.Leader}, is not the one played, {Text(played)} led by {leader}");
+        var winner = played.Taker(led, leader);
+        if (trick.Taker != winner)
+            Fail($"the trick {Text(played)} went to {trick.Taker}, but {winner} played the highest {PlayingCard.SuitMark(led)}");
+        if (trick.Points != played.Points)
+            Fail($"the trick {Text(played)} was scored {trick.Points}, not {played.Points}");
         TricksTaken++;
         LastWinner = winner;
-        LastPoints = points;
-        cardsThisTrick = 0;
-        Array.Clear(trick);
+        LastPoints = trick.Points;
+        toGather = trick;
+        played = default;
     }
 
-    int PileHolding(Card c)
+    // After the frame the trick was taken in, its cards lie together in the taker's pile, or with the
+    // last trick of a hand straight back in the deck for the next deal.
+    void CheckGathered()
     {
-        for (int seat = 0; seat < 4; seat++)
-            if (c.parentTableSlot == piles[seat].myCardSlot)
-                return seat;
-        return -1;
-    }
-
-    string TrickText() => $"S {trick[0]}, E {trick[1]}, N {trick[2]}, W {trick[3]} on a {CardName.SuitMark(leadSuit)} lead";
-
-    bool HigherOnTable(int seat, int suit, int number)
-    {
-        for (int other = 0; other < 4; other++)
+        int onTable = 0;
+        foreach (var t in tables)
+            onTable += t.cardList.Count;
+        if (onTable < onTableBefore && toGather == null)
+            Fail($"{onTableBefore - onTable} cards left the table before their trick was taken");
+        onTableBefore = onTable;
+        if (toGather is not TakenTrick trick)
+            return;
+        toGather = null;
+        for (int s = 0; s < Seats.Count; s++)
         {
-            if (other == seat || tables[other].cardList.Count == 0)
-                continue;
-            var c = tables[other].cardList[0];
-            if (c.CardSuit == suit && c.CardNumber > number)
-                return true;
+            var c = Find(trick.Cards[(Seat)s]);
+            var slot = c.parentTableSlot;
+            bool inPile = slot == piles[(int)trick.Taker].myCardSlot;
+            if (!inPile && slot != game.Deck.myCardSlot)
+                Fail($"{c} of the trick {Text(trick.Cards)} taken by {trick.Taker} lies in {slot?.SceneObject.Name ?? "no slot"}");
         }
-        return false;
     }
 
-    static bool Holds(Player p, Func<Card, bool> test)
+    Card Find(PlayingCard value)
     {
-        foreach (var slot in p.GetComponent<Hand>()!.slotList)
-            if (slot.cardList.Count > 0 && test(slot.cardList[0]))
-                return true;
-        return false;
+        foreach (var c in cards!)
+            if (c.Value == value)
+                return c;
+        throw new InvariantBroken($"{Where()}: no card {value}");
     }
+
+    static string Text(TrickTable t) => $"S {t.South}, E {t.East}, N {t.North}, W {t.West}";
 
     void CheckTurns()
     {
@@ -199,8 +176,6 @@ public sealed class TableWatch
         if (turns > 1)
             Fail($"{turns} seats have the turn at once");
     }
-
-    public static string Seat(int seat) => seat switch { 0 => "South", 1 => "East", 2 => "North", _ => "West" };
 
     void Fail(string what) => throw new InvariantBroken($"{Where()}, trick {Trick}: {what}");
 }

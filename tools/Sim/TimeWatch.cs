@@ -32,7 +32,7 @@ public sealed class TimeWatch
         bool paused = game.Ui.PauseMenu.pauseMenu.ActiveSelf;
         bool settled = paused && pausedBefore;
         pausedBefore = paused;
-        if (gm.endGamePanel.ActiveSelf)
+        if (gm.phase == GamePhase.GameOver)
             Expect(scale == 0f, scale, "with the end-of-game panel up");
         else if (settled && !gm.waitPause)
             Expect(scale == 0f, scale, "while paused");

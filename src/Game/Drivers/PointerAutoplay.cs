@@ -49,7 +49,7 @@ public sealed class PointerAutoplay
             wait--;
             return;
         }
-        var close = engine.ActiveScene?.FindByName("AdvertClose");
+        var close = engine.ActiveScene?.FindByName(Platform.Ads.HouseInterstitialSdk.CLOSE_BUTTON);
         if (close != null && close.ActiveInHierarchy)
         {
             report("autoplay: closing an advert");
@@ -93,7 +93,7 @@ public sealed class PointerAutoplay
     void Game(GameSceneRefs g)
     {
         var gm = g.GameManager;
-        if (gm.endGamePanel.ActiveSelf)
+        if (gm.phase == GamePhase.GameOver)
         {
             if (!endSeen)
             {
@@ -105,10 +105,8 @@ public sealed class PointerAutoplay
             return;
         }
         endSeen = false;
-        if (gm.giftButton.ActiveSelf)
+        if (gm.phase == GamePhase.Passing)
         {
-            if (!g.GiftE.GiftIsReady() || !g.GiftN.GiftIsReady() || !g.GiftW.GiftIsReady())
-                return;
             if (g.GiftS.GiftIsReady())
                 Tap(g.GiftButton);
             else

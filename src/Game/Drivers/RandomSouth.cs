@@ -23,9 +23,9 @@ public sealed class RandomSouth
     public void Act()
     {
         var gm = game.GameManager;
-        if (gm.endGamePanel.ActiveSelf)
+        if (gm.phase == GamePhase.GameOver)
             return;
-        if (gm.giftButton.ActiveSelf)
+        if (gm.phase == GamePhase.Passing)
         {
             Pass();
             return;
@@ -37,9 +37,6 @@ public sealed class RandomSouth
 
     void Pass()
     {
-        // Like a person, wait until the computer seats have laid out their cards.
-        if (!game.GiftE.GiftIsReady() || !game.GiftN.GiftIsReady() || !game.GiftW.GiftIsReady())
-            return;
         if (!game.GiftS.GiftIsReady())
         {
             if (Passed.Count == 3)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -15,6 +16,18 @@ public static class GameScene
     /// <summary>Card pictures are 360 x 504 pixels: 2 x 2.8 world units at scale 1.</summary>
     public const float CardPixelsPerUnit = 180f;
 
+    /// <summary>Where each seat sits, by seat (South, East, North, West): its table place, its hand's fan and pivot, its passing area, its trick pile.</summary>
+    readonly record struct SeatLayout(Seat Seat, Vector2 Table, Vector2 HandAt, float Rotation, float Spacing, float Top, float Multiplier, float Step,
+        Vector2 GiftAt, float GiftRotation, Vector2 PileAt);
+
+    static readonly SeatLayout[] layouts =
+    {
+        new(Seat.South, new Vector2(0f, -0.85f), new Vector2(0f, -15.45f), 0f, 0.62f, 12.55f, 0.5f, 0.3f, new Vector2(0f, -0.5f), 0f, new Vector2(6.0f, -4.0f)),
+        new(Seat.East, new Vector2(1.75f, 0.35f), new Vector2(20f, 0f), 90f, 0.3f, 13.3f, 0.35f, 0.25f, new Vector2(4.7f, 0.35f), 90f, new Vector2(6.2f, 3.9f)),
+        new(Seat.North, new Vector2(0f, 1.55f), new Vector2(0f, 16f), 180f, 0.4f, 12.35f, 0.35f, 0.25f, new Vector2(0f, 2.75f), 0f, new Vector2(-6.2f, 3.9f)),
+        new(Seat.West, new Vector2(-1.75f, 0.35f), new Vector2(-20f, 0f), -90f, 0.3f, 13.3f, 0.35f, 0.25f, new Vector2(-4.7f, 0.35f), -90f, new Vector2(-6.0f, -4.0f)),
+    };
+
     public static GameSceneRefs Build(Scene scene)
     {
         var engine = scene.Engine;
@@ -25,20 +38,15 @@ public static class GameScene
         var gmObject = scene.CreateObject("GameManager");
         var gm = gmObject.AddComponent<GameManager>();
 
-        var tableS = TableSlot(scene, "TableSlotSouthShow", new Vector2(0f, -0.85f), Constants.Tags.SOUTH, dropTarget: true);
-        var tableE = TableSlot(scene, "TableSlotEastShow", new Vector2(1.75f, 0.35f), "East", dropTarget: false);
-        var tableN = TableSlot(scene, "TableSlotNorthShow", new Vector2(0f, 1.55f), "North", dropTarget: false);
-        var tableW = TableSlot(scene, "TableSlotWestShow", new Vector2(-1.75f, 0.35f), "West", dropTarget: false);
-
-        var handS = Seat(scene, "HandSouth", Constants.Tags.SOUTH, new Vector2(0f, -15.45f), 0f, spacing: 0.62f, top: 12.55f, multiplier: 0.5f, step: 0.3f);
-        var handE = Seat(scene, "HandEast", "East", new Vector2(20f, 0f), 90f, spacing: 0.3f, top: 13.3f, multiplier: 0.35f, step: 0.25f);
-        var handN = Seat(scene, "HandNorth", "North", new Vector2(0f, 16f), 180f, spacing: 0.4f, top: 12.35f, multiplier: 0.35f, step: 0.25f);
-        var handW = Seat(scene, "HandWest", "West", new Vector2(-20f, 0f), -90f, spacing: 0.3f, top: 13.3f, multiplier: 0.35f, step: 0.25f);
-
-        var giftS = GiftArea(scene, handS, "GiftSouth", new Vector2(0f, -0.5f), 0f, trigger: true);
-        var giftE = GiftArea(scene, handE, "GiftEast", new Vector2(4.7f, 0.35f), 90f, trigger: false);
-        var giftN = GiftArea(scene, handN, "GiftNorth", new Vector2(0f, 2.75f), 0f, trigger: false);
-        var giftW = GiftArea(scene, handW, "GiftWest", new Vector2(-4.7f, 0.35f), -90f, trigger: false);
+        var tables = new CardSlot[Seats.Count];
+        var hands = new Hand[Seats.Count];
+        var gifts = new Gift[Seats.Count];
+        foreach (var l in layouts)
+            tables[(int)l.Seat] = TableSlot(scene, l.Seat, l.Table, dropTarget: l.Seat == Seat.South);
+        foreach (var l in layouts)
+            hands[(int)l.Seat] = SeatObject(scene, l);
+        foreach (var l in layouts)
+            gifts[(int)l.Seat] = GiftArea(scene, hands[(int)l.Seat], l, trigger: l.Seat == Seat.South);
 
         var deckObject = scene.CreateObject("Deck");
         deckObject.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
@@ -47,78 +55,65 @@ public static class GameScene
 
         var managerObject = scene.CreateObject("EatSlotManger");
         var eatManager = managerObject.AddComponent<EatSlotManger>();
-        var pileS = Pile(scene, "PileSouth", "SouthPile", new Vector2(6.0f, -4.0f), eatManager, deckSlot, tableS, tableN, tableE, tableW);
-        var pileE = Pile(scene, "PileEast", "EastPile", new Vector2(6.2f, 3.9f), eatManager, deckSlot, tableS, tableN, tableE, tableW);
-        var pileN = Pile(scene, "PileNorth", "NorthPile", new Vector2(-6.2f, 3.9f), eatManager, deckSlot, tableS, tableN, tableE, tableW);
-        var pileW = Pile(scene, "PileWest", "WestPile", new Vector2(-6.0f, -4.0f), eatManager, deckSlot, tableS, tableN, tableE, tableW);
-        eatManager.eatSlotSouth = pileS;
-        eatManager.eatSlotEast = pileE;
-        eatManager.eatSlotNorth = pileN;
-        eatManager.eatSlotWest = pileW;
+        var piles = new EatSlot[Seats.Count];
+        foreach (var l in layouts)
+            piles[(int)l.Seat] = Pile(scene, l, eatManager, deckSlot, tables);
+        (eatManager.eatSlotSouth, eatManager.eatSlotEast, eatManager.eatSlotNorth, eatManager.eatSlotWest) = (piles[0], piles[1], piles[2], piles[3]);
 
         var tapObject = scene.CreateObject("TouchToPlay");
         tapObject.Transform.LocalPosition = new Vector3(0f, 0.35f, 1f);
         tapObject.AddComponent(new BoxCollider { Size = new Vector2(6.4f, 3.6f) });
         var touchToPlay = tapObject.AddComponent<TouchToPlay>();
 
-        var playerS = handS.GetComponent<Player>()!;
-        var playerE = handE.GetComponent<Player>()!;
-        var playerN = handN.GetComponent<Player>()!;
-        var playerW = handW.GetComponent<Player>()!;
-        WirePlayer(playerS, playerE, tableS, pileS);
-        WirePlayer(playerE, playerN, tableE, pileE);
-        WirePlayer(playerN, playerW, tableN, pileN);
-        WirePlayer(playerW, playerS, tableW, pileW);
-        WireAI(handE, left: tableS, front: tableW, right: tableN, eatManager);
-        WireAI(handN, left: tableE, front: tableS, right: tableW, eatManager);
-        WireAI(handW, left: tableN, front: tableE, right: tableS, eatManager);
+        var players = new Player[Seats.Count];
+        for (int s = 0; s < Seats.Count; s++)
+            players[s] = hands[s].GetComponent<Player>()!;
+        for (int s = 0; s < Seats.Count; s++)
+        {
+            var p = players[s];
+            p.seat = (Seat)s;
+            p.nextPlayer = players[(int)p.seat.Next()];
+            p.mySlot = tables[s];
+            p.eatSlot = piles[s];
+            if (hands[s].GetComponent<AI>() is AI ai)
+            {
+                // The computer seats see the trick from their chair: left is the seat before, right the one after.
+                ai.leftSlot = tables[(int)p.seat.Previous()];
+                ai.frontSlot = tables[(int)p.seat.Opposite()];
+                ai.rightSlot = tables[(int)p.seat.Next()];
+                ai.deck = eatManager;
+            }
+        }
 
         deck.card = CardTemplate(engine);
-        deck.handS = handS;
-        deck.handE = handE;
-        deck.handN = handN;
-        deck.handW = handW;
+        (deck.handS, deck.handE, deck.handN, deck.handW) = (hands[0], hands[1], hands[2], hands[3]);
         deck.myCardSlot = deckSlot;
         deck.eatSlotManager = eatManager;
 
-        var ui = GameUi.Build(scene, gm, playerS, playerE, playerN, playerW);
-        playerS.scoreLabel = ui.ScoreS;
-        playerE.scoreLabel = ui.ScoreE;
-        playerN.scoreLabel = ui.ScoreN;
-        playerW.scoreLabel = ui.ScoreW;
+        var ui = GameUi.Build(scene, gm, players);
+        for (int s = 0; s < Seats.Count; s++)
+            players[s].scoreLabel = ui.Scores[s];
 
         gm.deck = deck;
-        gm.gift = giftS;
-        gm.playerS = playerS;
-        gm.playerE = playerE;
-        gm.playerN = playerN;
-        gm.playerW = playerW;
-        gm.handS = handS;
-        gm.handE = handE;
-        gm.handN = handN;
-        gm.handW = handW;
-        gm.tableSlotS = tableS;
-        gm.tableSlotE = tableE;
-        gm.tableSlotN = tableN;
-        gm.tableSlotW = tableW;
+        gm.gift = gifts[(int)Seat.South];
+        gm.WireSeats(players, hands, tables);
         gm.endGamePanel = ui.EndGamePanel.SceneObject;
         gm.giftButton = ui.GiftButton.SceneObject;
 
-        return new GameSceneRefs(gm, playerS, playerE, playerN, playerW, handS, handE, handN, handW,
-            tableS, tableE, tableN, tableW, pileS, pileE, pileN, pileW, giftS, giftE, giftN, giftW,
-            deck, eatManager, touchToPlay, ui);
+        return new GameSceneRefs(gm, players, hands, tables, piles, gifts, deck, eatManager, touchToPlay, ui);
     }
 
-    static CardSlot TableSlot(Scene scene, string name, Vector2 at, string tag, bool dropTarget)
+    static CardSlot TableSlot(Scene scene, Seat seat, Vector2 at, bool dropTarget)
     {
-        var o = scene.CreateObject(name);
-        o.Tag = tag;
+        var o = scene.CreateObject("TableSlot" + seat + "Show");
+        o.Tag = seat.ToString();
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var slot = o.AddComponent<CardSlot>();
+        slot.showsFaces = true;
         if (dropTarget)
         {
-            // Raised above the slot so that it stays clear of a selected (risen) hand card: the
-            // end of a mere tap also offers the card to this trigger.
+            // Raised above the slot, well clear of the hand: a card lands only when its centre,
+            // which follows the pointer, is carried over here.
             o.AddComponent(new BoxCollider { Offset = new Vector2(0f, 0.2f), Size = new Vector2(2.4f, 2.2f), IsTrigger = true, Touchable = false });
             o.AddComponent<CardSlotTrigger>();
         }
@@ -142,44 +137,45 @@ public static class GameScene
         });
     }
 
-    static Hand Seat(Scene scene, string name, string tag, Vector2 at, float rotation, float spacing, float top, float multiplier, float step)
+    static Hand SeatObject(Scene scene, SeatLayout l)
     {
-        var o = scene.CreateObject(name);
-        o.Tag = tag;
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        o.Transform.LocalRotation = rotation;
-        o.AddComponent(new HandLayout { Spacing = spacing, Top = top, HeightUnit = 0.14f });
+        var o = scene.CreateObject("Hand" + l.Seat);
+        o.Tag = l.Seat.ToString();
+        o.Transform.LocalPosition = new Vector3(l.HandAt, 0f);
+        o.Transform.LocalRotation = l.Rotation;
+        o.AddComponent(new HandLayout { Spacing = l.Spacing, Top = l.Top, HeightUnit = 0.14f });
         o.AddComponent<Player>();
         var hand = o.AddComponent<Hand>();
-        hand.multiplier = multiplier;
-        hand.step = step;
+        hand.multiplier = l.Multiplier;
+        hand.step = l.Step;
+        hand.fansAcross = l.Seat is Seat.South or Seat.North;
         hand.cardSlot = new Template<CardSlot>(s =>
         {
             var slotObject = s.CreateObject("HandSlot");
             slotObject.AddComponent<LayoutEntry>();
             return slotObject.AddComponent<CardSlot>();
         });
-        if (tag == Constants.Tags.SOUTH)
-            o.AddComponent(new BoxCollider { Offset = new Vector2(0f, top - 0.6f), Size = new Vector2(10f, 2.6f), IsTrigger = true, Touchable = false });
+        if (l.Seat == Seat.South)
+            o.AddComponent(new BoxCollider { Offset = new Vector2(0f, l.Top - 0.6f), Size = new Vector2(10f, 2.6f), IsTrigger = true, Touchable = false });
         else
             o.AddComponent<AI>();
         return hand;
     }
 
-    static Gift GiftArea(Scene scene, Hand hand, string name, Vector2 at, float rotation, bool trigger)
+    static Gift GiftArea(Scene scene, Hand hand, SeatLayout l, bool trigger)
     {
-        var o = scene.CreateObject(name, hand.SceneObject);
+        var o = scene.CreateObject("Gift" + l.Seat, hand.SceneObject);
         o.Tag = hand.Tag;
-        o.Transform.Position = new Vector3(at, 0f);
-        o.Transform.Rotation = rotation;
+        o.Transform.Position = new Vector3(l.GiftAt, 0f);
+        o.Transform.Rotation = l.GiftRotation;
         var gift = o.AddComponent<Gift>();
         gift.hand = hand;
         gift.leftSlot = GiftPlace(scene, o, "GiftLeft", -1.1f);
         gift.middleSlot = GiftPlace(scene, o, "GiftMiddle", 0f);
         gift.rightSlot = GiftPlace(scene, o, "GiftRight", 1.1f);
         if (trigger)
-            // Kept above the hand, so that a selected card rising in its slot does not enter it.
-            o.AddComponent(new BoxCollider { Offset = new Vector2(0f, 0.2f), Size = new Vector2(3.8f, 1.3f), IsTrigger = true, Touchable = false });
+            // Kept clear of the hand's area: a card moves in or out when its centre crosses over.
+            o.AddComponent(new BoxCollider { Offset = new Vector2(0f, 0.2f), Size = new Vector2(4.4f, 1.8f), IsTrigger = true, Touchable = false });
         hand.gift = gift;
         return gift;
     }
@@ -191,38 +187,18 @@ public static class GameScene
         return o.AddComponent<CardSlot>();
     }
 
-    static EatSlot Pile(Scene scene, string name, string tag, Vector2 at, EatSlotManger manager, CardSlot deckSlot,
-        CardSlot south, CardSlot north, CardSlot east, CardSlot west)
+    static EatSlot Pile(Scene scene, SeatLayout l, EatSlotManger manager, CardSlot deckSlot, CardSlot[] tables)
     {
-        var o = scene.CreateObject(name);
-        o.Tag = tag;
-        o.Transform.LocalPosition = new Vector3(at, 0f);
+        var o = scene.CreateObject("Pile" + l.Seat);
+        o.Tag = l.Seat + "Pile";
+        o.Transform.LocalPosition = new Vector3(l.PileAt, 0f);
         var slot = o.AddComponent<CardSlot>();
         var pile = o.AddComponent<EatSlot>();
         pile.myCardSlot = slot;
         pile.deckSlot = deckSlot;
         pile.eatSlotManager = manager;
-        pile.tableSlotSouth = south;
-        pile.tableSlotNorth = north;
-        pile.tableSlotEast = east;
-        pile.tableSlotWest = west;
+        (pile.tableSlotSouth, pile.tableSlotEast, pile.tableSlotNorth, pile.tableSlotWest) = (tables[0], tables[1], tables[2], tables[3]);
         return pile;
-    }
-
-    static void WirePlayer(Player p, Player next, CardSlot table, EatSlot pile)
-    {
-        p.nextPlayer = next;
-        p.mySlot = table;
-        p.eatSlot = pile;
-    }
-
-    static void WireAI(Hand hand, CardSlot left, CardSlot front, CardSlot right, EatSlotManger manager)
-    {
-        var ai = hand.GetComponent<AI>()!;
-        ai.leftSlot = left;
-        ai.frontSlot = front;
-        ai.rightSlot = right;
-        ai.deck = manager;
     }
 
     /// <summary>The card template: one object with its picture, touch box and the card's components, wired.</summary>

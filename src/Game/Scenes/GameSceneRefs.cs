@@ -1,26 +1,43 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
-/// <summary>The game scene's main references, for tests, tools and drivers.</summary>
+/// <summary>The game scene's main references, by seat (South, East, North, West), for tests, tools and drivers.</summary>
 public sealed record GameSceneRefs(
     GameManager GameManager,
-    Player PlayerS, Player PlayerE, Player PlayerN, Player PlayerW,
-    Hand HandS, Hand HandE, Hand HandN, Hand HandW,
-    CardSlot TableSlotS, CardSlot TableSlotE, CardSlot TableSlotN, CardSlot TableSlotW,
-    EatSlot PileS, EatSlot PileE, EatSlot PileN, EatSlot PileW,
-    Gift GiftS, Gift GiftE, Gift GiftN, Gift GiftW,
+    Player[] Players,
+    Hand[] Hands,
+    CardSlot[] TableSlots,
+    EatSlot[] Piles,
+    Gift[] Gifts,
     Deck Deck,
     EatSlotManger EatSlotManager,
     TouchToPlay TouchToPlay,
-    GameUi Ui)
+    GameUi Ui) : SceneRefs
 {
     public Button GiftButton => Ui.GiftButton;
     public Panel EndGamePanel => Ui.EndGamePanel;
+    public GameEvents Events => GameManager.events;
 
-    public Player[] Players => new[] { PlayerS, PlayerE, PlayerN, PlayerW };
-    public Hand[] Hands => new[] { HandS, HandE, HandN, HandW };
-    public CardSlot[] TableSlots => new[] { TableSlotS, TableSlotE, TableSlotN, TableSlotW };
-    public EatSlot[] Piles => new[] { PileS, PileE, PileN, PileW };
-    public Gift[] Gifts => new[] { GiftS, GiftE, GiftN, GiftW };
+    public Player PlayerS => Players[(int)Seat.South];
+    public Player PlayerE => Players[(int)Seat.East];
+    public Player PlayerN => Players[(int)Seat.North];
+    public Player PlayerW => Players[(int)Seat.West];
+    public Hand HandS => Hands[(int)Seat.South];
+    public Hand HandE => Hands[(int)Seat.East];
+    public Hand HandN => Hands[(int)Seat.North];
+    public Hand HandW => Hands[(int)Seat.West];
+    public CardSlot TableSlotS => TableSlots[(int)Seat.South];
+    public CardSlot TableSlotE => TableSlots[(int)Seat.East];
+    public CardSlot TableSlotN => TableSlots[(int)Seat.North];
+    public CardSlot TableSlotW => TableSlots[(int)Seat.West];
+    public EatSlot PileS => Piles[(int)Seat.South];
+    public EatSlot PileE => Piles[(int)Seat.East];
+    public EatSlot PileN => Piles[(int)Seat.North];
+    public EatSlot PileW => Piles[(int)Seat.West];
+    public Gift GiftS => Gifts[(int)Seat.South];
+    public Gift GiftE => Gifts[(int)Seat.East];
+    public Gift GiftN => Gifts[(int)Seat.North];
+    public Gift GiftW => Gifts[(int)Seat.West];
 }

@@ -1,4 +1,5 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -8,19 +9,22 @@ namespace Quorix.Game;
 /// end-of-game panel.
 /// </summary>
 public sealed record GameUi(
-    TextLabel ScoreS, TextLabel ScoreE, TextLabel ScoreN, TextLabel ScoreW,
+    TextLabel[] Scores,
     Button GiftButton, Toggle ShowCardsToggle, Panel EndGamePanel, EndGame EndGame,
     PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed,
     Button PlayAgainButton, Button EndQuitButton)
 {
     static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.72f);
 
-    public static GameUi Build(Scene scene, GameManager gm, Player south, Player east, Player north, Player west)
+    // The score badges' top-left corners on the canvas, by seat.
+    static readonly (float X, float Y)[] badges = { (250, 560), (1080, 600), (890, 26), (10, 170) };
+
+    public static GameUi Build(Scene scene, GameManager gm, Player[] players)
     {
-        var scoreS = Badge(scene, "South", 250, 560);
-        var scoreE = Badge(scene, "East", 1080, 600);
-        var scoreN = Badge(scene, "North", 890, 26);
-        var scoreW = Badge(scene, "West", 10, 170);
+        var scores = new TextLabel[Seats.Count];
+        for (int s = 0; s < Seats.Count; s++)
+            scores[s] = Badge(scene, ((Seat)s).ToString(), badges[s].X, badges[s].Y);
+        var (south, east, north, west) = (players[0], players[1], players[2], players[3]);
 
         var passObject = scene.CreateObject("GiftButton");
         var pass = passObject.AddComponent(new Button { Label = "Pass", FontSize = 28f });
@@ -41,7 +45,7 @@ public sealed record GameUi(
 
         var (pause, pauseButton, speed) = BuildPause(scene, east, north, west);
         var (endPanel, endGame, again, quit) = BuildEnd(scene, south, east, north, west);
-        return new GameUi(scoreS, scoreE, scoreN, scoreW, pass, show, endPanel, endGame, pause, pauseButton, speed, again, quit);
+        return new GameUi(scores, pass, show, endPanel, endGame, pause, pauseButton, speed, again, quit);
     }
 
     static TextLabel Badge(Scene scene, string seat, float x, float y)

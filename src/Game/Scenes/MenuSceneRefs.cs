@@ -19,4 +19,4 @@ public sealed record MenuSceneRefs(
     Button SettingsBack,
     SceneObject LoadingPanel,
     Button ContinueButton,
-    Button PrivacyLink, Button TermsLink);
+    Button PrivacyLink, Button TermsLink) : SceneRefs;

@@ -2,12 +2,37 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>The game's scenes in build order: the menu, then the game.</summary>
+/// <summary>
+/// The one way a session of the game starts, for the executable, the tests, the simulator and the
+/// benchmarks alike: the scenes in build order (the menu, then the game), every asset read once so
+/// a missing or damaged file stops the game before a scene runs, the frame's hooks (adverts
+/// pumped first, changed settings saved last), then the first scene, whose references come back typed.
+/// </summary>
 public static class QuorixScenes
 {
-    public static void Register(SceneDirector director)
+    public static MenuSceneRefs StartMenu(Engine engine) => Start<MenuSceneRefs>(engine, MenuScene.BuildIndex, null);
+
+    /// <summary>Starts on the game scene, as tests and tools do; a test may pass a variant of its configuration.</summary>
+    public static GameSceneRefs StartGame(Engine engine, Func<Scene, GameSceneRefs>? build = null) =>
+        Start<GameSceneRefs>(engine, GameScene.BuildIndex, build);
+
+    static T Start<T>(Engine engine, int buildIndex, Func<Scene, GameSceneRefs>? game) where T : SceneRefs
     {
-        director.Register(MenuScene.BuildIndex, MenuScene.Build);
-        director.Register(GameScene.BuildIndex, GameScene.Build);
+        GameAssets.Preload(engine.Assets);
+        engine.Director.Register(MenuScene.BuildIndex, MenuScene.Build);
+        engine.Director.Register(GameScene.BuildIndex, game ?? GameScene.Build);
+        engine.FrameStarting += PumpAdverts;
+        engine.FrameEnded += SaveSettings;
+        return engine.Director.LoadNow(buildIndex).RefsAs<T>();
+    }
+
+    // Advert callbacks run on the frame's thread, before anything in the scene looks at them.
+    static void PumpAdverts(Engine engine) => engine.Adverts?.Pump(engine);
+
+    // At most one write a frame, and only when something changed.
+    static void SaveSettings(Engine engine)
+    {
+        if (engine.Prefs.Dirty)
+            engine.Prefs.Flush();
     }
 }

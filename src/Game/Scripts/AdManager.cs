@@ -14,7 +14,7 @@ public sealed class AdManager : Component
     public IInterstitialAd? interstitialAd;
 
     /// <summary>The one live ad manager of this run, if any.</summary>
-    public AdManager? instance => Engine.Instances.TryGetValue(typeof(AdManager), out var c) && !c.IsDestroyed ? (AdManager)c : null;
+    public AdManager? instance => Engine.FindKept<AdManager>();
 
     IInterstitialSdk? Sdk => Engine.Adverts;
 
@@ -25,7 +25,6 @@ public sealed class AdManager : Component
             Scene.Destroy(SceneObject);
             return;
         }
-        Engine.Instances[typeof(AdManager)] = this;
         Director.KeepAcrossLoads(SceneObject);
     }
 

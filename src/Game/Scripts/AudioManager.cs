@@ -9,7 +9,7 @@ namespace Quorix.Game;
 public sealed class AudioManager : Component
 {
     /// <summary>The one live audio manager of this run, if any.</summary>
-    public AudioManager? instance => Engine.Instances.TryGetValue(typeof(AudioManager), out var c) && !c.IsDestroyed ? (AudioManager)c : null;
+    public AudioManager? instance => Engine.FindKept<AudioManager>();
 
     public Sound[] sounds = Array.Empty<Sound>();
 
@@ -20,7 +20,6 @@ public sealed class AudioManager : Component
             Scene.Destroy(SceneObject);
             return;
         }
-        Engine.Instances[typeof(AudioManager)] = this;
         Director.KeepAcrossLoads(SceneObject);
         foreach (var s in sounds)
         {

@@ -43,10 +43,10 @@ public static class Constants
 
     public static class Cards
     {
-        public const int CLUBS = 100;
-        public const int DIAMONDS = 200;
-        public const int SPADES = 300;
-        public const int HEARTS = 400;
+        public const int CLUBS = (int)Quorix.Rules.Suit.Clubs;
+        public const int DIAMONDS = (int)Quorix.Rules.Suit.Diamonds;
+        public const int SPADES = (int)Quorix.Rules.Suit.Spades;
+        public const int HEARTS = (int)Quorix.Rules.Suit.Hearts;
     }
 
     public static class Tags

@@ -13,6 +13,11 @@ public sealed class Deck : Component
     public CardSlot myCardSlot = null!;
     public EatSlotManger eatSlotManager = null!;
 
+    /// <summary>Raised when all four hands of a deal hold their cards, sorted.</summary>
+    public event Action? Dealt;
+
+    int handsDealt;
+
     public void CreateDeck()
     {
         var fronts = Assets.LoadAllImages(FRONTS_FOLDER);
@@ -96,6 +101,7 @@ public sealed class Deck : Component
 
     public void Deal()
     {
+        handsDealt = 0;
         StartRoutine(AddCardToHand(handS));
         StartRoutine(AddCardToHand(handE));
         StartRoutine(AddCardToHand(handN));
@@ -121,5 +127,7 @@ public sealed class Deck : Component
             yield return Wait.EndOfFrame;
         }
         h.QuickSort(h.slotList, 0, h.slotList.Count - 1);
+        if (++handsDealt == 4)
+            Dealt?.Invoke();
     }
 }

@@ -62,6 +62,8 @@ public sealed class EndGame : Component
         endGamePanel.SetActive(false);
         gameManager ??= Scene.FindOne<GameManager>();
         gameManager!.maxScore = 0;
+        // A new game's hands count from one again; its first hand is prepared as any other.
+        gameManager.handNumber = 0;
         gameManager.ResetRound();
         Time.TimeScale = 1f;
     }

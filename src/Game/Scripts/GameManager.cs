@@ -1,10 +1,12 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
 /// <summary>
 /// The one controller of the game scene: the shared state of the game, the start of a game and of
-/// each hand, the passing phase, the trick loop and the scoring.
+/// each hand, the passing phase, the trick loop and the scoring. The rules themselves live in
+/// Quorix.Rules; this component holds the table's state, asks the rules and announces what happens.
 /// </summary>
 public sealed class GameManager : Component
 {
@@ -31,12 +33,39 @@ public sealed class GameManager : Component
     public SceneObject endGamePanel = null!;
     public SceneObject giftButton = null!;
 
-    Func<bool>? leaderMayPlay, secondTurn, thirdTurn, fourthTurn, giftButtonActive, dealDone;
+    /// <summary>The seats, their hands and their table slots by seat (South, East, North, West); the named fields point into them.</summary>
+    public Player[] players = null!;
+    public Hand[] hands = null!;
+    public CardSlot[] tableSlots = null!;
+
+    public readonly GameEvents events = new();
+    public GamePhase phase;
+
+    /// <summary>Hands dealt in this game scene, counting from 1.</summary>
+    public int handNumber;
+
+    readonly int[] handStart = new int[Seats.Count];
+    readonly int[] scores = new int[Seats.Count];
+    readonly bool[] leaderFlags = new bool[Seats.Count];
+    Seat trickLeader;
+    Func<bool>? leaderMayPlay, secondTurn, thirdTurn, fourthTurn, passingDone, dealDone;
+
+    /// <summary>Wires the seats: the arrays, and the named fields pointing into them.</summary>
+    public void WireSeats(Player[] seats, Hand[] seatHands, CardSlot[] seatTables)
+    {
+        players = seats;
+        hands = seatHands;
+        tableSlots = seatTables;
+        (playerS, playerE, playerN, playerW) = (seats[0], seats[1], seats[2], seats[3]);
+        (handS, handE, handN, handW) = (seatHands[0], seatHands[1], seatHands[2], seatHands[3]);
+        (tableSlotS, tableSlotE, tableSlotN, tableSlotW) = (seatTables[0], seatTables[1], seatTables[2], seatTables[3]);
+    }
 
     public override void Awake()
     {
         audioManager = Scene.FindOne<AudioManager>();
         adManager = Scene.FindOne<AdManager>();
+        deck.Dealt += events.RaiseHandDealt;
     }
 
     public override void Start()
@@ -52,6 +81,20 @@ public sealed class GameManager : Component
             StartTurnCheck();
     }
 
+    /// <summary>The trick on the table as the rules see it.</summary>
+    public TrickTable Table
+    {
+        get
+        {
+            var t = new TrickTable();
+            for (int s = 0; s < Seats.Count; s++)
+                t[(Seat)s] = First(tableSlots[s]);
+            return t;
+        }
+    }
+
+    static PlayingCard First(CardSlot slot) => slot.cardList.Count > 0 ? slot.cardList[0].Value : PlayingCard.None;
+
     public void StartNewGame()
     {
         adManager?.ShowInterstitial();
@@ -63,12 +106,17 @@ public sealed class GameManager : Component
         gameEndScore = Prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51);
         maxScore = 0;
         suitInPlay = 0;
+        handNumber = 0;
         RandomPlayerTurn();
         ResetRound();
     }
 
     public void ResetRound()
     {
+        phase = GamePhase.Dealing;
+        handNumber++;
+        for (int s = 0; s < Seats.Count; s++)
+            handStart[s] = players[s].myScore;
         SetPlayTime(false);
         deck.eatSlotManager.ReturnCardsToDeck();
         ResetCardsNotPlayed();
@@ -76,34 +124,23 @@ public sealed class GameManager : Component
         StartRoutine(PromptGift());
     }
 
-    public void RandomPlayerTurn()
-    {
-        switch (Random.Range(1, 5))
-        {
-            case 1: playerS.queenOfSpades = true; break;
-            case 2: playerE.queenOfSpades = true; break;
-            case 3: playerN.queenOfSpades = true; break;
-            default: playerW.queenOfSpades = true; break;
-        }
-    }
+    /// <summary>Raises the leader flag of a seat drawn at random: 1 South, 2 East, 3 North, 4 West.</summary>
+    public void RandomPlayerTurn() => players[Random.Range(1, 5) - 1].queenOfSpades = true;
 
     /// <summary>The seat that leads the hand: the one after the first flagged seat, tested East, South, North, West.</summary>
     public Player? CheckQueenOfSpades()
     {
-        if (playerE.queenOfSpades) return playerN;
-        if (playerS.queenOfSpades) return playerE;
-        if (playerN.queenOfSpades) return playerW;
-        if (playerW.queenOfSpades) return playerS;
-        return null;
+        for (int s = 0; s < Seats.Count; s++)
+            leaderFlags[s] = players[s].queenOfSpades;
+        var leader = HandLeader.From(leaderFlags);
+        return leader == null ? null : players[(int)leader.Value];
     }
 
     public void ResetQueenOfSpades()
     {
         qnOfSpades = false;
-        playerS.ResetQueenOfSpades();
-        playerE.ResetQueenOfSpades();
-        playerN.ResetQueenOfSpades();
-        playerW.ResetQueenOfSpades();
+        foreach (var p in players)
+            p.ResetQueenOfSpades();
     }
 
     public void ResetCardsNotPlayed()
@@ -141,23 +178,62 @@ public sealed class GameManager : Component
         }
     }
 
-    public void SetPlayTime(bool b) => playerS.playTime = playerE.playTime = playerN.playTime = playerW.playTime = b;
+    public void SetPlayTime(bool b)
+    {
+        foreach (var p in players)
+            p.playTime = b;
+    }
 
-    public void SetTurns(bool b) => playerS.myTurn = playerE.myTurn = playerN.myTurn = playerW.myTurn = b;
+    public void SetTurns(bool b)
+    {
+        foreach (var p in players)
+            p.myTurn = b;
+    }
 
-    public void SetFirstPlay(bool b) => playerS.firstPlay = playerE.firstPlay = playerN.firstPlay = playerW.firstPlay = b;
+    public void SetFirstPlay(bool b)
+    {
+        foreach (var p in players)
+            p.firstPlay = b;
+    }
 
     public void SetBoardSlots(bool b)
     {
-        tableSlotS.SceneObject.SetActive(b);
-        tableSlotE.SceneObject.SetActive(b);
-        tableSlotN.SceneObject.SetActive(b);
-        tableSlotW.SceneObject.SetActive(b);
+        foreach (var slot in tableSlots)
+            slot.SceneObject.SetActive(b);
     }
 
     public void ToggleShowCard() => showCards = !showCards;
 
     public void PlaySound(string s) => audioManager?.Play(s);
+
+    /// <summary>What a seat sees, for the rules: its hand read into the buffer, the table, the flags as they
+    /// stand and, when asked, the cards gone and not yet played (the legality check needs neither).</summary>
+    public SeatView ViewFor(Player p, PlayingCard[] handBuffer, RuleOptions options, bool withHistory)
+    {
+        var handCards = p.hand.ReadCards(handBuffer);
+        return new SeatView
+        {
+            Seat = p.seat,
+            Hand = handCards,
+            Table = Table,
+            Leader = trickLeader,
+            Leads = p.firstPlay,
+            SuitInPlay = (Suit)suitInPlay,
+            Gone = withHistory ? SetOf(deck.eatSlotManager.cardsplayed) : CardSet.Empty,
+            NotYetPlayed = withHistory ? SetOf(cardsNotYetPlayed) : CardSet.Empty,
+            Options = options,
+            HasQueenOfSpades = p.hasQofS,
+            HasTenOfDiamonds = p.hasTofD,
+        };
+    }
+
+    static CardSet SetOf(List<Card> cards)
+    {
+        var set = CardSet.Empty;
+        foreach (var c in cards)
+            set = set.With(c.Value);
+        return set;
+    }
 
     // ---- The passing phase ----
 
@@ -179,8 +255,10 @@ public sealed class GameManager : Component
         playerS.firstPlay = true;
         yield return Wait.EndOfFrame;
         CreateGiftForAI();
-        giftButtonActive ??= () => !giftButton.ActiveSelf;
-        yield return Wait.Until(giftButtonActive);
+        phase = GamePhase.Passing;
+        events.RaisePassingBegan(playerEating!.seat);
+        passingDone ??= () => phase != GamePhase.Passing;
+        yield return Wait.Until(passingDone);
         yield return Wait.Seconds(1f);
         SetBoardSlots(true);
         yield return Wait.EndOfFrame;
@@ -189,14 +267,14 @@ public sealed class GameManager : Component
         SetPlay();
     }
 
+    /// <summary>East, North and West lay out their choices, in that order, each with its sound.</summary>
     public void CreateGiftForAI()
     {
-        handE.CreateGift();
-        PlaySound(Constants.AudioTracks.GIFTING_CARDS);
-        handN.CreateGift();
-        PlaySound(Constants.AudioTracks.GIFTING_CARDS);
-        handW.CreateGift();
-        PlaySound(Constants.AudioTracks.GIFTING_CARDS);
+        for (int s = 1; s < Seats.Count; s++)
+        {
+            hands[s].CreateGift();
+            PlaySound(Constants.AudioTracks.GIFTING_CARDS);
+        }
     }
 
     /// <summary>Hands all four passing areas on; bound to the pass button.</summary>
@@ -204,27 +282,38 @@ public sealed class GameManager : Component
     {
         // The computer seats lay out their cards one frame after the button appears; a press
         // before then would hand on empty areas, so it waits for them like a short area does.
-        if (!gift.GiftIsReady() || !handE.gift.GiftIsReady() || !handN.gift.GiftIsReady() || !handW.gift.GiftIsReady())
-            return;
+        foreach (var h in hands)
+            if (!h.gift.GiftIsReady())
+                return;
         PlaySound(Constants.AudioTracks.RECEIVING_GIFT);
-        handE.ReceiveGift(handS.gift.GiveCardsToNextPlayer());
-        handN.ReceiveGift(handE.gift.GiveCardsToNextPlayer());
-        handW.ReceiveGift(handN.gift.GiveCardsToNextPlayer());
-        handS.ReceiveGift(handW.gift.GiveCardsToNextPlayer());
+        var passed = new PassedCards();
+        // East takes South's cards, North East's, West North's, and South West's.
+        for (int s = 1; s <= Seats.Count; s++)
+        {
+            var giver = hands[s - 1].gift;
+            var cards = giver.GiveCardsToNextPlayer();
+            for (int place = 0; place < 3; place++)
+                passed[(Seat)(s - 1), place] = cards[place].Value;
+            hands[s % Seats.Count].ReceiveGift(cards);
+        }
         SetPlayTime(true);
         // South's passing turn ends here. Left raised, it would let the player put a card on the
         // hidden table before play starts, and the hand sort would then meet an empty slot.
         playerS.myTurn = false;
         gift.SceneObject.SetActive(false);
         giftButton.SetActive(false);
+        phase = GamePhase.Exchanging;
+        events.RaiseCardsPassed(passed);
     }
 
+    /// <summary>Sorts the hands of South, West, North and East, in that order.</summary>
     public void QuickSortAllPlayers()
     {
-        handS.QuickSort(handS.slotList, 0, handS.slotList.Count - 1);
-        handW.QuickSort(handW.slotList, 0, handW.slotList.Count - 1);
-        handN.QuickSort(handN.slotList, 0, handN.slotList.Count - 1);
-        handE.QuickSort(handE.slotList, 0, handE.slotList.Count - 1);
+        for (int s = 0; s < Seats.Count; s++)
+        {
+            var h = hands[(Seats.Count - s) % Seats.Count];
+            h.QuickSort(h.slotList, 0, h.slotList.Count - 1);
+        }
     }
 
     // ---- The trick loop ----
@@ -238,6 +327,7 @@ public sealed class GameManager : Component
         ResetQueenOfSpades();
         roundIsPlayed = false;
         roundPlayCounter = 0;
+        phase = GamePhase.Playing;
         StartRoutine(PlayOneTurn());
     }
 
@@ -249,6 +339,7 @@ public sealed class GameManager : Component
         fourthTurn ??= () => playerEating!.nextPlayer.nextPlayer.nextPlayer.myTurn;
         yield return Wait.Until(leaderMayPlay);
         var p = playerEating!;
+        trickLeader = p.seat;
         p.StartRoutine(p.Play());
         yield return Wait.Until(secondTurn);
         p = playerEating!.nextPlayer;
@@ -269,10 +360,15 @@ public sealed class GameManager : Component
             StartRoutine(TurnCheck());
     }
 
-    bool TableIsFull() =>
-        tableSlotS.SceneObject.ActiveInHierarchy
-        && tableSlotS.cardList.Count > 0 && tableSlotE.cardList.Count > 0
-        && tableSlotN.cardList.Count > 0 && tableSlotW.cardList.Count > 0;
+    bool TableIsFull()
+    {
+        if (!tableSlotS.SceneObject.ActiveInHierarchy)
+            return false;
+        foreach (var slot in tableSlots)
+            if (slot.cardList.Count == 0)
+                return false;
+        return true;
+    }
 
     public IEnumerator<Wait?> TurnCheck()
     {
@@ -291,58 +387,40 @@ public sealed class GameManager : Component
 
     public void CheckWhoIsEating(int suitPlayed)
     {
-        int best = 0;
-        var s = tableSlotS.cardList[0];
-        if (s.CardSuit == suitPlayed && s.CardNumber > 0)
-        {
-            best = s.CardNumber;
-            playerEating = playerS;
-        }
-        Consider(tableSlotE, playerE, suitPlayed, ref best);
-        Consider(tableSlotN, playerN, suitPlayed, ref best);
-        Consider(tableSlotW, playerW, suitPlayed, ref best);
-        RoundCalculation(playerEating!);
+        var table = Table;
+        // With no card of the suit led (which cannot happen in play) the leader keeps the lead.
+        playerEating = players[(int)table.Taker((Suit)suitPlayed, playerEating?.seat ?? Seat.South)];
+        int points = RoundCalculation(playerEating!);
+        events.RaiseTrickTaken(new TakenTrick(roundPlayCounter + 1, trickLeader, playerEating!.seat, points, table));
         SetTurns(false);
         SetFirstPlay(false);
-        playerEating!.myTurn = true;
+        playerEating.myTurn = true;
         playerEating.firstPlay = true;
         if (roundPlayCounter < 12)
             StartRoutine(PlayOneTurn());
     }
 
-    void Consider(CardSlot slot, Player p, int suitPlayed, ref int best)
+    /// <summary>Adds the trick's points to the seat's score and passes on the queen-of-spades mark; returns the points.</summary>
+    public int RoundCalculation(Player pr)
     {
-        var c = slot.cardList[0];
-        if (c.CardSuit == suitPlayed && c.CardNumber > best)
-        {
-            best = c.CardNumber;
-            playerEating = p;
-        }
-    }
-
-    public void RoundCalculation(Player pr)
-    {
-        int points = GetPoints(tableSlotS) + GetPoints(tableSlotE) + GetPoints(tableSlotN) + GetPoints(tableSlotW);
+        int points = 0;
+        foreach (var slot in tableSlots)
+            points += GetPoints(slot);
         pr.myScore += points;
         if (qnOfSpades)
         {
             pr.queenOfSpades = true;
             qnOfSpades = false;
         }
+        return points;
     }
 
     public int GetPoints(CardSlot t)
     {
-        var c = t.cardList[0];
-        int points = c.CardSuit == Constants.Cards.HEARTS ? 1 : 0;
+        var c = t.cardList[0].Value;
         if (c.IsQueenOfSpades)
-        {
             qnOfSpades = true;
-            points += 13;
-        }
-        if (c.IsTenOfDiamonds)
-            points += 10;
-        return points;
+        return c.Points;
     }
 
     public void RemoveCardsFromTable()
@@ -357,12 +435,22 @@ public sealed class GameManager : Component
     {
         if (count < 13)
             return;
+        var points = new SeatScores();
+        var standing = new SeatScores();
+        for (int s = 0; s < Seats.Count; s++)
+        {
+            points[(Seat)s] = players[s].myScore - handStart[s];
+            standing[(Seat)s] = players[s].myScore;
+        }
+        events.RaiseHandEnded(new HandResult(handNumber, points, standing));
         CheckScore();
         if (endGame)
         {
             endGamePanel.SetActive(true);
             roundPlayCounter = 0;
             endGame = false;
+            phase = GamePhase.GameOver;
+            events.RaiseGameOver(standing);
         }
         else
             ResetRound();
@@ -370,13 +458,12 @@ public sealed class GameManager : Component
 
     public void CheckScore()
     {
-        if (playerS.myScore >= maxScore) maxScore = playerS.myScore;
-        if (playerE.myScore >= maxScore) maxScore = playerE.myScore;
-        if (playerW.myScore >= maxScore) maxScore = playerW.myScore;
-        if (playerN.myScore >= maxScore) maxScore = playerN.myScore;
-        if (maxScore < gameEndScore)
+        for (int s = 0; s < Seats.Count; s++)
+            scores[s] = players[s].myScore;
+        maxScore = GameEnd.RaiseMaximum(maxScore, scores);
+        if (!GameEnd.Reached(maxScore, gameEndScore))
             return;
-        minScore = Math.Min(Math.Min(playerS.myScore, playerE.myScore), Math.Min(playerN.myScore, playerW.myScore));
+        minScore = GameEnd.Lowest(scores);
         endGame = true;
     }
 }

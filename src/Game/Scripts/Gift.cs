@@ -1,4 +1,5 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -18,56 +19,25 @@ public sealed class Gift : Component
     public int clubsCount, diamondsCount, spadesCount, heartsCount;
     public int aboveRed, aboveBlack;
 
+    readonly PlayingCard[] handCards = new PlayingCard[13];
+
     public override void Start() => ta2ree3 = Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0;
+
+    /// <summary>The suit counts and Quorix marks as one value, for the pass rule.</summary>
+    public PassCounts Counts
+    {
+        get => new(clubsCount, diamondsCount, spadesCount, heartsCount, aboveRed, aboveBlack, redQuorix, blackQuorix);
+        set => (clubsCount, diamondsCount, spadesCount, heartsCount, aboveRed, aboveBlack, redQuorix, blackQuorix) =
+            (value.Clubs, value.Diamonds, value.Spades, value.Hearts, value.AboveRed, value.AboveBlack, value.RedQuorix, value.BlackQuorix);
+    }
 
     public void ReviewCards()
     {
         mySlots = hand.slotList;
-        clubsCount = diamondsCount = spadesCount = heartsCount = 0;
-        aboveRed = aboveBlack = 0;
-        redQuorix = blackQuorix = false;
-        foreach (var slot in mySlots)
-        {
-            if (slot.cardList.Count == 0)
-                continue;
-            var c = slot.cardList[0];
-            switch (c.CardSuit)
-            {
-                case Constants.Cards.CLUBS:
-                    clubsCount++;
-                    break;
-                case Constants.Cards.DIAMONDS:
-                    diamondsCount++;
-                    if (c.CardNumber == 10) redQuorix = true;
-                    else if (c.CardNumber > 10) aboveRed++;
-                    break;
-                case Constants.Cards.SPADES:
-                    spadesCount++;
-                    if (c.CardNumber == 12) blackQuorix = true;
-                    else if (c.CardNumber > 12) aboveBlack++;
-                    break;
-                case Constants.Cards.HEARTS:
-                    heartsCount++;
-                    break;
-            }
-        }
+        Counts = PassCounts.Review(hand.ReadCards(handCards));
     }
 
-    public bool IsCardGiftable(Card c)
-    {
-        if (GiftIsReady())
-            return false;
-        if (ta2ree3)
-            return true;
-        int suit = c.CardSuit;
-        if (suit == Constants.Cards.HEARTS && heartsCount >= 2) return true;
-        if (suit == Constants.Cards.CLUBS && clubsCount >= 2) return true;
-        if (suit == Constants.Cards.DIAMONDS && diamondsCount >= 2) return true;
-        if (suit == Constants.Cards.SPADES && spadesCount >= 2) return true;
-        if (suit == Constants.Cards.SPADES && spadesCount == 1 && c.CardNumber >= 12 && aboveBlack == (blackQuorix ? 0 : 1)) return true;
-        if (suit == Constants.Cards.DIAMONDS && diamondsCount == 1 && c.CardNumber >= 10 && aboveRed == (redQuorix ? 0 : 1)) return true;
-        return false;
-    }
+    public bool IsCardGiftable(Card c) => PassRule.IsGiftable(c.Value, Counts, ta2ree3, GiftIsReady());
 
     public void CheckCardAndAdd(Card c)
     {
@@ -77,23 +47,7 @@ public sealed class Gift : Component
 
     public void AddCard(Card c)
     {
-        switch (c.CardSuit)
-        {
-            case Constants.Cards.SPADES:
-                spadesCount--;
-                aboveBlack--;
-                break;
-            case Constants.Cards.DIAMONDS:
-                diamondsCount--;
-                aboveRed--;
-                break;
-            case Constants.Cards.CLUBS:
-                clubsCount--;
-                break;
-            default:
-                heartsCount--;
-                break;
-        }
+        Counts = Counts.Added(c.Value);
         if (leftSlot.cardList.Count == 0)
         {
             AddCardToHashtable(c);

@@ -1,4 +1,5 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -15,6 +16,9 @@ public sealed class Hand : Component
     public Card? cardClicked;
     public float multiplier = 1f;
     public float step = 1f;
+
+    /// <summary>The fan runs across the table (South, North) rather than up and down it (East, West).</summary>
+    public bool fansAcross;
 
     public override void Start()
     {
@@ -35,6 +39,15 @@ public sealed class Hand : Component
             slotList.Add(slot);
         }
         handCreated = true;
+    }
+
+    /// <summary>The hand's cards in slot order, an empty slot as no card, read into the buffer.</summary>
+    public ReadOnlySpan<PlayingCard> ReadCards(PlayingCard[] buffer)
+    {
+        int n = Math.Min(slotList.Count, buffer.Length);
+        for (int i = 0; i < n; i++)
+            buffer[i] = slotList[i].cardList.Count > 0 ? slotList[i].cardList[0].Value : PlayingCard.None;
+        return buffer.AsSpan(0, n);
     }
 
     public void CheckEmptySlots()
@@ -124,23 +137,7 @@ public sealed class Hand : Component
     {
         if (c.GetComponentInParent<Gift>() == null)
             return;
-        switch (c.CardSuit)
-        {
-            case Constants.Cards.CLUBS:
-                gift.clubsCount++;
-                break;
-            case Constants.Cards.DIAMONDS:
-                gift.diamondsCount++;
-                gift.aboveRed++;
-                break;
-            case Constants.Cards.SPADES:
-                gift.spadesCount++;
-                gift.aboveBlack++;
-                break;
-            case Constants.Cards.HEARTS:
-                gift.heartsCount++;
-                break;
-        }
+        gift.Counts = gift.Counts.Returned(c.Value);
         ReceiveOneCard(c);
     }
 

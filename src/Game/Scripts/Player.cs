@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -20,8 +21,17 @@ public sealed class Player : Component
     public EatSlot eatSlot = null!;
     public float playingSpeed;
 
+    /// <summary>Which seat this is, set by the scene.</summary>
+    public Seat seat;
+
+    /// <summary>The seat's hand, on the same object.</summary>
+    public Hand hand = null!;
+
+    readonly PlayingCard[] handCards = new PlayingCard[13];
     int shownScore = int.MinValue;
     Func<bool>? slotEmpty;
+
+    public override void Awake() => hand = GetComponent<Hand>()!;
 
     public override void Start()
     {
@@ -54,23 +64,10 @@ public sealed class Player : Component
     /// <summary>The hand scan: true when the hand holds no card of the suit; refreshes hasQofS and hasTofD.</summary>
     public bool PlayerRanOut(int suit)
     {
-        hasQofS = false;
-        hasTofD = false;
-        bool result = true;
-        var slots = GetComponent<Hand>()!.slotList;
-        for (int i = 0; i < slots.Count; i++)
-        {
-            if (slots[i].cardList.Count == 0)
-                continue;
-            var card = slots[i].cardList[0];
-            if (card.CardSuit == suit)
-                result = false;
-            if (card.IsQueenOfSpades)
-                hasQofS = true;
-            if (card.IsTenOfDiamonds)
-                hasTofD = true;
-        }
-        return result;
+        var scan = HandScan.Of(hand.ReadCards(handCards), (Suit)suit);
+        hasQofS = scan.HasQueenOfSpades;
+        hasTofD = scan.HasTenOfDiamonds;
+        return scan.RanOut;
     }
 
     /// <summary>
@@ -83,7 +80,7 @@ public sealed class Player : Component
     /// <summary>The seat's turn in the current trick.</summary>
     public IEnumerator<Wait?> Play()
     {
-        if (!playTime || gameManager.roundIsPlayed || gameManager.endGamePanel.ActiveInHierarchy)
+        if (!playTime || gameManager.roundIsPlayed || gameManager.phase == GamePhase.GameOver)
             yield break;
         yield return Wait.Seconds(PlayDelay(playingSpeed));
         if (!myTurn)
@@ -97,8 +94,10 @@ public sealed class Player : Component
             yield return Wait.While(slotEmpty);
             gameManager.cardsNotYetPlayed.Remove(mySlot.cardList[0]);
         }
+        var played = mySlot.cardList[0];
         if (firstPlay)
-            gameManager.suitInPlay = mySlot.cardList[0].CardSuit;
+            gameManager.suitInPlay = played.CardSuit;
+        gameManager.events.RaiseCardPlayed(seat, played.Value, firstPlay);
         myTurn = false;
         nextPlayer.myTurn = true;
     }

@@ -7,6 +7,9 @@ namespace Quorix.Platform.Ads;
 /// </summary>
 public sealed class HouseInterstitialSdk : IInterstitialSdk
 {
+    /// <summary>The name of the advert's close button, for drivers that press it as a person would.</summary>
+    public const string CLOSE_BUTTON = "AdvertClose";
+
     readonly IReadOnlyList<HouseCreative> creatives;
     readonly List<(double due, Action deliver)> pending = new();
     readonly List<(double due, Action deliver)> due = new();

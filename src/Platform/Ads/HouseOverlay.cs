@@ -36,7 +36,7 @@ internal sealed class HouseOverlay
         picture = Add(scene.CreateObject("AdvertPicture", box), new UiImage(), 60, 120, 220, 308);
         title = Add(scene.CreateObject("AdvertTitle", box), new TextLabel { FontSize = 40f, Color = ink, Align = TextAlign.Left }, 320, 120, 440, 56);
         body = Add(scene.CreateObject("AdvertBody", box), new TextLabel { FontSize = 24f, Color = ink, Align = TextAlign.Left }, 320, 190, 440, 150);
-        var close = Add(scene.CreateObject("AdvertClose", box), new Button { Label = "Close", FontSize = 26f, Fill = new Colour(0.2f, 0.42f, 0.26f, 1f), TextColor = Colour.White }, 600, 456, 160, 56);
+        var close = Add(scene.CreateObject(HouseInterstitialSdk.CLOSE_BUTTON, box), new Button { Label = "Close", FontSize = 26f, Fill = new Colour(0.2f, 0.42f, 0.26f, 1f), TextColor = Colour.White }, 600, 456, 160, 56);
         close.Clicked += () => onClose?.Invoke();
         engine.Director.KeepAcrossLoads(root);
     }

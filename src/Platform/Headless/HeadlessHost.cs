@@ -33,11 +33,8 @@ public sealed class HeadlessHost : IBackend
         CanvasWidth = canvasWidth;
         CanvasHeight = canvasHeight;
         audio = new SilentAudio(() => Engine!.Time.UnscaledTime);
-        Engine = new Engine(this, assetsRoot ?? FindAssetsRoot(), prefs ?? new PreferenceStore(), new Log(null), seed)
-        {
-            Adverts = adverts ?? new HouseInterstitialSdk(Array.Empty<HouseCreative>(), offline: true),
-            Mediation = Mediation,
-        };
+        Engine = new Engine(this, assetsRoot ?? FindAssetsRoot(), prefs ?? new PreferenceStore(), new Log(null), seed,
+            adverts ?? new HouseInterstitialSdk(Array.Empty<HouseCreative>(), offline: true), Mediation);
     }
 
     /// <summary>The second advert network's adapter, which records the consent it is given.</summary>

@@ -1,4 +1,5 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -34,8 +35,11 @@ public sealed class Card : Component
     /// <summary>Order key: suit code plus number; hands are sorted by it.</summary>
     public int OrderKey => CardSuit + CardNumber;
 
-    public bool IsQueenOfSpades => CardSuit == Constants.Cards.SPADES && CardNumber == 12;
-    public bool IsTenOfDiamonds => CardSuit == Constants.Cards.DIAMONDS && CardNumber == 10;
+    /// <summary>The card as the rules see it.</summary>
+    public PlayingCard Value => new((Suit)CardSuit, CardNumber);
+
+    public bool IsQueenOfSpades => Value.IsQueenOfSpades;
+    public bool IsTenOfDiamonds => Value.IsTenOfDiamonds;
 
     public override void Start()
     {
@@ -82,22 +86,8 @@ public sealed class Card : Component
     {
         bool faceUp = (gameManager != null && gameManager.showCards)
             || Tag == Constants.Tags.SOUTH
-            || SlotShowsFaces();
+            || (parentTableSlot != null && parentTableSlot.showsFaces);
         cardRenderer.ShowCard(faceUp);
-    }
-
-    CardSlot? nameCheckedFor;
-    bool slotShowsFaces;
-
-    // Slot names never change, so the name test is made once per slot the card lands in.
-    bool SlotShowsFaces()
-    {
-        if (parentTableSlot != nameCheckedFor)
-        {
-            nameCheckedFor = parentTableSlot;
-            slotShowsFaces = parentTableSlot != null && parentTableSlot.SceneObject.Name.Contains("Show", StringComparison.Ordinal);
-        }
-        return slotShowsFaces;
     }
 
     /// <summary>The touch gate: whether the player may touch this card now.</summary>
@@ -123,13 +113,7 @@ public sealed class Card : Component
     public bool CardIsPlayable(Player p, int suitInPlay) => cardRules == null || cardRules.CardIsPlayable(p, suitInPlay);
 
     /// <summary>True when East, North or West has played a card of the suit above the number.</summary>
-    public bool HigherCardAvailable(int suit, int number) =>
-        Beats(gameManager!.tableSlotE, suit, number)
-        || Beats(gameManager.tableSlotN, suit, number)
-        || Beats(gameManager.tableSlotW, suit, number);
-
-    static bool Beats(CardSlot slot, int suit, int number) =>
-        slot.cardList.Count > 0 && slot.cardList[0].CardSuit == suit && slot.cardList[0].CardNumber > number;
+    public bool HigherCardAvailable(int suit, int number) => gameManager!.Table.HigherByOthers(Seat.South, (Suit)suit, number);
 
     public override void OnTouchBegin()
     {
@@ -246,5 +230,5 @@ public sealed class Card : Component
         touchToPlay.card = null;
     }
 
-    public override string ToString() => CardName.Of(CardSuit, CardNumber);
+    public override string ToString() => Value.ToString();
 }

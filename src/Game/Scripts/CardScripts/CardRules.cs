@@ -1,16 +1,20 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
 /// <summary>
-/// Whether one of the player's cards may be played on the current trick: follow suit, and with the
-/// forced-Quorix rule on, give up a Quorix card when an opponent has played higher in its suit or
-/// when the led suit cannot be followed.
+/// Whether one of the player's cards may be played on the current trick, as the rules decide:
+/// follow suit, and with the forced-Quorix rule on, give up a Quorix card when an opponent has
+/// played higher in its suit or when the led suit cannot be followed. The hand scan the rules make
+/// on the way is kept on the seat, where later checks read its flags as they stand.
 /// </summary>
 public sealed class CardRules : Component
 {
     public Card c = null!;
     public bool forcedQuorix;
+
+    readonly PlayingCard[] handCards = new PlayingCard[13];
 
     public override void Awake() => c = GetComponent<Card>()!;
 
@@ -22,35 +26,14 @@ public sealed class CardRules : Component
 
     public bool CardIsPlayable(Player p, int suitInPlay)
     {
-        if (p.firstPlay)
-            return true;
-        if (c.CardSuit == suitInPlay)
+        var gm = p.gameManager ?? Scene.FindOne<GameManager>()!;
+        var view = gm.ViewFor(p, handCards, new RuleOptions(gm.gift.ta2ree3, forcedQuorix), withHistory: false);
+        var answer = Legality.Check(c.Value, view with { SuitInPlay = (Suit)suitInPlay });
+        if (answer.Scanned)
         {
-            switch (c.CardSuit)
-            {
-                case Constants.Cards.DIAMONDS:
-                    if (!(forcedQuorix && p.hasTofD && c.HigherCardAvailable(Constants.Cards.DIAMONDS, 10) && c.CardNumber != 10))
-                        return true;
-                    break;
-                case Constants.Cards.SPADES:
-                    if (!(forcedQuorix && p.hasQofS && c.HigherCardAvailable(Constants.Cards.SPADES, 12) && c.CardNumber != 12))
-                        return true;
-                    break;
-                default:
-                    return true;
-            }
+            p.hasQofS = answer.Scan.HasQueenOfSpades;
+            p.hasTofD = answer.Scan.HasTenOfDiamonds;
         }
-        if (!p.PlayerRanOut(suitInPlay))
-            return false;
-        if (!forcedQuorix)
-            return true;
-        if (p.hasQofS)
-        {
-            if (c.IsQueenOfSpades)
-                return true;
-        }
-        else if (!p.hasTofD)
-            return true;
-        return p.hasTofD && c.IsTenOfDiamonds;
+        return answer.Playable;
     }
 }

@@ -16,7 +16,7 @@ public sealed class CardScaleManager : Component
 
     public override void Start()
     {
-        hand = Scene.FindByName("HandSouth")?.GetComponent<Hand>();
+        hand = Scene.FindOne<GameManager>()?.handS;
         gift = hand?.gift;
         card = GetComponent<Card>()!;
     }

@@ -12,6 +12,9 @@ public sealed class CardSlot : Component
     public readonly List<Card> cardList = new();
     public LayoutEntry? layoutEntry;
 
+    /// <summary>Cards lying here show their faces (the table places), whoever holds them.</summary>
+    public bool showsFaces;
+
     public override void Start() => layoutEntry = GetComponent<LayoutEntry>();
 
     public void AddCard(Card? card)
@@ -74,10 +77,7 @@ public sealed class CardSlot : Component
         float s = h.step;
         var hp = h.Transform.Position;
         var sp = Transform.Position;
-        string name = h.SceneObject.Name;
-        float d = name.Contains("South", StringComparison.Ordinal) || name.Contains("North", StringComparison.Ordinal)
-            ? hp.X - sp.X
-            : hp.Y - sp.Y;
+        float d = h.fansAcross ? hp.X - sp.X : hp.Y - sp.Y;
         float a = MathF.Abs(d);
         float height;
         if (a > 7 * m) height = 22 * s + 5;

@@ -1,4 +1,4 @@
-namespace Quorix.Game.Tests;
+namespace Quorix.Rules.Tests;
 
 /// <summary>
 /// The computer seats' passing table, one census per row that it reaches first. Censuses are
@@ -167,12 +167,12 @@ public class SuitTableTests
         return $"{Letter(a)}{Letter(b)}{Letter(e)}";
     }
 
-    static char Letter(int suit) => suit switch
+    static char Letter(Suit suit) => suit switch
     {
-        Constants.Cards.CLUBS => 'C',
-        Constants.Cards.DIAMONDS => 'D',
-        Constants.Cards.SPADES => 'S',
-        Constants.Cards.HEARTS => 'H',
+        Suit.Clubs => 'C',
+        Suit.Diamonds => 'D',
+        Suit.Spades => 'S',
+        Suit.Hearts => 'H',
         _ => '?',
     };
 }

@@ -1,4 +1,4 @@
-namespace Quorix.Game;
+namespace Quorix.Rules;
 
 /// <summary>
 /// The computer seats' choice of the three suits to pass from, read from the hand's census:
@@ -9,12 +9,15 @@ namespace Quorix.Game;
 /// </summary>
 public static class PassingSuitTable
 {
-    const int C = Constants.Cards.CLUBS;
-    const int D = Constants.Cards.DIAMONDS;
-    const int S = Constants.Cards.SPADES;
-    const int H = Constants.Cards.HEARTS;
+    const Suit C = Suit.Clubs;
+    const Suit D = Suit.Diamonds;
+    const Suit S = Suit.Spades;
+    const Suit H = Suit.Hearts;
 
-    public static (int, int, int) Choose(bool black, bool red, int c, int d, int s, int h, int j, int k)
+    public static (Suit, Suit, Suit) Choose(in HandCensus n) =>
+        Choose(n.BlackQuorix, n.RedQuorix, n.Clubs, n.Diamonds, n.Spades, n.Hearts, n.HighDiamonds, n.HighSpades);
+
+    public static (Suit, Suit, Suit) Choose(bool black, bool red, int c, int d, int s, int h, int j, int k)
     {
         bool spadeCover = s > 3 || k == 2;
         bool diamondCover = d > 3 || j >= 2;
@@ -27,7 +30,7 @@ public static class PassingSuitTable
         return Neither(c, h, k);
     }
 
-    static (int, int, int) BothQuorix(bool spadeCover, bool diamondCover, int c, int s, int d, int h, int j, int k)
+    static (Suit, Suit, Suit) BothQuorix(bool spadeCover, bool diamondCover, int c, int s, int d, int h, int j, int k)
     {
         if (spadeCover && diamondCover)
         {
@@ -57,7 +60,7 @@ public static class PassingSuitTable
         return c >= h || c <= 1 ? (D, S, H) : (D, S, C);
     }
 
-    static (int, int, int) QueenOnly(bool spadeCover, int c, int h, int j, int k)
+    static (Suit, Suit, Suit) QueenOnly(bool spadeCover, int c, int h, int j, int k)
     {
         if (spadeCover)
         {
@@ -103,7 +106,7 @@ public static class PassingSuitTable
         return (C, C, S);
     }
 
-    static (int, int, int) Neither(int c, int h, int k)
+    static (Suit, Suit, Suit) Neither(int c, int h, int k)
     {
         if (k == 2)
             return (h < c && h >= 2) || (h >= c && c <= 1) ? (S, S, H) : (S, S, C);
@@ -141,7 +144,7 @@ public static class PassingSuitTable
         return (H, H, C);
     }
 
-    static (int, int, int) TenOnly(bool diamondCover, int c, int h, int j, int k)
+    static (Suit, Suit, Suit) TenOnly(bool diamondCover, int c, int h, int j, int k)
     {
         if (diamondCover)
         {

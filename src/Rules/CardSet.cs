@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Quorix.Rules;
+
+/// <summary>A set of cards as 52 bits: the cards gone, the cards not yet played, a hand.</summary>
+public readonly record struct CardSet(ulong Bits)
+{
+    public static readonly CardSet Empty = default;
+    public static readonly CardSet All = new((1UL << 52) - 1);
+
+    public bool Contains(PlayingCard c) => !c.IsNone && (Bits & (1UL << c.Index)) != 0;
+
+    public CardSet With(PlayingCard c) => c.IsNone ? this : new(Bits | (1UL << c.Index));
+
+    public CardSet Without(PlayingCard c) => c.IsNone ? this : new(Bits & ~(1UL << c.Index));
+
+    public CardSet Except(CardSet other) => new(Bits & ~other.Bits);
+
+    public int Count => BitOperations.PopCount(Bits);
+
+    public int CountOf(Suit suit) => BitOperations.PopCount(Bits & SuitBits(suit));
+
+    /// <summary>Whether the set holds a card of the suit numbered above <paramref name="number"/>.</summary>
+    public bool HasAbove(Suit suit, int number) => number < Rank.Ace && (Bits & SuitBits(suit) & ~Below(suit, number + 1)) != 0;
+
+    static ulong SuitBits(Suit suit) => suit == Suit.None ? 0 : 0x1FFFUL << (((int)suit / 100 - 1) * 13);
+
+    // The cards of the suit numbered below n.
+    static ulong Below(Suit suit, int n) => ((1UL << (n - 2)) - 1) << (((int)suit / 100 - 1) * 13);
+
+    public static CardSet Of(ReadOnlySpan<PlayingCard> cards)
+    {
+        var set = Empty;
+        foreach (var c in cards)
+            set = set.With(c);
+        return set;
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quorix.Rules;
+
+/// <summary>
+/// The player's hand as the pass rule sees it: cards of each suit, the diamonds from the jack up and
+/// the spades above the queen at review, and whether it held each Quorix card. A card moving into
+/// the passing area takes one off its suit (and, for a diamond or a spade, off the high count,
+/// whatever its number); a card taken back puts them back.
+/// </summary>
+public readonly record struct PassCounts(int Clubs, int Diamonds, int Spades, int Hearts, int AboveRed, int AboveBlack, bool RedQuorix, bool BlackQuorix)
+{
+    public static PassCounts Review(ReadOnlySpan<PlayingCard> hand)
+    {
+        int clubs = 0, diamonds = 0, spades = 0, hearts = 0, aboveRed = 0, aboveBlack = 0;
+        bool red = false, black = false;
+        foreach (var c in hand)
+        {
+            switch (c.Suit)
+            {
+                case Suit.Clubs:
+                    clubs++;
+                    break;
+                case Suit.Diamonds:
+                    diamonds++;
+                    if (c.Number == Rank.Ten) red = true;
+                    else if (c.Number > Rank.Ten) aboveRed++;
+                    break;
+                case Suit.Spades:
+                    spades++;
+                    if (c.Number == Rank.Queen) black = true;
+                    else if (c.Number > Rank.Queen) aboveBlack++;
+                    break;
+                case Suit.Hearts:
+                    hearts++;
+                    break;
+            }
+        }
+        return new(clubs, diamonds, spades, hearts, aboveRed, aboveBlack, red, black);
+    }
+
+    /// <summary>The counts once the card has gone into the passing area (any suit but clubs, diamonds and spades counts as hearts).</summary>
+    public PassCounts Added(PlayingCard c) => c.Suit switch
+    {
+        Suit.Spades => this with { Spades = Spades - 1, AboveBlack = AboveBlack - 1 },
+        Suit.Diamonds => this with { Diamonds = Diamonds - 1, AboveRed = AboveRed - 1 },
+        Suit.Clubs => this with { Clubs = Clubs - 1 },
+        _ => this with { Hearts = Hearts - 1 },
+    };
+
+    /// <summary>The counts once the card has come back from the passing area.</summary>
+    public PassCounts Returned(PlayingCard c) => c.Suit switch
+    {
+        Suit.Clubs => this with { Clubs = Clubs + 1 },
+        Suit.Diamonds => this with { Diamonds = Diamonds + 1, AboveRed = AboveRed + 1 },
+        Suit.Spades => this with { Spades = Spades + 1, AboveBlack = AboveBlack + 1 },
+        Suit.Hearts => this with { Hearts = Hearts + 1 },
+        _ => this,
+    };
+}
