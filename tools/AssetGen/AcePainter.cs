@@ -10,46 +10,46 @@ public sealed class AcePainter(CardFonts fonts)
     private const float SpadeY = CentreY - 8f;
     private const float RingRadius = 122f;
 
-    public void Paint(SKCanvas canvas, Suit suit)
+    public void Paint(SKCanvas canvas, Suit suit, SKColor ink)
     {
         if (suit == Suit.Spades)
         {
-            PaintOrnateSpade(canvas);
+            PaintOrnateSpade(canvas, ink);
             return;
         }
-        CardFacePainter.DrawPip(canvas, suit, CentreX, CentreY, 150f, false);
+        CardFacePainter.DrawPip(canvas, suit, ink, CentreX, CentreY, 150f, false);
     }
 
-    private void PaintOrnateSpade(SKCanvas canvas)
+    private void PaintOrnateSpade(SKCanvas canvas, SKColor ink)
     {
-        Ring(canvas);
+        Ring(canvas, ink);
         using var spade = PipShapes.Create(Suit.Spades, 196f);
         using var placed = Paths.Transformed(spade, SKMatrix.CreateTranslation(CentreX, SpadeY));
-        Ink.Shape(canvas, placed, Palette.Black, 0);
+        Ink.Shape(canvas, placed, ink, 0);
         // An ivory inlay line just inside the edge, stopped above the foot so it never crosses the stem.
         using var inlay = Paths.Transformed(spade, SKMatrix.CreateScale(0.86f, 0.86f).PostConcat(SKMatrix.CreateTranslation(CentreX, SpadeY - 4)));
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, CardGeometry.Width, SpadeY + 60));
         Ink.Stroke(canvas, inlay, Palette.Face, 2.2f);
         canvas.Restore();
-        Rosette(canvas, CentreX, SpadeY + 4);
+        Rosette(canvas, CentreX, SpadeY + 4, ink);
         Ribbon(canvas);
     }
 
-    private static void Ring(SKCanvas canvas)
+    private static void Ring(SKCanvas canvas, SKColor ink)
     {
-        Ink.Stroke(canvas, p => p.AddCircle(CentreX, SpadeY, RingRadius, SKPathDirection.Clockwise), Palette.Black, 1.6f);
-        Ink.Stroke(canvas, p => p.AddCircle(CentreX, SpadeY, RingRadius - 9, SKPathDirection.Clockwise), Palette.Black, 1.6f);
+        Ink.Stroke(canvas, p => p.AddCircle(CentreX, SpadeY, RingRadius, SKPathDirection.Clockwise), ink, 1.6f);
+        Ink.Stroke(canvas, p => p.AddCircle(CentreX, SpadeY, RingRadius - 9, SKPathDirection.Clockwise), ink, 1.6f);
         const int beads = 48;
         for (var i = 0; i < beads; i++)
         {
             var a = i * 2 * MathF.PI / beads;
             var r = RingRadius - 4.5f;
-            Ink.Circle(canvas, CentreX + r * MathF.Cos(a), SpadeY + r * MathF.Sin(a), i % 2 == 0 ? 2.2f : 1.3f, Palette.Black, 0);
+            Ink.Circle(canvas, CentreX + r * MathF.Cos(a), SpadeY + r * MathF.Sin(a), i % 2 == 0 ? 2.2f : 1.3f, ink, 0);
         }
     }
 
-    private static void Rosette(SKCanvas canvas, float x, float y)
+    private static void Rosette(SKCanvas canvas, float x, float y, SKColor ink)
     {
         for (var i = 0; i < 8; i++)
         {
@@ -66,7 +66,7 @@ public sealed class AcePainter(CardFonts fonts)
             canvas.Restore();
         }
         Ink.Circle(canvas, x, y, 4.5f, Palette.Face, 0);
-        Ink.Circle(canvas, x, y, 2f, Palette.Black, 0);
+        Ink.Circle(canvas, x, y, 2f, ink, 0);
     }
 
     private void Ribbon(SKCanvas canvas)

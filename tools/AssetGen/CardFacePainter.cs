@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Quorix.AssetGen;
 
-/// <summary>Paints one card face: blank, corner indices, then pips, an ace or a court.</summary>
-public sealed class CardFacePainter(CardFonts fonts)
+/// <summary>Paints one card face in the given suit colours: blank, corner indices, then pips, an ace or a court.</summary>
+public sealed class CardFacePainter(CardFonts fonts, SuitColours colours)
 {
     private readonly AcePainter ace = new(fonts);
 
@@ -21,20 +21,21 @@ public sealed class CardFacePainter(CardFonts fonts)
 
     public void Paint(SKCanvas canvas, Suit suit, int rank)
     {
+        var ink = colours.Ink(suit);
         PaintBlank(canvas);
         if (rank <= 10)
         {
-            PaintPips(canvas, suit, rank);
+            PaintPips(canvas, suit, ink, rank);
         }
         else if (rank == Rank.Ace)
         {
-            ace.Paint(canvas, suit);
+            ace.Paint(canvas, suit, ink);
         }
         else
         {
-            CourtPainter.Paint(canvas, suit, rank);
+            CourtPainter.Paint(canvas, suit, ink, colours.Court(suit), rank);
         }
-        CardGeometry.Mirrored(canvas, () => PaintIndex(canvas, suit, rank));
+        CardGeometry.Mirrored(canvas, () => PaintIndex(canvas, suit, ink, rank));
     }
 
     private static void PaintBlank(SKCanvas canvas)
@@ -45,19 +46,19 @@ public sealed class CardFacePainter(CardFonts fonts)
         canvas.DrawRoundRect(CardGeometry.Outline(1f), edge);
     }
 
-    private void PaintIndex(SKCanvas canvas, Suit suit, int rank)
+    private void PaintIndex(SKCanvas canvas, Suit suit, SKColor ink, int rank)
     {
         using var glyphs = IndexGlyphs(Rank.Index(rank));
-        var ink = glyphs.TightBounds;
+        var bounds = glyphs.TightBounds;
         // Glyphs that hang below the baseline (J, Q) are shortened so they never touch the pip underneath.
-        var squash = Math.Min(1f, (IndexCapHeight + IndexDescent) / ink.Height);
-        var place = SKMatrix.CreateTranslation(-ink.MidX, -ink.Top)
+        var squash = Math.Min(1f, (IndexCapHeight + IndexDescent) / bounds.Height);
+        var place = SKMatrix.CreateTranslation(-bounds.MidX, -bounds.Top)
             .PostConcat(SKMatrix.CreateScale(1f, squash))
             .PostConcat(SKMatrix.CreateTranslation(IndexCentreX, IndexTop));
         using var placed = Paths.Transformed(glyphs, place);
-        using var paint = new SKPaint { IsAntialias = true, Color = Palette.Suit(suit) };
+        using var paint = new SKPaint { IsAntialias = true, Color = ink };
         canvas.DrawPath(placed, paint);
-        DrawPip(canvas, suit, IndexCentreX, IndexTop + IndexCapHeight + IndexGap + IndexPipHeight / 2, IndexPipHeight, false);
+        DrawPip(canvas, suit, ink, IndexCentreX, IndexTop + IndexCapHeight + IndexGap + IndexPipHeight / 2, IndexPipHeight, false);
     }
 
     private SKPath IndexGlyphs(string text)
@@ -83,20 +84,20 @@ public sealed class CardFacePainter(CardFonts fonts)
         });
     }
 
-    private static void PaintPips(SKCanvas canvas, Suit suit, int rank)
+    private static void PaintPips(SKCanvas canvas, Suit suit, SKColor ink, int rank)
     {
         foreach (var spot in PipLayout.For(rank))
         {
             var x = FieldLeft + spot.Column * (FieldRight - FieldLeft);
             var y = FieldTop + spot.Row * (FieldBottom - FieldTop);
-            DrawPip(canvas, suit, x, y, PipHeight, spot.Inverted);
+            DrawPip(canvas, suit, ink, x, y, PipHeight, spot.Inverted);
         }
     }
 
-    public static void DrawPip(SKCanvas canvas, Suit suit, float x, float y, float height, bool inverted)
+    public static void DrawPip(SKCanvas canvas, Suit suit, SKColor ink, float x, float y, float height, bool inverted)
     {
         using var path = PipShapes.Create(suit, height);
-        using var paint = new SKPaint { IsAntialias = true, Color = Palette.Suit(suit) };
+        using var paint = new SKPaint { IsAntialias = true, Color = ink };
         canvas.Save();
         canvas.Translate(x, y);
         if (inverted)

@@ -1,13 +1,18 @@
 namespace Quorix.AssetGen;
 
-/// <summary>Writes the 52 classic card faces.</summary>
+/// <summary>Writes the 52 card faces once for each suit colour scheme, each scheme to its own folder.</summary>
 public static class CardSet
 {
-    public static void Write(string assets, string fontsDir)
+    public static void Write(string assets, CardFonts fonts)
     {
-        using var fonts = new CardFonts(fontsDir);
-        var painter = new CardFacePainter(fonts);
-        var folder = Path.Combine(assets, "Sprites", "CardFronts", "Classic");
+        foreach (var colours in SuitColours.All)
+        {
+            Write(Path.Combine(assets, "Sprites", "CardFronts", colours.Folder), new CardFacePainter(fonts, colours));
+        }
+    }
+
+    private static void Write(string folder, CardFacePainter painter)
+    {
         foreach (var suit in Enum.GetValues<Suit>())
         {
             foreach (var rank in Rank.All)

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Quorix.AssetGen;
 
-/// <summary>The colours of one suit's court figures: the suit colour leads, blue and gold support it.</summary>
-public sealed record CourtColours(SKColor Primary, SKColor PrimaryShade, SKColor Secondary, SKColor Trim, SKColor TrimShade)
+/// <summary>
+/// The colours of one suit's court figures: the suit colour leads, a second colour and gold support
+/// it, and the jewel sits at the front of the king's crown. The colours shared by every court are here too.
+/// </summary>
+public sealed record CourtColours(SKColor Primary, SKColor PrimaryShade, SKColor Secondary, SKColor Trim, SKColor TrimShade, SKColor Jewel)
 {
     public static readonly SKColor Background = new(0xFB, 0xF6, 0xE8);
     public static readonly SKColor Steel = new(0xD8, 0xDD, 0xE3);
@@ -16,8 +19,4 @@ public sealed record CourtColours(SKColor Primary, SKColor PrimaryShade, SKColor
     public static readonly SKColor QueenHair = new(0xD9, 0xA4, 0x3E);
     public static readonly SKColor QueenBrows = new(0x9A, 0x6A, 0x2A);
     public static readonly SKColor JackHair = new(0x4A, 0x2E, 0x1A);
-
-    public static CourtColours For(Suit suit) => SuitInfo.IsRed(suit)
-        ? new CourtColours(Palette.Red, Palette.DarkRed, Palette.Blue, Palette.Gold, Palette.GoldDark)
-        : new CourtColours(new SKColor(0x2A, 0x2A, 0x31), Palette.Black, Palette.Blue, Palette.Gold, Palette.GoldDark);
 }

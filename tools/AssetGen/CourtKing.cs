@@ -171,7 +171,7 @@ public static class CourtKing
             p.LineTo(x, 78);
             p.LineTo(x - 5, 72);
             p.Close();
-        }, c.Primary == Palette.Red ? Palette.Blue : Palette.Red, 1f);
+        }, c.Jewel, 1f);
         Ink.Oval(canvas, new SKRect(x - 21, 68.5f, x - 13, 75.5f), c.Secondary, 1f);
         Ink.Oval(canvas, new SKRect(x + 13, 68.5f, x + 21, 75.5f), c.Secondary, 1f);
         Ink.Circle(canvas, x - 28, 72, 2, Palette.Ermine, 0.8f);

@@ -27,10 +27,9 @@ public static class CourtPainter
         }
     }
 
-    public static void Paint(SKCanvas canvas, Suit suit, int rank)
+    public static void Paint(SKCanvas canvas, Suit suit, SKColor ink, CourtColours colours, int rank)
     {
         var panel = Panel;
-        var colours = CourtColours.For(suit);
         using (var back = new SKPaint { Color = CourtColours.Background })
         {
             canvas.DrawRect(panel, back);
@@ -42,7 +41,7 @@ public static class CourtPainter
             canvas.Translate(panel.Left, panel.Top);
             canvas.Scale(Scale);
             PaintFigure(canvas, colours, rank);
-            CardFacePainter.DrawPip(canvas, suit, PipX, PipY, PipHeight, false);
+            CardFacePainter.DrawPip(canvas, suit, ink, PipX, PipY, PipHeight, false);
             canvas.Restore();
         });
         PaintFrame(canvas, panel, colours);

@@ -18,6 +18,8 @@ public static class Palette
     public static readonly SKColor Skin = new(0xF7, 0xDB, 0xBC);
     public static readonly SKColor Ink = new(0x22, 0x1C, 0x1A);
     public static readonly SKColor Ermine = new(0xFB, 0xF8, 0xF0);
-
-    public static SKColor Suit(Suit suit) => SuitInfo.IsRed(suit) ? Red : Black;
+    public static readonly SKColor Green = new(0x0A, 0x6C, 0x30);
+    public static readonly SKColor DarkGreen = new(0x06, 0x47, 0x1F);
+    public static readonly SKColor Cobalt = new(0x21, 0x47, 0xD0);
+    public static readonly SKColor DarkCobalt = new(0x14, 0x2B, 0x86);
 }

@@ -3,7 +3,13 @@ using Quorix.AssetGen;
 var assets = args.Length > 0 ? Path.GetFullPath(args[0]) : Path.Combine(RepositoryRoot(), "assets");
 var sprites = Path.Combine(assets, "Sprites");
 
-CardSet.Write(assets, FontsFolder(assets));
+using var fonts = new CardFonts(FontsFolder(assets));
+CardSet.Write(assets, fonts);
+var icon = new IconPainter(fonts);
+foreach (var (name, size) in new[] { ("quorix.png", 256), ("quorix-48.png", 48) })
+{
+    PngFile.Render(Path.Combine(assets, "Icon", name), size, size, canvas => icon.Paint(canvas, size));
+}
 PngFile.Render(Path.Combine(sprites, "CardBacks", "BackRQ.png"), CardGeometry.Width, CardGeometry.Height, BackPainter.Paint);
 using (var felt = FeltPainter.Paint())
 {
