@@ -7,6 +7,7 @@ namespace Quorix.Game.Tests;
 /// resizes, with every check after every frame: no exception, the card rules whenever a game is
 /// on, game time frozen exactly while paused or over, and no unexpected log line.
 /// </summary>
+[Trait("Length", "Long")]
 public class MonkeyTests
 {
     [Fact]

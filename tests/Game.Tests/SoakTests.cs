@@ -8,6 +8,7 @@ namespace Quorix.Game.Tests;
 /// in. The same harness runs many more games outside the test run: `dotnet run --project tools/Sim
 /// -c Release -- --soak 100000`.
 /// </summary>
+[Trait("Length", "Long")]
 public class SoakTests
 {
     [Fact]
