@@ -22,6 +22,7 @@ public static class Input
         Key.F11 => Raylib.IsKeyPressed(KeyboardKey.F11),
         Key.Enter => Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter),
         Key.Space => Raylib.IsKeyPressed(KeyboardKey.Space),
+        Key.L => Raylib.IsKeyPressed(KeyboardKey.L),
         _ => false,
     };
 }

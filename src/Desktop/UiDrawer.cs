@@ -33,6 +33,7 @@ public sealed class UiDrawer
                 case Slider s: DrawSlider(s); break;
                 case TextLabel l: text.Draw(l.Text, RectOf(l), l.FontSize, l.Align, l.Color, l.Shadow, l.Outline); break;
                 case UiImage m: DrawImage(m.Sprite, RectOf(m), m.Color); break;
+                case UiPlot g: PlotDrawer.Draw(g, RectOf(g), text); break;
             }
         }
     }
@@ -48,7 +49,10 @@ public sealed class UiDrawer
     void DrawPanel(Panel p)
     {
         var r = RectOf(p);
-        boxes.Shadow(Offset(r, 6f), p.CornerRadius, 16f, Palette.Shadow.WithAlpha(0.3f * p.Fill.A));
+        if (p.Glow.A > 0f)
+            boxes.Shadow(r, p.CornerRadius, 14f, p.Glow);
+        else
+            boxes.Shadow(Offset(r, 6f), p.CornerRadius, 16f, Palette.Shadow.WithAlpha(0.3f * p.Fill.A));
         if (p.Border.A > 0f)
             boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Border, 3f);
         else

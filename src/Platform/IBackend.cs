@@ -6,6 +6,7 @@ public enum Key
     F11,
     Enter,
     Space,
+    L,
 }
 
 /// <summary>The pointer this frame, in canvas pixels, and whether it is pressed.</summary>

@@ -7,6 +7,9 @@ public sealed class Panel : UiElement
     public Colour Border = Colour.Clear;
     public float CornerRadius = 16f;
 
+    /// <summary>A soft halo around the panel, to draw the eye (clear for none).</summary>
+    public Colour Glow = Colour.Clear;
+
     /// <summary>A panel that only groups controls lets touches through.</summary>
     public bool Blocks = true;
 

@@ -38,12 +38,17 @@ public class FlowSetupTests
         var east = f.Game.HandE.slotList[0].cardList[0];
         Assert.Same(east.cardRenderer.cardBack, east.spriteRenderer.Sprite);
 
+        // The toggle lives on the pause panel.
+        f.Game.Ui.PauseMenu.Pause();
         f.Game.Ui.ShowCardsToggle.Click();
+        f.Game.Ui.PauseMenu.Resume();
         f.Step();
         Assert.True(f.Gm.showCards);
         Assert.Same(east.cardRenderer.cardFront, east.spriteRenderer.Sprite);
 
+        f.Game.Ui.PauseMenu.Pause();
         f.Game.Ui.ShowCardsToggle.Click();
+        f.Game.Ui.PauseMenu.Resume();
         f.Step();
         Assert.False(f.Gm.showCards);
         Assert.Same(east.cardRenderer.cardBack, east.spriteRenderer.Sprite);

@@ -6,7 +6,9 @@ namespace Quorix.Game.Tests;
 /// <summary>
 /// Looks at every control of a scene, shown or hidden, at the canvas size: boxes that share a panel,
 /// or that stand on the table outside any panel, must not overlap; a panel's controls must lie
-/// inside it; and every text must fit its box in the bundled font.
+/// inside it; and every text must fit its box in the bundled font. A panel that blocks touches on
+/// the table is an overlay, shown over the rest like a dialog; panels of the same box side by side
+/// are the pages of one place, shown one at a time.
 /// </summary>
 public static class LayoutCheck
 {
@@ -19,7 +21,7 @@ public static class LayoutCheck
         var problems = new List<string>();
         foreach (var e in all)
             Fits(e, metrics, problems);
-        foreach (var group in all.Where(e => !IsDimmer(e)).GroupBy(Container))
+        foreach (var group in all.Where(e => !IsDimmer(e) && !IsOverlay(e)).GroupBy(Container))
         {
             var members = group.ToList();
             for (int i = 0; i < members.Count; i++)
@@ -27,7 +29,7 @@ public static class LayoutCheck
                 if (group.Key is Panel p && !Inside(Box(members[i]), Box(p)))
                     problems.Add($"{Name(members[i])} reaches out of {Name(p)}");
                 for (int k = i + 1; k < members.Count; k++)
-                    if (!Related(members[i], members[k]) && Overlap(Box(members[i]), Box(members[k])))
+                    if (!Related(members[i], members[k]) && !Pages(members[i], members[k]) && Overlap(Box(members[i]), Box(members[k])))
                         problems.Add($"{Name(members[i])} overlaps {Name(members[k])}");
             }
         }
@@ -58,6 +60,10 @@ public static class LayoutCheck
 
     // The full-canvas shade behind a dialog covers everything by design.
     static bool IsDimmer(UiElement e) => e is Panel && e.Width >= 1280 && e.Height >= 800;
+
+    static bool IsOverlay(UiElement e) => e is Panel { Blocks: true } && Container(e) == null;
+
+    static bool Pages(UiElement a, UiElement b) => a is Panel && b is Panel && Box(a) == Box(b);
 
     readonly record struct Rect(float X, float Y, float W, float H);
 

@@ -83,12 +83,16 @@ public class PassingTests
         south[0].PlayCard();
         south[1].PlayCard();
 
-        // Two cards are not enough: the button does nothing.
+        // Two cards are not enough: the button looks disabled and does nothing.
+        f.Step();
+        Assert.False(g.GiftButton.Interactable);
         g.GiftButton.Click();
         Assert.True(f.Gm.giftButton.ActiveSelf);
         Assert.False(g.PlayerS.playTime);
 
         south[2].PlayCard();
+        f.Step();
+        Assert.True(g.GiftButton.Interactable);
         var passed = givers.Select(h => new List<Card> { h.gift.leftSlot.cardList[0], h.gift.middleSlot.cardList[0], h.gift.rightSlot.cardList[0] }).ToList();
         var gaps = givers.Select(h => h.slotList.Where(s => s.cardList.Count == 0).ToList()).ToList();
 

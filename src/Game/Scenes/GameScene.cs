@@ -22,10 +22,10 @@ public static class GameScene
 
     static readonly SeatLayout[] layouts =
     {
-        new(Seat.South, new Vector2(0f, -0.85f), new Vector2(0f, -15.45f), 0f, 0.62f, 12.55f, 0.5f, 0.3f, new Vector2(0f, -0.5f), 0f, new Vector2(6.0f, -4.0f)),
-        new(Seat.East, new Vector2(1.75f, 0.35f), new Vector2(20f, 0f), 90f, 0.3f, 13.3f, 0.35f, 0.25f, new Vector2(4.7f, 0.35f), 90f, new Vector2(6.2f, 3.9f)),
-        new(Seat.North, new Vector2(0f, 1.55f), new Vector2(0f, 16f), 180f, 0.4f, 12.35f, 0.35f, 0.25f, new Vector2(0f, 2.75f), 0f, new Vector2(-6.2f, 3.9f)),
-        new(Seat.West, new Vector2(-1.75f, 0.35f), new Vector2(-20f, 0f), -90f, 0.3f, 13.3f, 0.35f, 0.25f, new Vector2(-4.7f, 0.35f), -90f, new Vector2(-6.0f, -4.0f)),
+        new(Seat.South, new Vector2(0f, -0.85f), new Vector2(0f, -15.45f), 0f, 0.62f, 12.55f, 0.5f, 0.3f, new Vector2(0f, -0.5f), 0f, new Vector2(6.4f, -3.75f)),
+        new(Seat.East, new Vector2(1.75f, 0.35f), new Vector2(20f, 0f), 90f, 0.3f, 13.3f, 0.35f, 0.25f, new Vector2(4.7f, 0.35f), 90f, new Vector2(6.4f, 3.5f)),
+        new(Seat.North, new Vector2(0f, 1.55f), new Vector2(0f, 16f), 180f, 0.4f, 12.35f, 0.35f, 0.25f, new Vector2(0f, 2.75f), 0f, new Vector2(-6.4f, 3.5f)),
+        new(Seat.West, new Vector2(-1.75f, 0.35f), new Vector2(-20f, 0f), -90f, 0.3f, 13.3f, 0.35f, 0.25f, new Vector2(-4.7f, 0.35f), -90f, new Vector2(-6.4f, -3.75f)),
     };
 
     public static GameSceneRefs Build(Scene scene)
@@ -205,6 +205,7 @@ public static class GameScene
     static Template<Card> CardTemplate(Engine engine)
     {
         var placeholder = Sprite.Whole(engine.Assets.LoadImage(Deck.BACK_IMAGE), CardPixelsPerUnit);
+        var spark = Sprite.Whole(engine.Assets.LoadImage("Sprites/FX/Spark"), 64f);
         return new Template<Card>(s =>
         {
             var o = s.CreateObject("Card");
@@ -223,6 +224,11 @@ public static class GameScene
             card.cardRenderer = cardRenderer;
             card.cardMovementManager = movement;
             card.targetManager = target;
+            // Beside the corner index, in the strip of the card the next one in the fan leaves visible.
+            var markObject = s.CreateObject("ReceivedMark", o);
+            markObject.Transform.LocalPosition = new Vector3(-0.42f, 1.02f, -0.002f);
+            var mark = markObject.AddComponent(new SpriteRenderer { Sprite = spark, DrawSize = new Vector2(0.42f, 0.42f), Color = UiKit.Gold, Enabled = false });
+            markObject.AddComponent(new ReceivedMark { card = card, mark = mark });
             return card;
         });
     }

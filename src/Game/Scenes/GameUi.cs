@@ -4,59 +4,121 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// The game scene's controls on the canvas: the seats' score badges, the pass button, the
-/// show-cards toggle, the pause button with its pause, settings and quit panels, and the
-/// end-of-game panel.
+/// The game scene's controls on the canvas: the seats' badges (name, points this hand, total, the
+/// glow of the seat to play, the flash of a trick taken), the prompt over the table, the pass
+/// button, the last-trick view and the hand summary; the pause button with its pause, settings,
+/// score sheet, how-to-play and quit panels; and the end-of-game panel with the final standing.
 /// </summary>
 public sealed record GameUi(
     TextLabel[] Scores,
-    Button GiftButton, Toggle ShowCardsToggle, Panel EndGamePanel, EndGame EndGame,
+    SeatBadge[] Badges,
+    Button GiftButton, TurnPrompt Prompt,
+    Toggle ShowCardsToggle, Panel EndGamePanel, EndGame EndGame,
     PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed,
-    Button PlayAgainButton, Button EndQuitButton)
+    Button PlayAgainButton, Button EndQuitButton, Button EndSheetButton,
+    ScoreSheet Sheet, ScoreSheetView SheetView, SceneObject SheetPanel,
+    LastTrickView LastTrick, Button LastTrickButton,
+    HandSummary Summary, FinalStanding Final, SceneObject HowToPlay)
 {
-    static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.72f);
+    static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.78f);
 
-    // The score badges' top-left corners on the canvas, by seat.
-    static readonly (float X, float Y)[] badges = { (250, 560), (1080, 600), (890, 26), (10, 170) };
+    /// <summary>Each seat's badge, top-left corner on the canvas: in the corner of the table it shares with its trick pile.</summary>
+    static readonly (float X, float Y)[] badges = { (1040, 560), (1040, 24), (100, 24), (20, 560) };
+
+    // Where "+13" shows for a trick taken: below the badges at the top, above those at the bottom.
+    static readonly (float X, float Y)[] takenAt = { (1150, 516), (1150, 70), (210, 70), (130, 516) };
 
     public static GameUi Build(Scene scene, GameManager gm, Player[] players)
     {
+        var host = scene.CreateObject("TableFeedback");
+        var sheet = host.AddComponent(new ScoreSheet { gameManager = gm });
+
         var scores = new TextLabel[Seats.Count];
+        var seatBadges = new SeatBadge[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
-            scores[s] = Badge(scene, ((Seat)s).ToString(), badges[s].X, badges[s].Y);
-        var (south, east, north, west) = (players[0], players[1], players[2], players[3]);
+            (scores[s], seatBadges[s]) = Badge(scene, gm, players[s], badges[s], takenAt[s]);
 
         var passObject = scene.CreateObject("GiftButton");
         var pass = passObject.AddComponent(new Button { Label = "Pass", FontSize = 28f });
         pass.SetRect(565, 505, 150, 48);
         pass.Clicked += gm.GiveGift;
-        var hint = scene.CreateObject("GiftHint", passObject).AddComponent(new TextLabel
-        {
-            Text = "Choose three cards to pass",
-            FontSize = 24f,
-            Shadow = true,
-        });
-        hint.SetRect(-125, -167, 400, 30);
+        var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 24f, Shadow = true });
+        promptLabel.SetRect(440, 338, 400, 30);
+        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass });
+        host.AddComponent(new ReceivedMarks { gameManager = gm });
 
-        var showObject = scene.CreateObject("ShowCardsToggle");
-        var show = showObject.AddComponent(new Toggle { Label = "Show all cards", FontSize = 20f });
-        show.SetRect(236, 26, 230, 28);
-        show.Changed += _ => gm.ToggleShowCard();
+        var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
+        var summary = BuildSummary(scene, host, sheet);
 
-        var (pause, pauseButton, speed) = BuildPause(scene, east, north, west);
-        var (endPanel, endGame, again, quit) = BuildEnd(scene, south, east, north, west);
-        return new GameUi(scores, pass, show, endPanel, endGame, pause, pauseButton, speed, again, quit);
+        var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
+        var (endPanel, endGame, again, quit, endSheet, final) = BuildEnd(scene, sheet, players);
+
+        // Built last, so they draw over the pause and end panels they open from.
+        var (sheetPanel, sheetView) = BuildSheet(scene, sheet);
+        var rules = RulesPanel.Build(scene);
+        pause.sheetMenu = sheetPanel;
+        pause.rulesMenu = rules;
+        pauseSheet.Clicked += () => sheetPanel.SetActive(true);
+        pauseRules.Clicked += () => rules.SetActive(true);
+        endSheet.Clicked += () => sheetPanel.SetActive(true);
+
+        return new GameUi(scores, seatBadges, pass, prompt, show, endPanel, endGame, pause, pauseButton, speed, again, quit, endSheet,
+            sheet, sheetView, sheetPanel, lastTrick, lastButton, summary, final, rules);
     }
 
-    static TextLabel Badge(Scene scene, string seat, float x, float y)
+    static (TextLabel, SeatBadge) Badge(Scene scene, GameManager gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)
     {
+        string seat = player.seat.ToString();
         var o = scene.CreateObject("Badge" + seat);
-        o.AddComponent(new Panel { Fill = badgeFill, CornerRadius = 12f, Blocks = false }).SetRect(x, y, 180, 36);
-        UiKit.Label(scene, o, seat, 14, 4, 86, 28, 22f, TextAlign.Left);
-        return UiKit.Label(scene, o, "0", 100, 3, 66, 30, 24f, TextAlign.Right);
+        var panel = o.AddComponent(new Panel { Fill = badgeFill, CornerRadius = 12f, Blocks = false });
+        panel.SetRect(at.X, at.Y, 220, 40);
+        UiKit.Label(scene, o, seat, 14, 6, 84, 28, 22f, TextAlign.Left);
+        var hand = UiKit.Label(scene, o, "+0", 100, 9, 50, 24, 18f, TextAlign.Right, UiKit.Soft);
+        var total = UiKit.Label(scene, o, "0", 150, 5, 58, 30, 24f, TextAlign.Right);
+        var taken = UiKit.Label(scene, scene.CreateObject("Taken" + seat), "", takenAt.X, takenAt.Y, 100, 40, 32f, colour: UiKit.Gold.WithAlpha(0f));
+        taken.Shadow = true;
+        var badge = o.AddComponent(new SeatBadge { player = player, gameManager = gm, panel = panel, handPoints = hand, taken = taken });
+        return (total, badge);
     }
 
-    static (PauseMenu, Button, GameSpeedSettings) BuildPause(Scene scene, Player east, Player north, Player west)
+    static (LastTrickView, Button) BuildLastTrick(Scene scene, SceneObject host, ScoreSheet sheet)
+    {
+        var button = UiKit.Button(scene, scene.CreateObject("LastTrickTools"), "LastTrickButton", "Last trick", 1040, 514, 104, 40, () => { }, 17f);
+        var view = UiKit.Panel(scene, "LastTrickView", null, 440, 186, 400, 372).SceneObject;
+        var caption = UiKit.Label(scene, view, "", 10, 10, 380, 28, 17f, colour: UiKit.Gold);
+        // The trick as it lay: North at the top, West left, East right, South at the bottom.
+        var places = new (float X, float Y)[] { (167, 214), (267, 128), (167, 42), (67, 128) };
+        var frames = new Panel[Seats.Count];
+        var cards = new UiImage[Seats.Count];
+        for (int s = 0; s < Seats.Count; s++)
+        {
+            frames[s] = UiKit.Panel(scene, "LastTrickPlace" + (Seat)s, view, places[s].X, places[s].Y, 66, 90, new Colour(0f, 0f, 0f, 0.25f), border: false);
+            frames[s].CornerRadius = 6f;
+            cards[s] = scene.CreateObject("LastTrickCard", frames[s].SceneObject).AddComponent(new UiImage());
+            cards[s].SetRect(3, 3, 60, 84);
+        }
+        UiKit.Label(scene, view, "Press L or Last trick again to close", 10, 334, 380, 26, 16f, colour: UiKit.Soft);
+        var last = host.AddComponent(new LastTrickView { sheet = sheet, view = view, button = button, cards = cards, places = frames, caption = caption });
+        button.Clicked += last.Toggle;
+        view.SetActive(false);
+        return (last, button);
+    }
+
+    static HandSummary BuildSummary(Scene scene, SceneObject host, ScoreSheet sheet)
+    {
+        var view = UiKit.Panel(scene, "HandSummary", null, 470, 170, 340, 300).SceneObject;
+        var title = UiKit.Label(scene, view, "", 0, 14, 340, 36, 28f, colour: UiKit.Gold);
+        var lines = new TextLabel[Seats.Count];
+        for (int s = 0; s < Seats.Count; s++)
+            lines[s] = UiKit.Label(scene, view, "", 30, 60 + s * 36, 280, 32, 22f, TextAlign.Left);
+        var quorix = UiKit.Label(scene, view, "", 20, 206, 300, 28, 18f, colour: UiKit.Soft);
+        var summary = host.AddComponent(new HandSummary { sheet = sheet, view = view, title = title, lines = lines, quorix = quorix });
+        UiKit.Button(scene, view, "SummaryClose", "OK", 120, 244, 100, 40, summary.Close, 20f);
+        view.SetActive(false);
+        return summary;
+    }
+
+    static (PauseMenu, Button, GameSpeedSettings, Toggle, Button, Button) BuildPause(Scene scene, GameManager gm, Player[] players)
     {
         var host = scene.CreateObject("PauseMenu");
         var menu = host.AddComponent<PauseMenu>();
@@ -67,17 +129,21 @@ public sealed record GameUi(
             menu.Pause();
         }, 26f);
 
-        UiKit.Dialog(scene, "PausePanel", 420, 360, out var pausePanel);
+        UiKit.Dialog(scene, "PausePanel", 420, 540, out var pausePanel);
         var box = pausePanel.Children[0];
-        UiKit.Label(scene, box, "Paused", 0, 24, 420, 56, 44f);
-        UiKit.Button(scene, box, "Resume", "Resume", 110, 110, 200, 54, () => { menu.PlayButtonClickSound(); menu.Resume(); });
-        UiKit.Button(scene, box, "Settings", "Settings", 110, 180, 200, 54, () => { menu.PlayButtonClickSound(); menu.Settings(); });
-        UiKit.Button(scene, box, "Quit", "Quit game", 110, 250, 200, 54, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
+        UiKit.Label(scene, box, "Paused", 0, 22, 420, 56, 44f);
+        UiKit.Button(scene, box, "Resume", "Resume", 100, 92, 220, 52, () => { menu.PlayButtonClickSound(); menu.Resume(); });
+        UiKit.Button(scene, box, "Settings", "Settings", 100, 154, 220, 52, () => { menu.PlayButtonClickSound(); menu.Settings(); });
+        var sheet = UiKit.Button(scene, box, "ScoreSheet", "Score sheet", 100, 216, 220, 52, menu.PlayButtonClickSound);
+        var rules = UiKit.Button(scene, box, "HowToPlay", "How to play", 100, 278, 220, 52, menu.PlayButtonClickSound);
+        var show = UiKit.Toggle(scene, box, "ShowCardsToggle", "Show all cards", 100, 350, 220, 20f);
+        show.Changed += _ => gm.ToggleShowCard();
+        UiKit.Button(scene, box, "Quit", "Quit game", 100, 410, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
         UiKit.Dialog(scene, "PauseSettings", 460, 520, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 460, 50, 38f);
-        var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, east, north, west);
+        var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
         UiKit.Button(scene, settingsBox, "Back", "Back", 150, 446, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
 
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
@@ -93,32 +159,66 @@ public sealed record GameUi(
         pausePanel.SetActive(false);
         settingsPanel.SetActive(false);
         quitPanel.SetActive(false);
-        return (menu, pauseButton, speed);
+        return (menu, pauseButton, speed, show, sheet, rules);
     }
 
-    static (Panel, EndGame, Button, Button) BuildEnd(Scene scene, Player south, Player east, Player north, Player west)
+    static (Panel, EndGame, Button, Button, Button, FinalStanding) BuildEnd(Scene scene, ScoreSheet sheet, Player[] players)
     {
-        var box = UiKit.Dialog(scene, "EndGamePanel", 520, 480, out var root);
+        var box = UiKit.Dialog(scene, "EndGamePanel", 880, 520, out var root);
         var dim = root.GetComponent<Panel>()!;
-        UiKit.Label(scene, box.SceneObject, "Game over", 0, 24, 520, 56, 46f);
-        UiKit.Label(scene, box.SceneObject, "Fewest points wins", 0, 80, 520, 28, 20f, colour: UiKit.Soft);
-        var end = root.AddComponent(new EndGame { endGamePanel = root, south = south, east = east, north = north, west = west });
-        (end.textS, end.scoreS) = Row(scene, box.SceneObject, "South", 130);
-        (end.textE, end.scoreE) = Row(scene, box.SceneObject, "East", 180);
-        (end.textN, end.scoreN) = Row(scene, box.SceneObject, "North", 230);
-        (end.textW, end.scoreW) = Row(scene, box.SceneObject, "West", 280);
-        var again = UiKit.Button(scene, box.SceneObject, "PlayAgain", "Play again", 60, 380, 190, 56, end.PlayAgain);
-        var quit = UiKit.Button(scene, box.SceneObject, "EndQuit", "Quit to menu", 270, 380, 190, 56, end.Quit, 24f);
+        var o = box.SceneObject;
+        UiKit.Label(scene, o, "Game over", 0, 24, 880, 56, 46f);
+        UiKit.Label(scene, o, "Fewest points wins", 0, 80, 880, 28, 20f, colour: UiKit.Soft);
+        var end = root.AddComponent(new EndGame { endGamePanel = root, south = players[0], east = players[1], north = players[2], west = players[3] });
+        (end.textS, end.scoreS) = Row(scene, o, "South", 130);
+        (end.textE, end.scoreE) = Row(scene, o, "East", 180);
+        (end.textN, end.scoreN) = Row(scene, o, "North", 230);
+        (end.textW, end.scoreW) = Row(scene, o, "West", 280);
+        var winner = UiKit.Label(scene, o, "", 40, 336, 380, 36, 28f, colour: UiKit.Gold);
+        winner.Outline = true;
+        var plot = scene.CreateObject("ScorePlot", o).AddComponent(new UiPlot { LevelColour = new Colour(1f, 1f, 1f, 0.6f) });
+        plot.SetRect(470, 130, 370, 190);
+        for (int s = 0; s < Seats.Count; s++)
+            UiKit.Label(scene, o, ((Seat)s).ToString(), 470 + s * 93, 330, 90, 26, 18f, colour: FinalStanding.SeatColours[s]);
+        var final = root.AddComponent(new FinalStanding { sheet = sheet, winner = winner, plot = plot });
+        var again = UiKit.Button(scene, o, "PlayAgain", "Play again", 90, 430, 210, 56, end.PlayAgain);
+        var sheetButton = UiKit.Button(scene, o, "EndScoreSheet", "Score sheet", 335, 430, 210, 56, () => { }, 24f);
+        var quit = UiKit.Button(scene, o, "EndQuit", "Quit to menu", 580, 430, 210, 56, end.Quit, 24f);
         root.SetActive(false);
-        return (dim, end, again, quit);
+        return (dim, end, again, quit, sheetButton, final);
     }
 
     // Outlined, so the blue of a seat that took no points reads on the dark panel.
     static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, string seat, float y)
     {
-        var caption = UiKit.Label(scene, box, seat, 120, y, 160, 40, 32f, TextAlign.Left);
-        var score = UiKit.Label(scene, box, "0", 280, y, 120, 40, 34f, TextAlign.Right);
+        var caption = UiKit.Label(scene, box, seat, 70, y, 160, 40, 32f, TextAlign.Left);
+        var score = UiKit.Label(scene, box, "0", 230, y, 120, 40, 34f, TextAlign.Right);
         caption.Outline = score.Outline = true;
         return (caption, score);
+    }
+
+    static (SceneObject, ScoreSheetView) BuildSheet(Scene scene, ScoreSheet sheet)
+    {
+        const int rows = 10;
+        var box = UiKit.Dialog(scene, "ScoreSheetPanel", 820, 580, out var root).SceneObject;
+        UiKit.Label(scene, box, "Score sheet", 0, 16, 820, 48, 36f);
+        var variant = UiKit.Label(scene, box, "", 30, 66, 760, 26, 17f, colour: UiKit.Soft);
+        UiKit.Label(scene, box, "Hand", 30, 102, 80, 28, 20f, TextAlign.Left, UiKit.Gold);
+        for (int s = 0; s < Seats.Count; s++)
+            UiKit.Label(scene, box, ((Seat)s).ToString(), 120 + s * 150, 102, 140, 28, 20f, TextAlign.Right, UiKit.Gold);
+        var numbers = new TextLabel[rows];
+        var cells = new TextLabel[rows * Seats.Count];
+        for (int r = 0; r < rows; r++)
+        {
+            numbers[r] = UiKit.Label(scene, box, "", 30, 138 + r * 32, 80, 30, 20f, TextAlign.Left, UiKit.Soft);
+            for (int s = 0; s < Seats.Count; s++)
+                cells[r * Seats.Count + s] = UiKit.Label(scene, box, "", 120 + s * 150, 138 + r * 32, 140, 30, 20f, TextAlign.Right);
+        }
+        var view = root.AddComponent(new ScoreSheetView { sheet = sheet, variant = variant, handNumbers = numbers, cells = cells });
+        view.up = UiKit.Button(scene, box, "SheetUp", "↑", 740, 138, 50, 44, () => view.Scroll(-1), 24f);
+        view.down = UiKit.Button(scene, box, "SheetDown", "↓", 740, 414, 50, 44, () => view.Scroll(1), 24f);
+        UiKit.Button(scene, box, "SheetBack", "Back", 330, 500, 160, 50, () => root.SetActive(false));
+        root.SetActive(false);
+        return (root, view);
     }
 }

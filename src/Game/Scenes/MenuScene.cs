@@ -28,14 +28,17 @@ public static class MenuScene
         var loading = menuObject.AddComponent<LoadingScreen>();
         var links = menuObject.AddComponent<LinkToPolicies>();
 
-        var menuPanel = UiKit.Panel(scene, "MenuPanel", null, 490, 300, 300, 300).SceneObject;
-        var play = UiKit.Button(scene, menuPanel, "Play", "Play", 40, 36, 220, 64, loading.StartLoadingScreen, 32f);
-        var settingsButton = UiKit.Button(scene, menuPanel, "Settings", "Settings", 40, 118, 220, 64, () => { }, 30f);
-        var quit = UiKit.Button(scene, menuPanel, "Quit", "Quit", 40, 200, 220, 64, main.QuitGame, 30f);
+        var menuPanel = UiKit.Panel(scene, "MenuPanel", null, 490, 256, 300, 372).SceneObject;
+        var play = UiKit.Button(scene, menuPanel, "Play", "Play", 40, 32, 220, 64, loading.StartLoadingScreen, 32f);
+        var rulesButton = UiKit.Button(scene, menuPanel, "HowToPlay", "How to play", 40, 112, 220, 64, main.PlayButtonClick, 28f);
+        var settingsButton = UiKit.Button(scene, menuPanel, "Settings", "Settings", 40, 192, 220, 64, () => { }, 30f);
+        var quit = UiKit.Button(scene, menuPanel, "Quit", "Quit", 40, 272, 220, 64, main.QuitGame, 30f);
 
         var (settingsPanel, score, taaree, forced, speed, sound, back) = BuildSettings(scene, menuObject, main);
         main.soundSettings = sound;
-        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel });
+        var rules = RulesPanel.Build(scene);
+        rulesButton.Clicked += () => rules.SetActive(true);
+        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel, rulesPanel = rules });
         settingsButton.Clicked += () =>
         {
             main.PlayButtonClick();
@@ -50,7 +53,7 @@ public static class MenuScene
         loading.sliderControl = progress;
 
         var (policy, continueButton, privacyLink, termsLink) = BuildConsent(scene, menuObject, links, main);
-        return new MenuSceneRefs(main, loading, policy, links, menuPanel, play, settingsButton, quit, settingsPanel,
+        return new MenuSceneRefs(main, loading, policy, links, menuPanel, play, rulesButton, rules, settingsButton, quit, settingsPanel,
             score, taaree, forced, speed, sound, back, loadingPanel, continueButton, privacyLink, termsLink);
     }
 

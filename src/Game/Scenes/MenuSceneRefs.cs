@@ -9,7 +9,7 @@ public sealed record MenuSceneRefs(
     Policy Policy,
     LinkToPolicies Links,
     SceneObject MenuPanel,
-    Button PlayButton, Button SettingsButton, Button QuitButton,
+    Button PlayButton, Button RulesButton, SceneObject RulesPanel, Button SettingsButton, Button QuitButton,
     SceneObject SettingsPanel,
     ScoreSettings Score,
     TaareeSettings Taaree,

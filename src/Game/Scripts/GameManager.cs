@@ -44,6 +44,7 @@ public sealed class GameManager : Component
     /// <summary>Hands dealt in this game scene, counting from 1.</summary>
     public int handNumber;
 
+    readonly Card?[] cardsByIndex = new Card?[52];
     readonly int[] handStart = new int[Seats.Count];
     readonly int[] scores = new int[Seats.Count];
     readonly bool[] leaderFlags = new bool[Seats.Count];
@@ -151,8 +152,13 @@ public sealed class GameManager : Component
         {
             AssignCards(card);
             cardsNotYetPlayed.Add(card);
+            if (!card.Value.IsNone)
+                cardsByIndex[card.Value.Index] = card;
         }
     }
+
+    /// <summary>The card object of a card value, once the deck has been dealt.</summary>
+    public Card? CardFor(PlayingCard value) => value.IsNone ? null : cardsByIndex[value.Index];
 
     public void AssignCards(Card c)
     {

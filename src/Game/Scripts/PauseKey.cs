@@ -16,9 +16,18 @@ public sealed class PauseKey : Component
 
     public override void Update()
     {
-        if ((gameManager != null && gameManager.endGamePanel.ActiveSelf) || !Engine.TakeKey(Key.Escape))
+        // The panels opened over others close first, also over the end-of-game panel, which itself
+        // holds the game: Escape leaves it alone.
+        bool sheet = menu.sheetMenu != null && menu.sheetMenu.ActiveSelf;
+        bool rules = menu.rulesMenu != null && menu.rulesMenu.ActiveSelf;
+        bool over = gameManager != null && gameManager.endGamePanel.ActiveSelf;
+        if ((over && !sheet && !rules) || !Engine.TakeKey(Key.Escape))
             return;
-        if (menu.quitMenu.ActiveSelf)
+        if (rules)
+            menu.rulesMenu!.SetActive(false);
+        else if (sheet)
+            menu.sheetMenu!.SetActive(false);
+        else if (menu.quitMenu.ActiveSelf)
             menu.quitMenu.SetActive(false);
         else if (menu.settingsMenu.ActiveSelf)
             menu.settingsMenu.SetActive(false);

@@ -10,6 +10,9 @@ public sealed class PauseMenu : Component
     public SceneObject settingsMenu = null!;
     public SceneObject quitMenu = null!;
 
+    /// <summary>The score sheet and the how-to-play panels, opened from the pause panel.</summary>
+    public SceneObject? sheetMenu, rulesMenu;
+
     Func<bool>? notGathering;
 
     public override void Start() => gameManager = Scene.FindOne<GameManager>();

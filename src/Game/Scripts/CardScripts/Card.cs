@@ -22,6 +22,9 @@ public sealed class Card : Component
     public bool mouseIsUp;
     public bool playDragSound;
 
+    /// <summary>Passed to the player this hand: marked in its hand until the first trick is led.</summary>
+    public bool received;
+
     public SpriteRenderer spriteRenderer = null!;
     public CardRenderer cardRenderer = null!;
     public CardMovementManager cardMovementManager = null!;

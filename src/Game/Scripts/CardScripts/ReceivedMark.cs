@@ -1,0 +1,23 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// A small gold mark on a card passed to the player, shown until the hand's first trick is led. It
+/// rides on the card, drawn just above it and below the card that overlaps it in the fan.
+/// </summary>
+public sealed class ReceivedMark : Component
+{
+    public Card card = null!;
+    public SpriteRenderer mark = null!;
+
+    public override void Update()
+    {
+        mark.Enabled = card.received;
+        if (!card.received)
+            return;
+        var own = card.spriteRenderer;
+        mark.SortingLayerName = own.SortingLayerName;
+        mark.SortingOrder = own.SortingOrder;
+    }
+}

@@ -1,0 +1,40 @@
+using Quorix.Platform;
+using Quorix.Rules;
+
+namespace Quorix.Game;
+
+/// <summary>The three cards passed to the player stay marked in its hand until the hand's first card is led.</summary>
+public sealed class ReceivedMarks : Component
+{
+    public GameManager gameManager = null!;
+
+    public override void Awake()
+    {
+        var events = gameManager.events;
+        events.CardsPassed += Mark;
+        events.CardPlayed += (_, _, leads) =>
+        {
+            if (leads)
+                Clear();
+        };
+        events.HandDealt += Clear;
+    }
+
+    void Mark(PassedCards passed)
+    {
+        var from = Seat.South.Previous();
+        for (int place = 0; place < 3; place++)
+        {
+            var card = gameManager.CardFor(passed[from, place]);
+            if (card != null)
+                card.received = true;
+        }
+    }
+
+    void Clear()
+    {
+        foreach (var slot in gameManager.handS.slotList)
+            if (slot.cardList.Count > 0)
+                slot.cardList[0].received = false;
+    }
+}

@@ -1,0 +1,66 @@
+using Quorix.Platform;
+using Quorix.Rules;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// The game's score sheet as the game announces it: one row per hand (each seat's points that
+/// hand and its score after it), and for the hand now being played, who has taken the queen of
+/// spades and the ten of diamonds. Starts again with the first hand of each game.
+/// </summary>
+public sealed class ScoreSheet : Component
+{
+    public GameManager gameManager = null!;
+
+    public readonly List<HandResult> rows = new();
+
+    /// <summary>Who took each Quorix card in the hand being played (or just ended); null while it is out.</summary>
+    public Seat? queenTaker, tenTaker;
+
+    /// <summary>The last trick taken in this hand, if any.</summary>
+    public TakenTrick? lastTrick;
+
+    /// <summary>Bumped whenever a row is added or the sheet starts again, so views redraw only then.</summary>
+    public int version;
+
+    public override void Awake()
+    {
+        var events = gameManager.events;
+        events.HandDealt += HandDealt;
+        events.TrickTaken += TrickTaken;
+        events.HandEnded += HandEnded;
+    }
+
+    void HandDealt()
+    {
+        if (gameManager.handNumber == 1 && rows.Count > 0)
+        {
+            rows.Clear();
+            version++;
+        }
+        queenTaker = tenTaker = null;
+        lastTrick = null;
+    }
+
+    void TrickTaken(TakenTrick trick)
+    {
+        lastTrick = trick;
+        if (trick.Cards.HoldsQueenOfSpades)
+            queenTaker = trick.Taker;
+        for (int s = 0; s < Seats.Count; s++)
+            if (trick.Cards[(Seat)s].IsTenOfDiamonds)
+                tenTaker = trick.Taker;
+    }
+
+    void HandEnded(HandResult result)
+    {
+        rows.Add(result);
+        version++;
+    }
+
+    /// <summary>The rules this game is played under, in the settings' words.</summary>
+    public string Variant =>
+        $"Passing: {(gameManager.gift.ta2ree3 ? "any three cards" : "keep a card of each suit")}  ·  Forced Quorix: {(ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.gameEndScore}";
+
+    bool ForcedQuorix => Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0;
+}

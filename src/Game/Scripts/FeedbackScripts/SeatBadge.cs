@@ -1,0 +1,67 @@
+using System.Globalization;
+using Quorix.Platform;
+using Quorix.Rules;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// A seat's badge on the table: its name, its points this hand beside its game total, a glow while
+/// it is the seat to play, and, when it takes a trick, a flash with the points it took ("+13").
+/// </summary>
+public sealed class SeatBadge : Component
+{
+    public const float FLASH_SECONDS = 1.6f;
+
+    static readonly Colour glow = new(0.98f, 0.8f, 0.3f, 0.85f);
+    static readonly Colour flash = new(0.55f, 0.42f, 0.12f, 0.95f);
+
+    public Player player = null!;
+    public GameManager gameManager = null!;
+    public Panel panel = null!;
+    public TextLabel handPoints = null!;
+    public TextLabel taken = null!;
+    public Colour fill;
+
+    float flashLeft;
+    int shownHand = int.MinValue;
+    int handStart;
+
+    public override void Awake()
+    {
+        fill = panel.Fill;
+        gameManager.events.HandDealt += () => handStart = player.myScore;
+        gameManager.events.TrickTaken += Taken;
+    }
+
+    void Taken(TakenTrick trick)
+    {
+        if (trick.Taker != player.seat)
+            return;
+        flashLeft = FLASH_SECONDS;
+        taken.Text = "+" + trick.Points.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The seat is to play: its turn, with its card not yet down and no trick being gathered.</summary>
+    public bool ToPlay =>
+        player.myTurn && player.mySlot.cardList.Count == 0 && !gameManager.roundIsPlayed
+        && (gameManager.phase == GamePhase.Playing || (gameManager.phase == GamePhase.Passing && player.seat == Seat.South));
+
+    public override void Update()
+    {
+        panel.Glow = ToPlay ? glow : Colour.Clear;
+        int hand = player.myScore - handStart;
+        if (hand != shownHand)
+        {
+            shownHand = hand;
+            handPoints.Text = "+" + Math.Max(0, hand).ToString(CultureInfo.InvariantCulture);
+        }
+        if (flashLeft > 0f)
+            flashLeft = MathF.Max(0f, flashLeft - Time.DeltaTime);
+        float t = flashLeft / FLASH_SECONDS;
+        panel.Fill = Lerp(fill, flash, t);
+        taken.Color = taken.Color.WithAlpha(MathF.Min(1f, t * 2f));
+    }
+
+    static Colour Lerp(Colour a, Colour b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+}

@@ -1,0 +1,65 @@
+using Quorix.Platform;
+using Quorix.Rules;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// What the table says at its centre: while passing, where the player's three cards go (the pass
+/// button stays greyed until three are chosen); then who leads the hand until its first card is
+/// down, and "Your turn" the first time the player is to play in a hand.
+/// </summary>
+public sealed class TurnPrompt : Component
+{
+    enum Shown { Nothing, Passing, Leads, YourTurn }
+
+    static readonly string passing = "Pass three cards to " + Seat.South.Next();
+
+    public GameManager gameManager = null!;
+    public TextLabel prompt = null!;
+    public Button passButton = null!;
+
+    bool playedThisHand;
+    bool handLed;
+    Shown shown = (Shown)(-1);
+    Seat shownLeader;
+
+    public override void Awake()
+    {
+        var events = gameManager.events;
+        events.HandDealt += () => playedThisHand = handLed = false;
+        events.CardPlayed += (seat, _, _) =>
+        {
+            handLed = true;
+            if (seat == Seat.South)
+                playedThisHand = true;
+        };
+    }
+
+    public override void Update()
+    {
+        passButton.Interactable = gameManager.gift.GiftIsReady();
+        var south = gameManager.playerS;
+        var now = Shown.Nothing;
+        var leader = gameManager.playerEating?.seat ?? Seat.South;
+        if (gameManager.phase == GamePhase.Passing)
+            now = Shown.Passing;
+        else if (gameManager.phase == GamePhase.Playing)
+        {
+            if (!playedThisHand && south.myTurn && south.mySlot.cardList.Count == 0 && !gameManager.roundIsPlayed)
+                now = Shown.YourTurn;
+            else if (!handLed)
+                now = Shown.Leads;
+        }
+        if (now == shown && leader == shownLeader)
+            return;
+        shown = now;
+        shownLeader = leader;
+        prompt.Text = now switch
+        {
+            Shown.Passing => passing,
+            Shown.YourTurn => handLed ? "Your turn" : "Your turn: you lead",
+            Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
+            _ => "",
+        };
+    }
+}
