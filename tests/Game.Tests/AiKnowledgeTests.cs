@@ -1,8 +1,35 @@
+using Quorix.Rules;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>What a computer seat reads off the table: its hand, the trick so far, the cards still out.</summary>
 public class AiKnowledgeTests
 {
+    // Every seat's card on the table is a different club, so a slot wired to the wrong seat shows.
+    [Theory]
+    [InlineData("E", "S:2♣ E:3♣ N:4♣ W:5♣", false)]
+    [InlineData("N", "S:2♣ E:3♣ N:4♣ W:5♣", false)]
+    [InlineData("W", "S:2♣ E:3♣ N:4♣ W:5♣", false)]
+    [InlineData("W", "W:5♣ S:2♣ E:3♣ N:4♣", true)]
+    public void A_seat_sees_its_hand_the_trick_by_seat_and_the_cards_gone_and_still_out(string seat, string table, bool leads)
+    {
+        var f = new AiFixture();
+        f.Hold(seat, "7♥ 3♠");
+        f.Gone("K♠ 2♦");
+        f.Turn(seat, table);
+
+        var view = f.Ai(seat).View();
+
+        Assert.Equal(SeatOf(seat), view.Seat);
+        Assert.Equal(new TrickTable { South = V(f, "2♣"), East = V(f, "3♣"), North = V(f, "4♣"), West = V(f, "5♣") }, view.Table);
+        Assert.Equal((leads, Suit.Clubs), (view.Leads, view.SuitInPlay));
+        Assert.Equal(new[] { V(f, "3♠"), V(f, "7♥") }.Concat(Enumerable.Repeat(PlayingCard.None, 11)), view.Hand.ToArray());
+        Assert.Equal(Set(f, "K♠ 2♦"), view.Gone);
+        // The seat's own hand and the unseen hands alike: neither the completed tricks nor the table.
+        Assert.Equal(CardSet.All.Except(Set(f, "K♠ 2♦ 2♣ 3♣ 4♣ 5♣")), view.NotYetPlayed);
+        Assert.True(view.Options.ForcedQuorix);
+    }
+
     // East's neighbours: South plays before it (left), West sits opposite, North plays after it (right).
     [Theory]
     [InlineData("E", "Q♠", true)]
@@ -23,27 +50,14 @@ public class AiKnowledgeTests
         Assert.Equal(found ? c : null, f.Ai("E").GetCardFromHand(c.CardSuit, c.CardNumber));
     }
 
-    [Theory]
-    [InlineData("S:K♠ W:4♠", Constants.Cards.SPADES, 13)]
-    [InlineData("W:4♠ N:9♠", Constants.Cards.SPADES, 9)]
-    [InlineData("S:K♦", Constants.Cards.SPADES, 0)]
-    [InlineData("S:3♠ E:A♠", Constants.Cards.SPADES, 3)] // East's own card never counts
-    public void The_best_card_on_the_table_in_a_suit(string table, int suit, int best)
-    {
-        var f = new AiFixture();
-        f.Turn("E", table);
-        Assert.Equal(best, f.Ai("E").MaximumValueOnTable(suit));
-    }
-
+    // Each suit asks at its own Quorix card, hearts and clubs never.
     [Theory]
     [InlineData("S:Q♠", Constants.Cards.SPADES, false)]
     [InlineData("S:2♠ N:K♠", Constants.Cards.SPADES, true)]
-    [InlineData("W:A♠", Constants.Cards.SPADES, true)]
     [InlineData("S:9♦ W:10♦", Constants.Cards.DIAMONDS, false)]
     [InlineData("N:J♦", Constants.Cards.DIAMONDS, true)]
     [InlineData("S:A♥", Constants.Cards.HEARTS, false)]
     [InlineData("S:A♣", Constants.Cards.CLUBS, false)]
-    [InlineData("S:2♠ E:A♠", Constants.Cards.SPADES, false)] // East's own card never counts
     public void Whether_a_card_above_the_penalty_card_lies_on_the_table(string table, int suit, bool above)
     {
         var f = new AiFixture();
@@ -82,4 +96,15 @@ public class AiKnowledgeTests
         Assert.Equal((true, false, true, false),
             (ai.ANDCardsNotPlayedContains(none), ai.ORCardsNotPlayedContains(none), ai.ANDDeckContains(none), ai.ORDeckContains(none)));
     }
+
+    static Seat SeatOf(string seat) => seat switch
+    {
+        "E" => Seat.East,
+        "N" => Seat.North,
+        _ => Seat.West,
+    };
+
+    static PlayingCard V(AiFixture f, string name) => f.Card(name).Value;
+
+    static CardSet Set(AiFixture f, string names) => CardSet.Of(f.Cards(names).Select(c => c.Value).ToArray());
 }

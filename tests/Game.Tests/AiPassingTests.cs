@@ -1,26 +1,28 @@
 namespace Quorix.Game.Tests;
 
-/// <summary>The three cards a computer seat passes, from a full hand on the real table.</summary>
+/// <summary>How a computer seat carries out the rules' passing choice on the real table.</summary>
 public class AiPassingTests
 {
-    [Theory]
-    // Both penalty cards, no cover either way, c >= h: its highest diamond, spade and heart.
-    [InlineData("Q♠ 3♠ 7♠ 10♦ 4♦ 2♣ 5♣ 8♣ J♣ 3♥ 6♥ 9♥ K♥", "10♦ Q♠ K♥")]
-    // Neither, no high spade, two hearts under five clubs: the heart, then the two best clubs.
-    [InlineData("2♣ 4♣ 7♣ 9♣ Q♣ 5♥ J♥ 2♠ 5♠ 8♠ 3♦ 6♦ 9♦", "J♥ Q♣ 9♣")]
-    // The ten is not a diamond honour: three diamonds with the jack alone give no cover.
-    [InlineData("10♦ J♦ 2♦ 2♠ 5♠ 8♠ 9♠ 3♣ 6♣ 9♣ 4♥ 7♥ K♥", "J♦ 10♦ 9♣")]
-    // The queen is not a spade honour: queen and king alone give no cover.
-    [InlineData("Q♠ K♠ 2♦ 5♦ 9♦ 3♣ 6♣ 9♣ K♣ 4♥ 7♥ 10♥ A♥", "K♣ K♠ Q♠")]
-    public void A_seat_passes_its_highest_cards_of_the_chosen_suits_in_order(string hand, string passed)
+    [Fact]
+    public void A_seat_lays_the_cards_of_its_chosen_slots_into_its_passing_area_in_order()
     {
         var f = new AiFixture();
-        f.Hold("E", hand);
-        Assert.Equal(passed, Names(f.Ai("E").ChooseGift()));
+        f.Hold("E", "Q♠ 3♠ 7♠ 10♦ 4♦ 2♣ 5♣ 8♣ J♣ 3♥ 6♥ 9♥ K♥");
+        var hand = f.HandOf("E");
+
+        hand.CreateGift();
+
+        // Each card goes in on the left and pushes the earlier ones right.
+        var area = hand.gift;
+        Assert.Equal(
+            new[] { "10♦", "Q♠", "K♥" },
+            new[] { area.rightSlot, area.middleSlot, area.leftSlot }.Select(s => s.cardList.Single().ToString()));
+        Assert.Equal(10, TableFixture.CardsIn(hand).Count);
+        Assert.All(f.Cards("10♦ Q♠ K♥"), c => Assert.True(area.cardHashTable.ContainsKey(c)));
     }
 
     [Fact]
-    public void A_suit_the_hand_lacks_is_filled_with_a_random_card_numbered_four_or_more()
+    public void A_suit_the_hand_lacks_is_filled_from_the_engines_seeded_draw()
     {
         // No clubs, six diamonds, four small spades, three hearts: hearts, hearts, clubs.
         var f = new AiFixture();
@@ -34,24 +36,6 @@ public class AiPassingTests
             seen.Add(passed[2]);
         }
         Assert.Equal(new[] { "4♥", "5♦", "6♠", "6♦", "8♦", "9♠", "9♦" }, seen.Order(StringComparer.Ordinal));
-    }
-
-    [Fact]
-    public void The_random_draw_never_passes_a_two_or_three_nor_a_card_twice()
-    {
-        var f = new AiFixture();
-        f.Hold("W", "2♦ 3♦ 2♠ 3♠ 2♥ 3♥ 4♦ 7♦ 5♠ 8♠ 6♥ 9♥ Q♥");
-        var ai = f.Ai("W");
-        var seen = new HashSet<Card>();
-        for (ulong seed = 1; seed <= 300; seed++)
-        {
-            f.F.Host.Engine.Random.Reseed(seed);
-            var cards = ai.PickThreeSlots(Constants.Cards.CLUBS, Constants.Cards.CLUBS, Constants.Cards.CLUBS).Select(s => s.cardList[0]).ToList();
-            Assert.Equal(3, cards.Distinct().Count());
-            Assert.All(cards, c => Assert.True(c.CardNumber >= 4, c + " was drawn"));
-            seen.UnionWith(cards);
-        }
-        Assert.Equal(7, seen.Count);
     }
 
     [Fact]

@@ -1,33 +1,41 @@
 namespace Quorix.Game.Tests;
 
-/// <summary>Which of South's cards the rules let it play, on the real table.</summary>
+/// <summary>How South's cards ask the rules whether they may be played, on the real table.</summary>
 public class LegalityTests
 {
-    // The table lists the cards already down, leader first; an empty table means South leads.
+    // The forced rule comes from the stored setting, the trick from the other seats' table slots,
+    // the lead from South's turn flags; the table lists the cards already down, leader first.
     [Theory]
-    [InlineData(true, "Q♠ 10♦ 2♥ 5♣", "", "Q♠ 10♦ 2♥ 5♣")] // the leader plays anything, hearts and Quorix cards included
-    [InlineData(true, "5♣ K♣ 2♥ Q♠", "E:9♣", "5♣ K♣")] // follow suit, even holding the queen
-    [InlineData(false, "2♥ 9♥ 10♦", "N:A♥", "2♥ 9♥")] // with the forced rule off too
-    [InlineData(true, "10♦ J♦ 4♣", "W:Q♦", "10♦")] // a higher diamond is down: the ten must go
+    [InlineData(true, "10♦ J♦ 4♣", "W:Q♦", "10♦")]
     [InlineData(false, "10♦ J♦ 4♣", "W:Q♦", "10♦ J♦")]
-    [InlineData(true, "10♦ J♦ 4♣", "W:9♦", "10♦ J♦")] // nothing above the ten yet
-    [InlineData(true, "4♦ Q♠", "W:Q♦", "4♦")] // the queen is only forced out when void
-    [InlineData(true, "Q♠ 3♠ 5♥", "N:K♠ W:4♠", "Q♠")] // a higher spade is down: the queen must go
-    [InlineData(true, "Q♠ 3♠ 5♥", "N:J♠ W:4♠", "Q♠ 3♠")]
-    [InlineData(false, "Q♠ 3♠ 5♥", "N:K♠ W:4♠", "Q♠ 3♠")]
+    [InlineData(true, "Q♠ 10♦ 2♥ 5♣", "", "Q♠ 10♦ 2♥ 5♣")]
     [InlineData(true, "10♦ J♦", "W:5♦ S:A♦", "10♦ J♦")] // South's own table slot never counts
-    [InlineData(true, "Q♠ 10♦ 4♦ 7♥", "E:9♣", "Q♠ 10♦")] // void: either Quorix card
-    [InlineData(true, "Q♠ 4♦ 7♥", "E:9♣", "Q♠")]
-    [InlineData(true, "10♦ 4♠ 7♥", "E:9♣", "10♦")]
-    [InlineData(true, "4♦ 4♠ 7♥", "E:9♣", "4♦ 4♠ 7♥")] // void with neither: anything
-    [InlineData(false, "Q♠ 10♦ 4♦ 7♥", "E:9♣", "Q♠ 10♦ 4♦ 7♥")]
-    public void South_may_play_exactly_these_cards(bool forced, string hand, string table, string playable)
+    [InlineData(true, "Q♠ 10♦ 4♦ 7♥", "E:9♣", "Q♠ 10♦")]
+    public void A_card_asks_with_the_stored_setting_the_hand_and_the_trick_on_the_table(bool forced, string hand, string table, string playable)
     {
         var f = new AiFixture(forcedQuorix: forced);
         f.Hold("S", hand);
         f.Turn("S", table);
         var allowed = f.Cards(hand).Where(c => c.CardIsPlayable(f.Game.PlayerS, f.Gm.suitInPlay));
         Assert.Equal(playable, string.Join(" ", allowed));
+    }
+
+    [Fact]
+    public void A_check_that_scans_the_hand_leaves_its_flags_on_South()
+    {
+        var f = new AiFixture();
+        f.Hold("S", "Q♠ 3♠ 5♥");
+        f.Turn("S", "N:K♠ W:4♠");
+        var south = f.Game.PlayerS;
+        var spade = f.Card("3♠");
+        // Flags from an older scan: the follow-suit test reads them as they stand and scans nothing.
+        (south.hasQofS, south.hasTofD) = (false, true);
+        Assert.True(spade.CardIsPlayable(south, f.Gm.suitInPlay));
+        Assert.Equal((false, true), (south.hasQofS, south.hasTofD));
+
+        Assert.False(f.Card("5♥").CardIsPlayable(south, f.Gm.suitInPlay));
+        Assert.Equal((true, false), (south.hasQofS, south.hasTofD));
+        Assert.False(spade.CardIsPlayable(south, f.Gm.suitInPlay));
     }
 
     [Fact]
@@ -43,10 +51,9 @@ public class LegalityTests
     }
 
     [Theory]
-    [InlineData("10♦ 5♣", true, false, true)] // no spade; the ten raises its flag whatever suit is asked
+    [InlineData("10♦ 5♣", true, false, true)]
     [InlineData("Q♠ 5♣", false, true, false)]
-    [InlineData("", true, false, false)]
-    public void The_hand_scan_answers_for_the_suit_and_refreshes_both_flags(string hand, bool ranOut, bool queen, bool ten)
+    public void The_seats_hand_scan_reads_its_slots_and_refreshes_both_flags(string hand, bool ranOut, bool queen, bool ten)
     {
         var f = new AiFixture();
         f.Hold("S", hand);

@@ -1,7 +1,7 @@
-namespace Quorix.Game.Tests;
+namespace Quorix.Rules.Tests;
 
 /// <summary>The card a computer seat plays to a trick someone else led.</summary>
-public class AiFollowTests
+public class ComputerFollowTests
 {
     // East plays after South and before North; in "N:… W:… S:…" it plays last.
     [Theory]
@@ -30,13 +30,10 @@ public class AiFollowTests
     [InlineData("5♣ J♣ 2♥", "S:9♣", "", "5♣")]
     [InlineData("J♣ Q♣ 2♥", "N:9♣ W:3♣ S:4♣", "", "Q♣")]
     [InlineData("J♣ Q♣ 2♥", "S:9♣", "", "J♣")]
-    public void A_computer_seat_follows(string hand, string table, string gone, string expected)
+    public void A_computer_seat_follows(string hand, string trick, string gone, string expected)
     {
-        var f = new AiFixture();
-        f.Hold("E", hand);
-        f.Gone(gone);
-        f.Turn("E", table);
-        Assert.Equal(expected, f.Choice("E"));
+        var s = new Situation(Seat.East, hand, trick, gone);
+        Assert.Equal(expected, ComputerPlay.Choose(s.View).ToString());
     }
 
     [Theory]
@@ -44,9 +41,7 @@ public class AiFollowTests
     [InlineData(false)]
     public void The_queen_goes_on_a_higher_spade_whatever_the_forced_setting(bool forced)
     {
-        var f = new AiFixture(forcedQuorix: forced);
-        f.Hold("E", "Q♠ 3♠ 5♥");
-        f.Turn("E", "S:K♠");
-        Assert.Equal("Q♠", f.Choice("E"));
+        var s = new Situation(Seat.East, "Q♠ 3♠ 5♥", "S:K♠") { Options = new(Ta2ree3: true, ForcedQuorix: forced) };
+        Assert.Equal("Q♠", ComputerPlay.Choose(s.View).ToString());
     }
 }

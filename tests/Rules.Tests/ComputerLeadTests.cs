@@ -1,7 +1,7 @@
-namespace Quorix.Game.Tests;
+namespace Quorix.Rules.Tests;
 
 /// <summary>The card a computer seat leads, from its hand and the completed tricks of the hand.</summary>
-public class AiLeadTests
+public class ComputerLeadTests
 {
     const string EightSpades = "2♠ 3♠ 4♠ 7♠ 8♠ 9♠ 10♠ J♠";
     const string DiamondsButNineJackQueen = "2♦ 3♦ 4♦ 5♦ 6♦ 7♦ 8♦ K♦ A♦";
@@ -29,10 +29,7 @@ public class AiLeadTests
     [InlineData("Q♠ 10♦", "", "10♦")] // nothing else to lead: the first of the two
     public void A_computer_seat_leads(string hand, string gone, string expected)
     {
-        var f = new AiFixture();
-        f.Hold("E", hand);
-        f.Gone(gone);
-        f.Turn("E");
-        Assert.Equal(expected, f.Choice("E"));
+        var s = new Situation(Seat.East, hand, gone: gone);
+        Assert.Equal(expected, ComputerPlay.Choose(s.View).ToString());
     }
 }

@@ -1,0 +1,49 @@
+namespace Quorix.Rules.Tests;
+
+/// <summary>Which of South's cards the rules let it play.</summary>
+public class LegalityTests
+{
+    // The trick lists the cards already down, leader first; an empty trick means South leads.
+    [Theory]
+    [InlineData(true, "Q♠ 10♦ 2♥ 5♣", "", "Q♠ 10♦ 2♥ 5♣")] // the leader plays anything, hearts and Quorix cards included
+    [InlineData(true, "5♣ K♣ 2♥ Q♠", "E:9♣", "5♣ K♣")] // follow suit, even holding the queen
+    [InlineData(false, "2♥ 9♥ 10♦", "N:A♥", "2♥ 9♥")] // with the forced rule off too
+    [InlineData(true, "10♦ J♦ 4♣", "W:Q♦", "10♦")] // a higher diamond is down: the ten must go
+    [InlineData(false, "10♦ J♦ 4♣", "W:Q♦", "10♦ J♦")]
+    [InlineData(true, "10♦ J♦ 4♣", "W:9♦", "10♦ J♦")] // nothing above the ten yet
+    [InlineData(true, "4♦ Q♠", "W:Q♦", "4♦")] // the queen is only forced out when void
+    [InlineData(true, "Q♠ 3♠ 5♥", "N:K♠ W:4♠", "Q♠")] // a higher spade is down: the queen must go
+    [InlineData(true, "Q♠ 3♠ 5♥", "N:J♠ W:4♠", "Q♠ 3♠")]
+    [InlineData(false, "Q♠ 3♠ 5♥", "N:K♠ W:4♠", "Q♠ 3♠")]
+    [InlineData(true, "10♦ J♦", "W:5♦ S:A♦", "10♦ J♦")] // South's own table place never counts
+    [InlineData(true, "Q♠ 10♦ 4♦ 7♥", "E:9♣", "Q♠ 10♦")] // void: either Quorix card
+    [InlineData(true, "Q♠ 4♦ 7♥", "E:9♣", "Q♠")]
+    [InlineData(true, "10♦ 4♠ 7♥", "E:9♣", "10♦")]
+    [InlineData(true, "4♦ 4♠ 7♥", "E:9♣", "4♦ 4♠ 7♥")] // void with neither: anything
+    [InlineData(false, "Q♠ 10♦ 4♦ 7♥", "E:9♣", "Q♠ 10♦ 4♦ 7♥")]
+    public void South_may_play_exactly_these_cards(bool forced, string hand, string trick, string playable)
+    {
+        var s = new Situation(Seat.South, hand, trick) { Options = new(Ta2ree3: true, ForcedQuorix: forced) };
+        var view = s.View;
+        var allowed = new List<PlayingCard>();
+        foreach (var c in CardNames.Cards(hand))
+            if (Legality.Check(c, view).Playable)
+                allowed.Add(c);
+        Assert.Equal(playable, CardNames.Names(allowed));
+    }
+
+    // The follow-suit test reads the Quorix flags as the seat's last scan left them; only a check
+    // that goes on to scan the hand returns a fresh scan, for the seat to keep.
+    [Theory]
+    [InlineData("3♠", false, true, false)] // a stale flag says no queen: the spade may follow
+    [InlineData("3♠", true, false, true)]
+    [InlineData("5♥", false, false, true)]
+    public void A_check_reads_the_standing_flags_and_returns_the_scan_it_made(string card, bool queenFlag, bool playable, bool scanned)
+    {
+        var s = new Situation(Seat.South, "Q♠ 3♠ 5♥", "N:K♠ W:4♠");
+        var answer = Legality.Check(CardNames.Card(card), s.View with { HasQueenOfSpades = queenFlag, HasTenOfDiamonds = false });
+        Assert.Equal((playable, scanned), (answer.Playable, answer.Scanned));
+        if (scanned)
+            Assert.Equal(new HandScan(RanOut: false, HasQueenOfSpades: true, HasTenOfDiamonds: false), answer.Scan);
+    }
+}
