@@ -17,7 +17,7 @@ public static class RulesPanel
         UiKit.Label(scene, box, "How to play", 0, 16, W, 52, 40f);
         var pages = new[] { Passing(scene, box), Penalties(scene, box), Variants(scene, box) };
         var turner = root.AddComponent(new RulesPages { pages = pages });
-        turner.previous = UiKit.Button(scene, box, "RulesPrevious", "← Back", 40, 548, 160, 50, () => turner.Turn(-1), 22f);
+        turner.previous = UiKit.Button(scene, box, "RulesPrevious", "← Previous", 40, 548, 160, 50, () => turner.Turn(-1), 22f);
         turner.pageNumber = UiKit.Label(scene, box, "", 230, 556, 160, 34, 20f, colour: UiKit.Soft);
         turner.next = UiKit.Button(scene, box, "RulesNext", "Next →", 700, 548, 160, 50, () => turner.Turn(1), 22f);
         UiKit.Button(scene, box, "RulesClose", "Close", 470, 548, 120, 50, () => root.SetActive(false), 22f);

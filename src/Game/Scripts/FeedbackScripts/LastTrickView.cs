@@ -17,22 +17,33 @@ public sealed class LastTrickView : Component
     public Panel[] places = null!;
     public TextLabel caption = null!;
 
+    TakenTrick? shown;
+
     public override void Update()
     {
         button.Interactable = sheet.lastTrick != null;
         if (Engine.TakeKey(Key.L))
             Toggle();
-        if (view.ActiveSelf && sheet.lastTrick == null)
+        if (!view.ActiveSelf)
+            return;
+        if (sheet.lastTrick is not TakenTrick trick)
             view.SetActive(false);
+        else if (trick != shown)
+            Show(trick);
     }
 
     public void Toggle()
     {
         if (view.ActiveSelf || sheet.lastTrick is not TakenTrick trick)
-        {
             view.SetActive(false);
-            return;
-        }
+        else
+            Show(trick);
+    }
+
+    // A trick taken while the view is open takes its place: it always shows the last one.
+    void Show(TakenTrick trick)
+    {
+        shown = trick;
         for (int s = 0; s < Seats.Count; s++)
         {
             var card = sheet.gameManager.CardFor(trick.Cards[(Seat)s]);

@@ -1,0 +1,122 @@
+using Quorix.Platform;
+using Quorix.Rules;
+
+namespace Quorix.Game.Tests;
+
+/// <summary>What the table tells the player: the seat to play, the trick taken, the prompt, the cards received.</summary>
+public class TableFeedbackTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void Exactly_the_badge_of_the_seat_to_play_glows_and_a_taken_trick_flashes_its_points(ulong seed)
+    {
+        var f = new GameFixture(seed);
+        var south = new RandomSouth(f.Game, (int)seed);
+        var badges = f.Game.Ui.Badges;
+        var tricks = new List<TakenTrick>();
+        f.Game.Events.TrickTaken += tricks.Add;
+        // The badges look once a frame, before the frame's routines move the game on: compare them
+        // with the game as it stood when the frame began.
+        var expected = new bool[4];
+        for (int frame = 0; tricks.Count < 3; frame++)
+        {
+            Assert.True(frame < 6000, "three tricks within 6000 frames");
+            south.Act();
+            var gm = f.Gm;
+            for (int s = 0; s < 4; s++)
+            {
+                var p = f.Game.Players[s];
+                bool toPlay = gm.phase == GamePhase.Playing && p.myTurn && p.mySlot.cardList.Count == 0 && !gm.roundIsPlayed;
+                expected[s] = toPlay || (gm.phase == GamePhase.Passing && s == 0);
+            }
+            f.Step();
+            for (int s = 0; s < 4; s++)
+                Assert.Equal(expected[s], badges[s].panel.Glow.A > 0f);
+        }
+        var trick = tricks[^1];
+        var badge = badges[(int)trick.Taker];
+        f.Step();
+        Assert.Equal("+" + trick.Points, badge.taken.Text);
+        Assert.True(badge.taken.Color.A > 0.9f, "the points taken show at once");
+        Assert.NotEqual(badge.fill, badge.panel.Fill);
+        f.Step((int)(SeatBadge.FLASH_SECONDS * 60) + 2);
+        Assert.Equal(0f, badge.taken.Color.A);
+        Assert.Equal(badge.fill, badge.panel.Fill);
+    }
+
+    [Fact]
+    public void Each_badge_shows_its_points_this_hand_beside_its_total()
+    {
+        var f = new GameFixture(seed: 3, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151)));
+        var south = new RandomSouth(f.Game, 3);
+        var ended = f.AfterHands(1);
+        f.PlayUntil(south, ended, 8000);
+        f.PlayUntil(south, () => f.Game.Players.Sum(p => p.myScore) > 36, 8000);
+        f.Step();
+        var start = f.Game.Ui.Sheet.rows[0].Scores;
+        for (int s = 0; s < 4; s++)
+        {
+            int total = f.Game.Players[s].myScore;
+            Assert.Equal(total.ToString(), f.Game.Ui.Scores[s].Text);
+            Assert.Equal("+" + (total - start[(Seat)s]), f.Game.Ui.Badges[s].handPoints.Text);
+        }
+    }
+
+    [Fact]
+    public void The_prompt_names_where_the_cards_go_who_leads_and_the_players_first_turn()
+    {
+        var f = new GameFixture(seed: 2);
+        var south = new RandomSouth(f.Game, 2);
+        var prompt = f.Game.Ui.Prompt.prompt;
+        var seen = new List<string>();
+        var ended = f.AfterHands(1);
+        int waited = 0;
+        for (int frame = 0; !ended(); frame++)
+        {
+            Assert.True(frame < 8000, "a hand within 8000 frames");
+            // Like a person, look at the table a moment before playing.
+            var p = f.Game.PlayerS;
+            bool turn = p.myTurn && p.playTime && p.mySlot.cardList.Count == 0;
+            waited = turn ? waited + 1 : 0;
+            if (!turn || waited > 10)
+                south.Act();
+            bool passing = f.Gm.phase == GamePhase.Passing;
+            bool ready = f.Game.GiftS.GiftIsReady();
+            f.Step();
+            if (seen.Count == 0 || seen[^1] != prompt.Text)
+                seen.Add(prompt.Text);
+            if (passing)
+            {
+                Assert.Equal("Pass three cards to East", prompt.Text);
+                Assert.Equal(ready, f.Game.GiftButton.Interactable);
+            }
+        }
+        Assert.Contains("Pass three cards to East", seen);
+        Assert.Contains(seen, t => t.EndsWith(" leads this hand") || t == "You lead this hand" || t == "Your turn: you lead");
+        Assert.True(seen.Count(t => t.StartsWith("Your turn")) == 1, string.Join(" | ", seen));
+    }
+
+    static ReceivedMark Mark(Card c) => c.SceneObject.Children.Select(o => o.GetComponent<ReceivedMark>()).Single(m => m != null)!;
+
+    [Fact]
+    public void The_three_cards_received_stay_marked_until_the_first_trick_is_led()
+    {
+        var f = new GameFixture(seed: 4);
+        var south = new RandomSouth(f.Game, 4);
+        PassedCards? passed = null;
+        f.Game.Events.CardsPassed += p => passed = p;
+        f.PlayUntil(south, () => passed != null, 3000);
+        f.Step();
+        var received = new[] { passed![Seat.West, 0], passed[Seat.West, 1], passed[Seat.West, 2] };
+        var marked = TableFixture.CardsIn(f.Game.HandS).Where(c => c.received).Select(c => c.Value).ToList();
+        Assert.Equal(received.OrderBy(c => c.OrderKey), marked.OrderBy(c => c.OrderKey));
+        Assert.All(TableFixture.CardsIn(f.Game.HandS), c => Assert.Equal(c.received, Mark(c).mark.Enabled));
+
+        bool led = false;
+        f.Game.Events.CardPlayed += (_, _, leads) => led |= leads;
+        f.PlayUntil(south, () => led, 3000);
+        f.Step();
+        Assert.DoesNotContain(f.AllCards, c => c.received);
+    }
+}
