@@ -23,6 +23,7 @@ public static class Input
         Key.Enter => Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter),
         Key.Space => Raylib.IsKeyPressed(KeyboardKey.Space),
         Key.L => Raylib.IsKeyPressed(KeyboardKey.L),
+        Key.H => Raylib.IsKeyPressed(KeyboardKey.H),
         _ => false,
     };
 }

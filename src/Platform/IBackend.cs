@@ -7,6 +7,7 @@ public enum Key
     Enter,
     Space,
     L,
+    H,
 }
 
 /// <summary>The pointer this frame, in canvas pixels, and whether it is pressed.</summary>

@@ -17,7 +17,7 @@ public sealed record GameUi(
     PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed,
     Button PlayAgainButton, Button EndQuitButton, Button EndSheetButton,
     ScoreSheet Sheet, ScoreSheetView SheetView, SceneObject SheetPanel,
-    LastTrickView LastTrick, Button LastTrickButton,
+    LastTrickView LastTrick, Button LastTrickButton, Hint Hint,
     HandSummary Summary, FinalStanding Final, SceneObject HowToPlay)
 {
     static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.78f);
@@ -48,6 +48,9 @@ public sealed record GameUi(
         host.AddComponent(new ReceivedMarks { gameManager = gm });
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
+        var hintButton = UiKit.Button(scene, scene.CreateObject("HintTools"), "HintButton", "Hint", 936, 514, 96, 40, () => { }, 18f);
+        var hint = host.AddComponent(new Hint { gameManager = gm, button = hintButton });
+        hintButton.Clicked += hint.Give;
         var summary = BuildSummary(scene, host, sheet);
 
         var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
@@ -63,7 +66,7 @@ public sealed record GameUi(
         endSheet.Clicked += () => sheetPanel.SetActive(true);
 
         return new GameUi(scores, seatBadges, pass, prompt, show, endPanel, endGame, pause, pauseButton, speed, again, quit, endSheet,
-            sheet, sheetView, sheetPanel, lastTrick, lastButton, summary, final, rules);
+            sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, summary, final, rules);
     }
 
     static (TextLabel, SeatBadge) Badge(Scene scene, GameManager gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)

@@ -25,6 +25,9 @@ public sealed class Card : Component
     /// <summary>Passed to the player this hand: marked in its hand until the first trick is led.</summary>
     public bool received;
 
+    /// <summary>Raised in the hand by a hint, until the card moves or the hint is asked again.</summary>
+    public bool hinted;
+
     public SpriteRenderer spriteRenderer = null!;
     public CardRenderer cardRenderer = null!;
     public CardMovementManager cardMovementManager = null!;
