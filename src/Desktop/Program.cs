@@ -53,7 +53,8 @@ public static class Program
         if (!File.Exists(font))
             throw new AssetException(font, "Missing font");
         // A wrong face set is found before a window opens, like a missing font.
-        CardFaces.Check(assets);
+        CardFaces.Check(assets, Deck.FRONTS_FOLDER);
+        CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
         var log = new Log(Console.Error);
         var prefs = new FilePreferenceStore(SettingsFile.PathFor(options.ConfigDir), log);
         using var backend = new RaylibBackend(log, font);

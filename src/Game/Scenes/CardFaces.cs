@@ -24,9 +24,9 @@ public static class CardFaces
     }
 
     /// <summary>Stops the game, naming the folder, when it holds anything but the 52 faces.</summary>
-    public static void Check(string assetsRoot)
+    public static void Check(string assetsRoot, string folder)
     {
-        string dir = Path.Combine(assetsRoot, Deck.FRONTS_FOLDER);
+        string dir = Path.Combine(assetsRoot, folder);
         if (!Directory.Exists(dir))
             throw new AssetException(dir, "Missing asset folder");
         string? problem = Problem(Directory.GetFiles(dir, "*.png").Select(Path.GetFileNameWithoutExtension).ToList()!);

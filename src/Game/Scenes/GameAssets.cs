@@ -2,7 +2,11 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>Every file the game loads, read once at start-up so a missing or damaged one stops the game before it opens.</summary>
+/// <summary>
+/// Every file the game loads, read once at start-up so a missing or damaged one stops the game
+/// before it opens. Both face sets are checked, but only the one the player chose is loaded: the
+/// other is read when the setting changes to it.
+/// </summary>
 public static class GameAssets
 {
     /// <summary>The one font, under Fonts/, with its licence beside it.</summary>
@@ -13,10 +17,11 @@ public static class GameAssets
         Deck.BACK_IMAGE, "Sprites/Table/Felt", "Sprites/FX/Spade", "Sprites/FX/Diamond", "Sprites/FX/Spark",
     };
 
-    public static void Preload(Assets assets)
+    public static void Preload(Assets assets, PreferenceStore prefs)
     {
-        CardFaces.Check(assets.Root);
-        assets.LoadAllImages(Deck.FRONTS_FOLDER);
+        CardFaces.Check(assets.Root, Deck.FRONTS_FOLDER);
+        CardFaces.Check(assets.Root, Deck.FOUR_COLOUR_FOLDER);
+        assets.LoadAllImages(Deck.FrontsFolder(prefs));
         foreach (var image in Images)
             assets.LoadImage(image);
         foreach (var sound in SoundCatalogue.Names)

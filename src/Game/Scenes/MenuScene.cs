@@ -63,7 +63,7 @@ public static class MenuScene
         o.Transform.LocalPosition = new Vector3(at, 0f);
         o.Transform.LocalRotation = rotation;
         o.Transform.LocalScale = new Vector3(0.95f, 0.95f, 1f);
-        var image = scene.Engine.Assets.LoadImage(Deck.FRONTS_FOLDER + "/" + face);
+        var image = scene.Engine.Assets.LoadImage(Deck.FrontsFolder(scene.Engine.Prefs) + "/" + face);
         o.AddComponent(new SpriteRenderer { Sprite = Sprite.Whole(image, GameScene.CardPixelsPerUnit), SortingLayerName = Layers.TABLE_CARD });
     }
 

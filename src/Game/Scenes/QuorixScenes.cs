@@ -18,7 +18,7 @@ public static class QuorixScenes
 
     static T Start<T>(Engine engine, int buildIndex, Func<Scene, GameSceneRefs>? game) where T : SceneRefs
     {
-        GameAssets.Preload(engine.Assets);
+        GameAssets.Preload(engine.Assets, engine.Prefs);
         engine.Director.Register(MenuScene.BuildIndex, MenuScene.Build);
         engine.Director.Register(GameScene.BuildIndex, game ?? GameScene.Build);
         engine.FrameStarting += PumpAdverts;

@@ -36,7 +36,7 @@ public static class RulesPanel
 
     static void Card(Scene scene, SceneObject page, string face, float x, float y, string? caption = null)
     {
-        var image = scene.Engine.Assets.LoadImage(Deck.FRONTS_FOLDER + "/" + face);
+        var image = scene.Engine.Assets.LoadImage(Deck.FrontsFolder(scene.Engine.Prefs) + "/" + face);
         var card = scene.CreateObject("RulesCard", page).AddComponent(new UiImage { Sprite = Sprite.Whole(image, GameScene.CardPixelsPerUnit) });
         card.SetRect(x, y, 90, 126);
         if (caption != null)

@@ -14,6 +14,9 @@ public static class Constants
         public const string TA2REE3_QUORIX = "ta2ree3Quorix";
         public const string FORCED_QUORIX = "forcedQuorix";
         public const string GAME_SPEED = "gameSpeed";
+
+        /// <summary>1 draws clubs green and diamonds blue; a file without it keeps the classic faces.</summary>
+        public const string FOUR_COLOUR_DECK = "fourColourDeck";
     }
 
     public static class AudioTracks

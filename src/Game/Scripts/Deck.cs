@@ -6,6 +6,13 @@ namespace Quorix.Game;
 public sealed class Deck : Component
 {
     public const string FRONTS_FOLDER = "Sprites/CardFronts/Classic";
+
+    /// <summary>The same faces with green clubs and blue diamonds, for players who cannot tell red from black at a glance.</summary>
+    public const string FOUR_COLOUR_FOLDER = "Sprites/CardFronts/FourColour";
+
+    /// <summary>The face folder the player's setting chooses.</summary>
+    public static string FrontsFolder(PreferenceStore prefs) =>
+        prefs.GetInt(Constants.Prefs.FOUR_COLOUR_DECK, 0) != 0 ? FOUR_COLOUR_FOLDER : FRONTS_FOLDER;
     public const string BACK_IMAGE = "Sprites/CardBacks/BackRQ";
 
     public Template<Card> card = null!;
@@ -20,7 +27,7 @@ public sealed class Deck : Component
 
     public void CreateDeck()
     {
-        var fronts = Assets.LoadAllImages(FRONTS_FOLDER);
+        var fronts = Assets.LoadAllImages(FrontsFolder(Prefs));
         var back = Assets.LoadImage(BACK_IMAGE);
         foreach (var front in fronts)
             InitializeCard(Scene.Instantiate(card), front, back);
