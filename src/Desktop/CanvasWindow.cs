@@ -42,7 +42,7 @@ public sealed class CanvasWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public void Uncap() => Raylib.SetTargetFPS(0);
+    public void Cap(int fps) => Raylib.SetTargetFPS(fps);
 
     /// <summary>Seconds the last frame took.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();

@@ -16,6 +16,8 @@ public static class Program
     // Driven and counted runs step this much game time a frame, so a seed replays exactly.
     const float FixedFrameSeconds = 1f / 60f;
 
+    const int DefaultFps = 60;
+
     public static int Main(string[] args)
     {
         long started = Stopwatch.GetTimestamp();
@@ -63,6 +65,11 @@ public static class Program
             Adverts = new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline),
             Mediation = new RecordingMediationConsent(),
         };
+        if (options.Trace)
+        {
+            engine.Trace = new EventTrace(Console.Out.WriteLine, engine.Time);
+            backend.Trace = engine.Trace;
+        }
         GameAssets.Preload(engine.Assets);
         QuorixScenes.Register(engine.Director);
         engine.Director.LoadNow(MenuScene.BuildIndex);
@@ -72,8 +79,9 @@ public static class Program
         {
             autoplay = new PointerAutoplay(engine, unchecked((int)seed), Console.Out.WriteLine);
             backend.PointerSource = () => autoplay.Pointer;
-            backend.Uncap();
         }
+        // Driven runs step fixed frame times, so they may draw as fast as the machine can.
+        backend.FramesPerSecond = options.Fps ?? (options.Autoplay ? null : DefaultFps);
         bool fixedSteps = options.Autoplay || options.Frames != null;
 
         int frames = 0;
@@ -83,6 +91,7 @@ public static class Program
             backend.BeginFrame();
             engine.RunFrame(fixedSteps ? FixedFrameSeconds : MathF.Min(backend.FrameSeconds, MaxFrameSeconds));
             backend.EndFrame();
+            engine.FrameShown();
             if (++frames == 1 && Environment.GetEnvironmentVariable("QUORIX_TIMING") == "1")
                 ReportStartup(started);
             if (frames == options.Frames)

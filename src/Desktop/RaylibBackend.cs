@@ -17,6 +17,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly RaylibAudio audio;
     readonly List<Texture2D> textures = new();
     PointerState pointer;
+    bool sizeReported;
 
     public RaylibBackend(Log log, string fontFile)
     {
@@ -47,13 +48,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>When set, the pointer comes from here instead of the mouse (the autoplay driver).</summary>
     public Func<PointerState>? PointerSource { get; set; }
 
-    /// <summary>Lifts the 60 frames a second cap, for driven runs that step fixed frame times.</summary>
-    public void Uncap() => window.Uncap();
+    /// <summary>At most this many frames a second; null draws as fast as the machine can.</summary>
+    public int? FramesPerSecond
+    {
+        set => window.Cap(value ?? 0);
+    }
+
+    /// <summary>Where the window reports its size, when events are traced.</summary>
+    public EventTrace? Trace { get; set; }
 
     /// <summary>Before the engine's frame: reads this frame's input and keeps looping sounds going.</summary>
     public void BeginFrame()
     {
+        var before = window.Box;
         window.BeginFrame();
+        if (Trace != null && (window.Box != before || !sizeReported))
+        {
+            sizeReported = true;
+            Trace.Write($"window {Raylib.GetScreenWidth()} {Raylib.GetScreenHeight()}");
+        }
         pointer = PointerSource?.Invoke() ?? Input.Read(window.Box);
         audio.Update();
     }

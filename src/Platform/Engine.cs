@@ -9,6 +9,7 @@ namespace Quorix.Platform;
 public sealed class Engine
 {
     static readonly Dictionary<Type, (bool update, bool fixedUpdate)> overrides = new();
+    static readonly Key[] keys = Enum.GetValues<Key>();
 
     readonly IBackend backend;
     readonly List<Component> components = new();
@@ -24,6 +25,7 @@ public sealed class Engine
     readonly FrameDrawing drawing;
     double physicsClock;
     bool anyDestroyed;
+    int drawnLoad, drawnScene, shownLoad;
 
     public GameTime Time { get; } = new();
     public Routines Routines { get; }
@@ -42,6 +44,9 @@ public sealed class Engine
     /// <summary>The interstitial-advert SDK and the second network's consent adapter, when the host has them.</summary>
     public Ads.IInterstitialSdk? Adverts { get; set; }
     public Ads.IMediationConsent? Mediation { get; set; }
+
+    /// <summary>Where events are reported, when a host wants them (the desktop's --trace); null reports nothing.</summary>
+    public EventTrace? Trace { get; set; }
 
     /// <summary>
     /// Run-wide single instances by type (the managers that live across scenes). Kept per engine
@@ -82,6 +87,8 @@ public sealed class Engine
         Time.BeginFrame(unscaledDelta);
         SyncCanvas();
         Adverts?.Pump(this);
+        if (Trace != null)
+            TraceKeys(Trace);
         StartPhase();
         PhysicsPhase();
         Touch.Process(backend.Pointer);
@@ -94,6 +101,25 @@ public sealed class Engine
         Director.ApplyPending();
         if (Prefs.Dirty)
             Prefs.Flush();
+    }
+
+    /// <summary>
+    /// The host calls this once the frame is on screen. The first frame shown of each scene load
+    /// is reported as ready: its Start phase has run and the player sees it.
+    /// </summary>
+    public void FrameShown()
+    {
+        if (drawnLoad == shownLoad)
+            return;
+        shownLoad = drawnLoad;
+        Trace?.Write($"ready scene {drawnScene}");
+    }
+
+    void TraceKeys(EventTrace trace)
+    {
+        foreach (var key in keys)
+            if (backend.KeyPressed(key))
+                trace.Write($"key {key}");
     }
 
     void SyncCanvas()
@@ -174,6 +200,8 @@ public sealed class Engine
     // 6b. Drawing, when the backend draws at all.
     void DrawPhase()
     {
+        drawnLoad = Director.LoadCount;
+        drawnScene = Director.ActiveIndex;
         if (!backend.Draws)
             return;
         drawing.Clear();

@@ -43,6 +43,7 @@ public sealed class Slider : UiElement
         if (v == value)
             return;
         value = v;
+        Engine.Trace?.Write($"slider {SceneObject.Name} {v:0.###}");
         Changed?.Invoke(v);
     }
 
