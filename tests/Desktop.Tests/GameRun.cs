@@ -87,8 +87,8 @@ public sealed class GameRun : IDisposable
         }
     }
 
-    /// <summary>Waits until the lines so far satisfy the condition; fails, showing them, when the time runs out or the game ends first.</summary>
-    public void WaitUntil(Func<List<TraceLine>, List<string>, bool> condition, TimeSpan patience, string what)
+    /// <summary>Waits until the lines so far satisfy the condition; false when the time runs out or the game ends first.</summary>
+    public bool TryWaitUntil(Func<List<TraceLine>, List<string>, bool> condition, TimeSpan patience)
     {
         var deadline = DateTime.UtcNow + patience;
         lock (trace)
@@ -97,10 +97,18 @@ public sealed class GameRun : IDisposable
             {
                 var left = deadline - DateTime.UtcNow;
                 if (left <= TimeSpan.Zero || exited.Task.IsCompleted)
-                    Assert.Fail($"{what}: not seen {(exited.Task.IsCompleted ? "before the game ended" : $"within {patience.TotalSeconds} s")}\n{this}");
+                    return false;
                 Monitor.Wait(trace, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
             }
+            return true;
         }
+    }
+
+    /// <summary>As <see cref="TryWaitUntil"/>, but fails, showing what the game printed, when the condition does not come about.</summary>
+    public void WaitUntil(Func<List<TraceLine>, List<string>, bool> condition, TimeSpan patience, string what)
+    {
+        if (!TryWaitUntil(condition, patience))
+            Assert.Fail($"{what}: not seen {(exited.Task.IsCompleted ? "before the game ended" : $"within {patience.TotalSeconds} s")}\n{this}");
     }
 
     /// <summary>Waits for a trace line whose event and details read <paramref name="what"/>, e.g. "ready scene 0".</summary>
