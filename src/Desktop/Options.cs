@@ -19,6 +19,8 @@ public sealed class Options
           --trace            print a line on stdout for each event: scene ready, press, release, key,
                              control used, panel shown or hidden, window size
           --autoplay         a driver plays through the pointer: consent, two games, back to the menu, quit
+          --autoplay-settings
+                             a driver clicks settings toggles as fast as the frames allow, until closed
           --offline          adverts fail to load, as on a machine without a network
           --help             show this help and exit
         """;
@@ -34,6 +36,7 @@ public sealed class Options
     public int? Fps { get; private set; }
     public bool Trace { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool AutoplaySettings { get; private set; }
     public bool Offline { get; private set; }
     public bool Help { get; private set; }
 
@@ -49,6 +52,7 @@ public sealed class Options
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--autoplay-settings": o.AutoplaySettings = true; break;
                 case "--trace": o.Trace = true; break;
                 case "--offline": o.Offline = true; break;
                 case "--seed":
@@ -102,6 +106,8 @@ public sealed class Options
         }
         if (error == null && o.Screenshot != null && o.Frames == null)
             error = "--screenshot needs --frames N";
+        if (error == null && o.Autoplay && o.AutoplaySettings)
+            error = "--autoplay and --autoplay-settings are two drivers; choose one";
         return error == null ? o : null;
     }
 

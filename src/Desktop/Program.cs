@@ -74,20 +74,27 @@ public static class Program
         QuorixScenes.Register(engine.Director);
         engine.Director.LoadNow(MenuScene.BuildIndex);
 
-        PointerAutoplay? autoplay = null;
+        Action? drive = null;
         if (options.Autoplay)
         {
-            autoplay = new PointerAutoplay(engine, unchecked((int)seed), Console.Out.WriteLine);
+            var autoplay = new PointerAutoplay(engine, unchecked((int)seed), Console.Out.WriteLine);
+            drive = autoplay.Advance;
             backend.PointerSource = () => autoplay.Pointer;
         }
+        else if (options.AutoplaySettings)
+        {
+            var settings = new SettingsAutoplay(engine, Console.Out.WriteLine);
+            drive = settings.Advance;
+            backend.PointerSource = () => settings.Pointer;
+        }
         // Driven runs step fixed frame times, so they may draw as fast as the machine can.
-        backend.FramesPerSecond = options.Fps ?? (options.Autoplay ? null : DefaultFps);
-        bool fixedSteps = options.Autoplay || options.Frames != null;
+        backend.FramesPerSecond = options.Fps ?? (drive != null ? null : DefaultFps);
+        bool fixedSteps = drive != null || options.Frames != null;
 
         int frames = 0;
         while (!backend.CloseRequested && !engine.Director.QuitRequested)
         {
-            autoplay?.Advance();
+            drive?.Invoke();
             backend.BeginFrame();
             engine.RunFrame(fixedSteps ? FixedFrameSeconds : MathF.Min(backend.FrameSeconds, MaxFrameSeconds));
             backend.EndFrame();

@@ -15,18 +15,17 @@ public sealed class GameRun : IDisposable
     readonly List<string> stderr = new();
     readonly TaskCompletionSource exited = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public GameRun(XServer x, params string[] args)
+    /// <param name="urgent">Runs the game ahead of the machine's other work, where the tests may raise priorities (see <see cref="Priority"/>).</param>
+    /// <param name="renderThreads">Mesa's software renderer draws with this many threads (it takes every core by default).</param>
+    public GameRun(XServer x, string[] args, bool urgent = false, int? renderThreads = null)
     {
-        var start = new ProcessStartInfo(DesktopProcess.Dotnet())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        foreach (var a in (string[])[DesktopProcess.DllPath, "--trace", .. args])
-            start.ArgumentList.Add(a);
+        var start = Priority.Start(urgent, DesktopProcess.Dotnet(), [DesktopProcess.DllPath, "--trace", .. args]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.RedirectStandardInput = true;
         start.Environment["DISPLAY"] = x.Display;
+        if (renderThreads is int threads)
+            start.Environment["LP_NUM_THREADS"] = threads.ToString(System.Globalization.CultureInfo.InvariantCulture);
         start.Environment.Remove("QUORIX_TIMING");
         process = new Process { StartInfo = start, EnableRaisingEvents = true };
         process.OutputDataReceived += (_, e) => Received(e.Data);

@@ -36,8 +36,8 @@ public sealed class QuickInputTests
             File.WriteAllText(Path.Combine(config, "settings.json"),
                 "{\"ints\": {\"PrivacyPolicy\": 1, \"TermsAndConditions\": 1, \"Consent\": 1}, \"floats\": {}}");
         }
-        using var server = new XServer();
-        using var game = new GameRun(server, "--fps", fps.ToString(CultureInfo.InvariantCulture), "--config-dir", config, "--offline", "--seed", "3");
+        using var server = new XServer(urgent: true);
+        using var game = new GameRun(server, ["--fps", fps.ToString(CultureInfo.InvariantCulture), "--config-dir", config, "--offline", "--seed", "3"], urgent: true);
         game.WaitFor("ready scene 0");
         string window = server.Xdotool("search", "--name", "^Quorix$");
 

@@ -23,7 +23,7 @@ public sealed class ResizedWindowTests
         string x = ((int)MathF.Round(boxX * scale)).ToString(), y = ((int)MathF.Round(offsetY + boxY * scale)).ToString();
         using var server = new XServer();
         // Ten seconds of frames at most: the screenshot is taken when they are done.
-        using var game = new GameRun(server, "--frames", "600", "--screenshot", shot, "--config-dir", config, "--seed", "4");
+        using var game = new GameRun(server, ["--frames", "600", "--screenshot", shot, "--config-dir", config, "--seed", "4"]);
 
         game.WaitFor("ready scene 0");
         string window = server.Xdotool("search", "--name", "^Quorix$");

@@ -23,18 +23,14 @@ public sealed class XServer : IDisposable
             ? "no Xvfb or xdotool for the driven window tests: apt-get install xvfb xdotool (.ci/run does this and sets QUORIX_REQUIRE_WINDOW=1)"
             : null;
 
-    public XServer()
+    /// <param name="urgent">Runs the server ahead of the machine's other work, where the tests may raise priorities.</param>
+    public XServer(bool urgent = false)
     {
         Assert.True(Missing == null, Missing);
         // -displayfd: the server takes the first free display and writes its number on stdout.
-        var start = new ProcessStartInfo(Tools.Find("Xvfb")!)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp" })
-            start.ArgumentList.Add(a);
+        var start = Priority.Start(urgent, Tools.Find("Xvfb")!, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         server = Process.Start(start)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
