@@ -7,7 +7,9 @@ namespace Quorix.Desktop.Tests;
 /// Every press and release counts, however short and however slow the frames: twenty clicks on
 /// the consent toggle flip it twenty times, and twenty presses of Escape in a game pause and resume
 /// it twenty times. Driven with xdotool on a private X server; what registered is read off the trace.
+/// Not beside the kill test's eight games, which would take the cores these presses need.
 /// </summary>
+[Collection("Driven")]
 public sealed class QuickInputTests
 {
     public enum Device { Pointer, Escape }

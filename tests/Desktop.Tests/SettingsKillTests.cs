@@ -10,6 +10,7 @@ namespace Quorix.Desktop.Tests;
 /// game is killed at a random moment. Every next start must find the old file or the new one
 /// whole, read it without a word, and start from exactly its values.
 /// </summary>
+[Collection("Driven")]
 public sealed class SettingsKillTests(ITestOutputHelper output)
 {
     // Games side by side on one X server, each with its own settings folder.
