@@ -41,6 +41,7 @@ public sealed class CanvasWindow : IDisposable
             throw new StartupException("the graphics driver could not make the drawing canvas");
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         OpenGl.Load();
+        RendererThreads.YieldToFrameLoop();
         Box = Fit();
     }
 
