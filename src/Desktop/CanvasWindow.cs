@@ -19,6 +19,7 @@ public sealed class CanvasWindow : IDisposable
     static readonly Color Table = new(11, 61, 34, 255);
 
     readonly RenderTexture2D canvas;
+    nint drawing;
 
     public Letterbox Box { get; private set; }
 
@@ -26,31 +27,33 @@ public sealed class CanvasWindow : IDisposable
     {
         // Raylib's own notes would go to stdout; the game reports its problems itself.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No waiting for the display's refresh: the swap would block while input waits. Frames are
+        // paced by the frame loop instead, which gathers input in the time left over.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(CanvasWidth, CanvasHeight, "Quorix");
         if (!Raylib.IsWindowReady())
             throw new StartupException("could not open a window (is a graphical display available?)");
         Raylib.SetWindowMinSize(800, 500);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0);
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         if (!Raylib.IsRenderTextureValid(canvas))
             throw new StartupException("the graphics driver could not make the drawing canvas");
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        OpenGl.Load();
+        RendererThreads.YieldToFrameLoop();
         Box = Fit();
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public void Uncap() => Raylib.SetTargetFPS(0);
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Seconds the last frame took.</summary>
-    public float FrameSeconds => Raylib.GetFrameTime();
+    /// <summary>The mouse in canvas pixels, through the window's shape as it is now.</summary>
+    public Vector2 MouseOnCanvas() => Fit().WindowToCanvas(Raylib.GetMousePosition());
 
     public void BeginFrame()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Raylib.ToggleBorderlessWindowed();
         Box = Fit();
         Raylib.BeginDrawing();
     }
@@ -63,20 +66,31 @@ public sealed class CanvasWindow : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    /// <summary>Ends the canvas and sets it drawing.</summary>
     public void EndCanvas()
     {
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        OpenGl.Submit(ref drawing);
     }
 
-    public void EndFrame()
+    /// <summary>Whether the renderer is done with what was last handed to it, asked without waiting.</summary>
+    public bool IsDrawn() => OpenGl.Done(ref drawing);
+
+    /// <summary>Scales the canvas into the window, once it is drawn, and sets that drawing.</summary>
+    public void Fill()
     {
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var dest = new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height);
         Raylib.DrawTexturePro(canvas.Texture, source, dest, Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
+        Rlgl.DrawRenderBatchActive();
+        OpenGl.Submit(ref drawing);
     }
+
+    /// <summary>Shows the filled window; Raylib polls the window's events after the swap.</summary>
+    public void Show() => Raylib.EndDrawing();
 
     /// <summary>Saves the canvas as it was last drawn, at its own size, as a PNG file.</summary>
     public void SaveCanvas(string file)

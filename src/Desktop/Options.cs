@@ -15,17 +15,28 @@ public sealed class Options
           --assets DIR       load the game's files from DIR instead of the bundled assets folder
           --frames N         run N frames, then exit
           --screenshot FILE  with --frames: save the last frame's canvas as a PNG file
+          --fps N            draw at most N frames a second, 1 to 1000 (default 60)
+          --trace            print a line on stdout for each event: scene ready, press, release, key,
+                             control used, panel shown or hidden, window size
           --autoplay         a driver plays through the pointer: consent, two games, back to the menu, quit
+          --autoplay-settings
+                             a driver clicks settings toggles as fast as the frames allow, until closed
           --offline          adverts fail to load, as on a machine without a network
           --help             show this help and exit
         """;
+
+    // Frames are paced to the millisecond; beyond this the cap would mean nothing.
+    const int MaxFps = 1000;
 
     public ulong? Seed { get; private set; }
     public string? ConfigDir { get; private set; }
     public string? AssetsDir { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    public int? Fps { get; private set; }
+    public bool Trace { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool AutoplaySettings { get; private set; }
     public bool Offline { get; private set; }
     public bool Help { get; private set; }
 
@@ -41,6 +52,8 @@ public sealed class Options
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--autoplay-settings": o.AutoplaySettings = true; break;
+                case "--trace": o.Trace = true; break;
                 case "--offline": o.Offline = true; break;
                 case "--seed":
                     if (Value(args, ref i, out var seed, ref error))
@@ -58,6 +71,15 @@ public sealed class Options
                             o.Frames = n;
                         else
                             error = $"--frames needs a whole number from 1 up, not '{frames}'";
+                    }
+                    break;
+                case "--fps":
+                    if (Value(args, ref i, out var fps, ref error))
+                    {
+                        if (int.TryParse(fps, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1 && n <= MaxFps)
+                            o.Fps = n;
+                        else
+                            error = $"--fps needs a whole number from 1 to {MaxFps}, not '{fps}'";
                     }
                     break;
                 case "--config-dir":
@@ -84,6 +106,8 @@ public sealed class Options
         }
         if (error == null && o.Screenshot != null && o.Frames == null)
             error = "--screenshot needs --frames N";
+        if (error == null && o.Autoplay && o.AutoplaySettings)
+            error = "--autoplay and --autoplay-settings are two drivers; choose one";
         return error == null ? o : null;
     }
 

@@ -14,6 +14,8 @@ public static class Program
     // Driven and counted runs step this much game time a frame, so a seed replays exactly.
     const float FixedFrameSeconds = 1f / 60f;
 
+    const int DefaultFps = 60;
+
     public static int Main(string[] args)
     {
         long started = Stopwatch.GetTimestamp();
@@ -56,29 +58,45 @@ public static class Program
         CardFaces.Check(assets, Deck.FRONTS_FOLDER);
         CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
         var log = new Log(Console.Error);
-        var prefs = new FilePreferenceStore(SettingsFile.PathFor(options.ConfigDir), log);
+        string settingsPath = SettingsFile.PathFor(options.ConfigDir);
+        var prefs = new FilePreferenceStore(settingsPath, log);
+        var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
         using var backend = new RaylibBackend(log, font);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
-            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent());
+            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);
+        if (options.Trace)
+        {
+            engine.Trace = new EventTrace(Console.Out.WriteLine, engine.Time);
+            backend.Trace = engine.Trace;
+        }
         QuorixScenes.StartMenu(engine);
 
-        PointerAutoplay? autoplay = null;
+        Action? drive = null;
         if (options.Autoplay)
         {
-            autoplay = new PointerAutoplay(engine, unchecked((int)seed), Console.Out.WriteLine);
+            var autoplay = new PointerAutoplay(engine, unchecked((int)seed), Console.Out.WriteLine);
+            drive = autoplay.Advance;
             backend.PointerSource = () => autoplay.Pointer;
-            backend.Uncap();
         }
-        bool fixedSteps = options.Autoplay || options.Frames != null;
+        else if (options.AutoplaySettings)
+        {
+            var settings = new SettingsAutoplay(engine, Console.Out.WriteLine);
+            drive = settings.Advance;
+            backend.PointerSource = () => settings.Pointer;
+        }
+        // Driven runs step fixed frame times, so they may draw as fast as the machine can.
+        backend.FramesPerSecond = options.Fps ?? (drive != null ? null : DefaultFps);
+        bool fixedSteps = drive != null || options.Frames != null;
 
         int frames = 0;
         while (!backend.CloseRequested && !engine.Director.QuitRequested)
         {
-            autoplay?.Advance();
+            drive?.Invoke();
             backend.BeginFrame();
             engine.RunFrame(fixedSteps ? FixedFrameSeconds : MathF.Min(backend.FrameSeconds, MaxFrameSeconds));
             backend.EndFrame();
+            engine.FrameShown();
             if (++frames == 1 && Environment.GetEnvironmentVariable("QUORIX_TIMING") == "1")
                 ReportStartup(started);
             if (frames == options.Frames)

@@ -16,7 +16,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly UiDrawer ui;
     readonly RaylibAudio audio;
     readonly List<Texture2D> textures = new();
+    readonly RaylibInput input = new();
+    readonly FramePacer pacer = new();
     PointerState pointer;
+    Key? key;
+    bool paced;
+    int tracedWidth, tracedHeight;
 
     public RaylibBackend(Log log, string fontFile)
     {
@@ -42,26 +47,78 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public IAudioDevice Audio => audio;
     public bool Draws => true;
     public bool CloseRequested => window.CloseRequested;
-    public float FrameSeconds => window.FrameSeconds;
+
+    /// <summary>Wall-clock seconds from the start of the last frame to the start of this one.</summary>
+    public float FrameSeconds { get; private set; }
 
     /// <summary>When set, the pointer comes from here instead of the mouse (the autoplay driver).</summary>
     public Func<PointerState>? PointerSource { get; set; }
 
-    /// <summary>Lifts the 60 frames a second cap, for driven runs that step fixed frame times.</summary>
-    public void Uncap() => window.Uncap();
+    /// <summary>At most this many frames a second; null draws as fast as the machine can.</summary>
+    public int? FramesPerSecond
+    {
+        set
+        {
+            pacer.FramesPerSecond = value;
+            paced = value != null;
+        }
+    }
 
-    /// <summary>Before the engine's frame: reads this frame's input and keeps looping sounds going.</summary>
+    /// <summary>Where the window reports its size, when events are traced.</summary>
+    public EventTrace? Trace { get; set; }
+
+    /// <summary>Before the engine's frame: takes this frame's press or release and key, and keeps looping sounds going.</summary>
     public void BeginFrame()
     {
+        FrameSeconds = pacer.BeginFrame();
+        key = input.Keys.NextFrame();
+        if (key == Key.F11)
+            window.ToggleFullScreen();
         window.BeginFrame();
-        pointer = PointerSource?.Invoke() ?? Input.Read(window.Box);
+        if (Trace != null)
+            TraceSize(Trace);
+        pointer = input.Pointer.NextFrame(window.MouseOnCanvas());
+        if (PointerSource != null)
+            pointer = PointerSource();
         audio.Update();
     }
 
-    /// <summary>After the engine's frame: shows the canvas in the window.</summary>
-    public void EndFrame() => window.EndFrame();
+    /// <summary>
+    /// After the engine's frame: shows the canvas in the window. While the renderer draws, and
+    /// until the frame is due, the window's events are polled every millisecond, so each press and
+    /// release between frames is seen on its own.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (paced)
+            while (!window.IsDrawn())
+                Gather();
+        window.Fill();
+        if (paced)
+            while (!window.IsDrawn() || pacer.Early)
+                Gather();
+        window.Show();
+        input.Capture(window);
+    }
 
-    public bool KeyPressed(Key key) => Input.KeyPressed(key);
+    void Gather()
+    {
+        Thread.Sleep(1);
+        Raylib.PollInputEvents();
+        input.Capture(window);
+    }
+
+    public bool KeyPressed(Key key) => this.key == key;
+
+    void TraceSize(EventTrace trace)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (width == tracedWidth && height == tracedHeight)
+            return;
+        tracedWidth = width;
+        tracedHeight = height;
+        trace.Write($"window {width} {height}");
+    }
 
     public void LoadImage(Quorix.Platform.Image image, string file)
     {

@@ -5,6 +5,9 @@ public static class SettingsFile
 {
     public const string Name = "settings.json";
 
+    /// <summary>The player's record of play, kept beside the settings.</summary>
+    public const string StatisticsName = "stats.json";
+
     public static string PathFor(string? configDir)
     {
         if (configDir != null)

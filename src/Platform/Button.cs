@@ -20,8 +20,10 @@ public sealed class Button : UiElement
     /// <summary>Presses the button as the player would (used by drivers and tests).</summary>
     public void Click()
     {
-        if (Interactable && IsActiveAndEnabled)
-            Clicked?.Invoke();
+        if (!Interactable || !IsActiveAndEnabled)
+            return;
+        Engine.Trace?.Write($"click {SceneObject.Name}");
+        Clicked?.Invoke();
     }
 
     internal override void PointerUp(Vector2 canvas, bool inside)

@@ -9,6 +9,7 @@ namespace Quorix.Platform;
 public sealed class Engine
 {
     static readonly Dictionary<Type, (bool update, bool fixedUpdate)> overrides = new();
+    static readonly Key[] keys = Enum.GetValues<Key>();
 
     readonly IBackend backend;
     readonly List<Component> components = new();
@@ -24,6 +25,7 @@ public sealed class Engine
     readonly FrameDrawing drawing;
     double physicsClock;
     bool anyDestroyed;
+    int drawnLoad, drawnScene, shownLoad;
 
     public GameTime Time { get; } = new();
     public Routines Routines { get; }
@@ -34,6 +36,9 @@ public sealed class Engine
     public SortingLayers Layers { get; } = new();
     public Log Log { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>What the product keeps besides its settings (the player's record of play), saved the same way.</summary>
+    public PreferenceStore Records { get; }
     public GameRandom Random { get; }
     public Assets Assets { get; }
     public IAudioDevice Audio => backend.Audio;
@@ -46,12 +51,16 @@ public sealed class Engine
     /// <summary>Runs first in every frame, before any component: what the product drives from outside the scene.</summary>
     public event Action<Engine>? FrameStarting;
 
+    /// <summary>Where events are reported, when a host wants them (the desktop's --trace); null reports nothing.</summary>
+    public EventTrace? Trace { get; set; }
+
     /// <summary>Runs last in every frame, after a pending scene load.</summary>
     public event Action<Engine>? FrameEnded;
 
     public Engine(IBackend backend, string assetsRoot, PreferenceStore prefs, Log log, ulong seed,
-        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null)
+        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null, PreferenceStore? records = null)
     {
+        Records = records ?? new PreferenceStore();
         this.backend = backend;
         Adverts = adverts;
         Mediation = mediation;
@@ -101,6 +110,8 @@ public sealed class Engine
         Array.Clear(keysTaken);
         SyncCanvas();
         FrameStarting?.Invoke(this);
+        if (Trace != null)
+            TraceKeys(Trace);
         StartPhase();
         PhysicsPhase();
         Touch.Process(backend.Pointer);
@@ -112,6 +123,25 @@ public sealed class Engine
         RemoveDestroyed();
         Director.ApplyPending();
         FrameEnded?.Invoke(this);
+    }
+
+    /// <summary>
+    /// The host calls this once the frame is on screen. The first frame shown of each scene load
+    /// is reported as ready: its Start phase has run and the player sees it.
+    /// </summary>
+    public void FrameShown()
+    {
+        if (drawnLoad == shownLoad)
+            return;
+        shownLoad = drawnLoad;
+        Trace?.Write($"ready scene {drawnScene}");
+    }
+
+    void TraceKeys(EventTrace trace)
+    {
+        foreach (var key in keys)
+            if (backend.KeyPressed(key))
+                trace.Write($"key {key}");
     }
 
     void SyncCanvas()
@@ -192,6 +222,8 @@ public sealed class Engine
     // 6b. Drawing, when the backend draws at all.
     void DrawPhase()
     {
+        drawnLoad = Director.LoadCount;
+        drawnScene = Director.ActiveIndex;
         if (!backend.Draws)
             return;
         drawing.Clear();

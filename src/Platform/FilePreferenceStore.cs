@@ -17,8 +17,12 @@ public sealed class FilePreferenceStore : PreferenceStore
     readonly Log log;
     bool writable = true;
 
-    public FilePreferenceStore(string path, Log log)
+    readonly string what;
+
+    /// <param name="what">What the file holds, for the warnings: "Settings", "Statistics".</param>
+    public FilePreferenceStore(string path, Log log, string what = "Settings")
     {
+        this.what = what;
         this.path = path;
         this.log = log;
         Load();
@@ -33,7 +37,7 @@ public sealed class FilePreferenceStore : PreferenceStore
         if (IsReadOnly(path))
         {
             writable = false;
-            log.Warning($"Settings file {path} is read-only; changes will last for this run only.");
+            log.Warning($"{what} file {path} is read-only; changes will last for this run only.");
         }
         try
         {
@@ -102,12 +106,12 @@ public sealed class FilePreferenceStore : PreferenceStore
         try
         {
             File.Move(path, aside);
-            log.Warning($"Settings file {path} could not be read ({why.Message}); it was kept as {aside} and defaults are used.");
+            log.Warning($"{what} file {path} could not be read ({why.Message}); it was kept as {aside} and defaults are used.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writable = false;
-            log.Warning($"Settings file {path} could not be read ({why.Message}) nor set aside; defaults are used for this run.");
+            log.Warning($"{what} file {path} could not be read ({why.Message}) nor set aside; defaults are used for this run.");
         }
     }
 

@@ -14,4 +14,19 @@ public sealed class Panel : UiElement
     public bool Blocks = true;
 
     public override bool BlocksTouch => Blocks;
+
+    // Dialogs and menus are top-level panels; the boxes inside them come and go with them.
+    public override void OnEnable()
+    {
+        if (Engine.Trace != null && IsTopLevel)
+            Engine.Trace.Write($"panel {SceneObject.Name} shown");
+    }
+
+    public override void OnDisable()
+    {
+        if (Engine.Trace != null && IsTopLevel)
+            Engine.Trace.Write($"panel {SceneObject.Name} hidden");
+    }
+
+    bool IsTopLevel => SceneObject.Parent?.GetComponentInParent<UiElement>() == null;
 }

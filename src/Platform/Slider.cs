@@ -65,6 +65,7 @@ public sealed class Slider : UiElement
         if (v == value)
             return;
         Set(v);
+        Engine.Trace?.Write($"slider {SceneObject.Name} {v:0.###}");
         Changed?.Invoke(v);
     }
 

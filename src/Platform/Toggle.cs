@@ -26,12 +26,14 @@ public sealed class Toggle : UiElement
         if (Group == null)
         {
             IsOn = !IsOn;
+            Engine.Trace?.Write($"toggle {SceneObject.Name} {(IsOn ? "on" : "off")}");
             Changed?.Invoke(IsOn);
             return;
         }
         if (IsOn)
             return;
         IsOn = true;
+        Engine.Trace?.Write($"toggle {SceneObject.Name} on");
         Changed?.Invoke(true);
         Group.TurnOffOthers(this);
     }

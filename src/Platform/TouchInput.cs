@@ -43,6 +43,7 @@ public sealed class TouchInput
 
         if (pressed)
         {
+            engine.Trace?.Write($"press {MathF.Round(pointer.Position.X)} {MathF.Round(pointer.Position.Y)}");
             if (hovered != null)
             {
                 capturedUi = hovered;
@@ -65,6 +66,7 @@ public sealed class TouchInput
         }
         if (released)
         {
+            engine.Trace?.Write($"release {MathF.Round(pointer.Position.X)} {MathF.Round(pointer.Position.Y)}");
             if (capturedUi != null)
             {
                 var ended = capturedUi;

@@ -12,7 +12,7 @@ public sealed class CommandLineTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("", run.Stderr);
-        foreach (var option in new[] { "--seed", "--config-dir", "--assets", "--frames", "--screenshot", "--autoplay", "--help" })
+        foreach (var option in new[] { "--seed", "--config-dir", "--assets", "--frames", "--screenshot", "--fps", "--trace", "--autoplay", "--autoplay-settings", "--help" })
             Assert.Contains(option, run.Stdout);
     }
 
@@ -27,6 +27,9 @@ public sealed class CommandLineTests
     [InlineData("--config-dir needs a value", "--config-dir", "--frames", "3")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
     [InlineData("ending in .png, not 'shot.bmp'", "--frames", "3", "--screenshot", "shot.bmp")]
+    [InlineData("--fps needs a whole number from 1 to 1000, not '0'", "--fps", "0")]
+    [InlineData("not '1001'", "--fps", "1001")]
+    [InlineData("two drivers", "--autoplay", "--autoplay-settings")]
     public void A_mistake_on_the_command_line_is_one_line_and_exit_code_two(string expected, params string[] args)
     {
         var run = DesktopProcess.Run(args);

@@ -39,9 +39,14 @@ public static class DesktopProcess
         return Start(xvfbRun, ["-a", "-s", "-screen 0 1600x1000x24", Dotnet(), Dll(null), .. args], null);
     }
 
-    static string Dll(string? dll) => dll ?? Path.Combine(OutputFolder, "Quorix.Desktop.dll");
+    /// <summary>How long a start may take, up to the first frame, on a machine whose cores the other suites keep busy.</summary>
+    public static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(1);
 
-    static string Dotnet() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+    public static string DllPath => Path.Combine(OutputFolder, "Quorix.Desktop.dll");
+
+    static string Dll(string? dll) => dll ?? DllPath;
+
+    public static string Dotnet() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
     static RunResult Start(string program, string[] args, string? workingDirectory)
     {

@@ -13,23 +13,10 @@ public static class Display
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    public static string? XvfbRun => FindOnPath("xvfb-run");
+    public static string? XvfbRun => Tools.Find("xvfb-run");
 
     public static bool Available => HasDisplay || XvfbRun != null;
 
     /// <summary>Why window tests are skipped here, or null when they run (or must run).</summary>
     public static string? SkipReason => Available || Required ? null : HowToEnable;
-
-    static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (dir.Length == 0)
-                continue;
-            string candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
-    }
 }

@@ -28,17 +28,20 @@ public static class MenuScene
         var loading = menuObject.AddComponent<LoadingScreen>();
         var links = menuObject.AddComponent<LinkToPolicies>();
 
-        var menuPanel = UiKit.Panel(scene, "MenuPanel", null, 490, 256, 300, 372).SceneObject;
-        var play = UiKit.Button(scene, menuPanel, "Play", "Play", 40, 32, 220, 64, loading.StartLoadingScreen, 32f);
-        var rulesButton = UiKit.Button(scene, menuPanel, "HowToPlay", "How to play", 40, 112, 220, 64, main.PlayButtonClick, 28f);
-        var settingsButton = UiKit.Button(scene, menuPanel, "Settings", "Settings", 40, 192, 220, 64, () => { }, 30f);
-        var quit = UiKit.Button(scene, menuPanel, "Quit", "Quit", 40, 272, 220, 64, main.QuitGame, 30f);
+        var menuPanel = UiKit.Panel(scene, "MenuPanel", null, 490, 240, 300, 436).SceneObject;
+        var play = UiKit.Button(scene, menuPanel, "Play", "Play", 40, 28, 220, 60, loading.StartLoadingScreen, 32f);
+        var rulesButton = UiKit.Button(scene, menuPanel, "HowToPlay", "How to play", 40, 106, 220, 60, main.PlayButtonClick, 28f);
+        var statsButton = UiKit.Button(scene, menuPanel, "Statistics", "Statistics", 40, 184, 220, 60, main.PlayButtonClick, 28f);
+        var settingsButton = UiKit.Button(scene, menuPanel, "Settings", "Settings", 40, 262, 220, 60, () => { }, 30f);
+        var quit = UiKit.Button(scene, menuPanel, "Quit", "Quit", 40, 340, 220, 60, main.QuitGame, 30f);
 
         var (settingsPanel, score, taaree, forced, speed, sound, back) = BuildSettings(scene, menuObject, main);
         main.soundSettings = sound;
         var rules = RulesPanel.Build(scene);
         rulesButton.Clicked += () => rules.SetActive(true);
-        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel, rulesPanel = rules });
+        var (statsPanel, stats) = BuildStatistics(scene);
+        statsButton.Clicked += () => statsPanel.SetActive(true);
+        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel, rulesPanel = rules, statisticsPanel = statsPanel, resetPanel = stats.confirm });
         settingsButton.Clicked += () =>
         {
             main.PlayButtonClick();
@@ -53,7 +56,7 @@ public static class MenuScene
         loading.sliderControl = progress;
 
         var (policy, continueButton, privacyLink, termsLink) = BuildConsent(scene, menuObject, links, main);
-        return new MenuSceneRefs(main, loading, policy, links, menuPanel, play, rulesButton, rules, settingsButton, quit, settingsPanel,
+        return new MenuSceneRefs(main, loading, policy, links, menuPanel, play, rulesButton, rules, statsButton, statsPanel, stats, settingsButton, quit, settingsPanel,
             score, taaree, forced, speed, sound, back, loadingPanel, continueButton, privacyLink, termsLink);
     }
 
@@ -124,6 +127,39 @@ public static class MenuScene
         });
         root.SetActive(false);
         return (root, score, taaree, forced, speed, sound, back);
+    }
+
+    static (SceneObject, StatisticsView) BuildStatistics(Scene scene)
+    {
+        const int rows = 12;
+        var box = UiKit.Dialog(scene, "StatisticsPanel", 1040, 640, out var root).SceneObject;
+        UiKit.Label(scene, box, "Statistics", 0, 16, 1040, 50, 40f);
+        // Columns: the game, then the figures, right-aligned.
+        var columns = new (string Title, float X, float W)[]
+        {
+            ("Game", 30, 340), ("Played", 380, 90), ("Won", 480, 80), ("Points a hand", 570, 150), ("Best", 730, 80), ("Worst", 820, 80), ("Took all 36", 910, 110),
+        };
+        foreach (var (title, x, w) in columns)
+            UiKit.Label(scene, box, title, x, 76, w, 28, 18f, x == 30 ? TextAlign.Left : TextAlign.Right, UiKit.Gold);
+        var cells = new TextLabel[rows * StatisticsView.COLUMNS];
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < StatisticsView.COLUMNS; c++)
+                cells[r * StatisticsView.COLUMNS + c] = UiKit.Label(scene, box, "", columns[c].X, 112 + r * 34, columns[c].W, 32, 19f,
+                    c == 0 ? TextAlign.Left : TextAlign.Right, c == 0 ? UiKit.Soft : Colour.White);
+        var empty = UiKit.Label(scene, box, "", 30, 526, 600, 30, 20f, TextAlign.Left, UiKit.Soft);
+        var view = root.AddComponent(new StatisticsView { cells = cells, empty = empty });
+        UiKit.Button(scene, box, "StatisticsReset", "Reset", 680, 566, 150, 50, view.AskReset, 24f);
+        UiKit.Button(scene, box, "StatisticsBack", "Back", 850, 566, 150, 50, () => root.SetActive(false));
+        // Built after the panel it asks over, so it draws on top.
+        var c2 = UiKit.Dialog(scene, "StatisticsResetPanel", 480, 220, out var confirmRoot).SceneObject;
+        view.confirm = confirmRoot;
+        UiKit.Label(scene, c2, "Reset every statistic?", 0, 30, 480, 40, 30f);
+        UiKit.Label(scene, c2, "The record of all your games is lost.", 0, 76, 480, 28, 20f, colour: UiKit.Soft);
+        UiKit.Button(scene, c2, "StatisticsResetYes", "Reset", 70, 140, 150, 52, view.Reset);
+        UiKit.Button(scene, c2, "StatisticsResetNo", "Keep", 260, 140, 150, 52, () => confirmRoot.SetActive(false));
+        confirmRoot.SetActive(false);
+        root.SetActive(false);
+        return (root, view);
     }
 
     static (SceneObject, SliderControl) BuildLoading(Scene scene, SceneObject host)

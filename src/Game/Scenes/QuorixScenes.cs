@@ -29,10 +29,12 @@ public static class QuorixScenes
     // Advert callbacks run on the frame's thread, before anything in the scene looks at them.
     static void PumpAdverts(Engine engine) => engine.Adverts?.Pump(engine);
 
-    // At most one write a frame, and only when something changed.
+    // At most one write a frame of each file, and only when something changed.
     static void SaveSettings(Engine engine)
     {
         if (engine.Prefs.Dirty)
             engine.Prefs.Flush();
+        if (engine.Records.Dirty)
+            engine.Records.Flush();
     }
 }

@@ -51,7 +51,7 @@ public sealed class AI : Component
         table[seat.Previous()] = First(leftSlot);
         table[seat.Opposite()] = First(frontSlot);
         table[seat.Next()] = First(rightSlot);
-        return gameManger.ViewFor(myPlayer, handCards, new RuleOptions(gameManger.gift.ta2ree3, ForcedQuorix: true), withHistory: true) with { Table = table };
+        return gameManger.ViewFor(myPlayer, handCards, gameManger.rules, withHistory: true) with { Table = table };
     }
 
     static PlayingCard First(CardSlot t) => t.cardList.Count > 0 ? t.cardList[0].Value : PlayingCard.None;

@@ -41,6 +41,9 @@ public sealed class GameManager : Component
     public readonly GameEvents events = new();
     public GamePhase phase;
 
+    /// <summary>The rule variants of this game scene, as stored when it started.</summary>
+    public RuleOptions rules;
+
     /// <summary>Hands dealt in this game scene, counting from 1.</summary>
     public int handNumber;
 
@@ -71,6 +74,7 @@ public sealed class GameManager : Component
 
     public override void Start()
     {
+        rules = new RuleOptions(Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0, Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0);
         deck.CreateDeck();
         deck.Shuffle();
         StartNewGame();

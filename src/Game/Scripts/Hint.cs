@@ -63,7 +63,7 @@ public sealed class Hint : Component
         // also in the very frame the turn came.
         if (!south.firstPlay)
             south.PlayerRanOut(gameManager.suitInPlay);
-        var view = gameManager.ViewFor(south, handCards, new RuleOptions(gameManager.gift.ta2ree3, ForcedQuorix: true), withHistory: true);
+        var view = gameManager.ViewFor(south, handCards, gameManager.rules, withHistory: true);
         var card = gameManager.CardFor(ComputerPlay.Choose(view));
         if (card == null || !card.CardPlayableCheck())
             return;

@@ -37,8 +37,7 @@ public sealed class Statistics : Component
     {
         if (gameManager.handNumber != 1)
             return;
-        bool forced = Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0;
-        bucket = Key(gameManager.gameEndScore, gameManager.gift.ta2ree3, forced, "");
+        bucket = Key(gameManager.gameEndScore, gameManager.rules.Ta2ree3, gameManager.rules.ForcedQuorix, "");
         Add(PLAYED, 1);
     }
 
@@ -59,7 +58,9 @@ public sealed class Statistics : Component
             Add(WON, 1);
         int mine = final.South;
         var records = Engine.Records;
-        if (records.GetInt(KeyOf(BEST), int.MaxValue) > mine)
+        // A reset leaves -1: no game finished yet.
+        int best = records.GetInt(KeyOf(BEST), -1);
+        if (best < 0 || best > mine)
             records.SetInt(KeyOf(BEST), mine);
         if (records.GetInt(KeyOf(WORST), -1) < mine)
             records.SetInt(KeyOf(WORST), mine);

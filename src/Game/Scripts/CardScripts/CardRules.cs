@@ -27,7 +27,7 @@ public sealed class CardRules : Component
     public bool CardIsPlayable(Player p, int suitInPlay)
     {
         var gm = p.gameManager ?? Scene.FindOne<GameManager>()!;
-        var view = gm.ViewFor(p, handCards, new RuleOptions(gm.gift.ta2ree3, forcedQuorix), withHistory: false);
+        var view = gm.ViewFor(p, handCards, gm.rules with { ForcedQuorix = forcedQuorix }, withHistory: false);
         var answer = Legality.Check(c.Value, view with { SuitInPlay = (Suit)suitInPlay });
         if (answer.Scanned)
         {

@@ -60,7 +60,5 @@ public sealed class ScoreSheet : Component
 
     /// <summary>The rules this game is played under, in the settings' words.</summary>
     public string Variant =>
-        $"Passing: {(gameManager.gift.ta2ree3 ? "any three cards" : "keep a card of each suit")}  ·  Forced Quorix: {(ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.gameEndScore}";
-
-    bool ForcedQuorix => Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0;
+        $"Passing: {(gameManager.rules.Ta2ree3 ? "any three cards" : "keep a card of each suit")}  ·  Forced Quorix: {(gameManager.rules.ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.gameEndScore}";
 }

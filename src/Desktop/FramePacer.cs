@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Quorix.Desktop;
+
+/// <summary>
+/// Paces frames on the wall clock, at most a set number a second. The window does not wait for
+/// the display's refresh (that would block inside the swap), so the time left over in a frame is
+/// spent here, where input can still be gathered. A late frame is not caught up on.
+/// </summary>
+public sealed class FramePacer
+{
+    long interval;
+    long showAt;
+    long lastStart;
+
+    /// <summary>At most this many frames a second; null paces nothing.</summary>
+    public int? FramesPerSecond
+    {
+        set => interval = value is int fps ? Stopwatch.Frequency / fps : 0;
+    }
+
+    /// <summary>Marks the start of a frame and gives the seconds since the start of the one before.</summary>
+    public float BeginFrame()
+    {
+        long now = Stopwatch.GetTimestamp();
+        float seconds = lastStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(lastStart, now).TotalSeconds;
+        lastStart = now;
+        // Shown one interval after the last frame was, or at once when that time has passed.
+        showAt = Math.Max(showAt + interval, now);
+        return seconds;
+    }
+
+    /// <summary>Whether it is too early to show this frame.</summary>
+    public bool Early => Stopwatch.GetTimestamp() < showAt;
+}

@@ -1,0 +1,41 @@
+using Quorix.Platform;
+using Raylib_cs;
+
+namespace Quorix.Desktop;
+
+/// <summary>
+/// The mouse's left button and the keys the game listens for, captured after every poll of the
+/// window's events: each press and release goes into a queue with the pointer's place at that
+/// moment, and the engine is handed one a frame.
+/// </summary>
+public sealed class RaylibInput
+{
+    public PointerQueue Pointer { get; } = new();
+    public KeyQueue Keys { get; } = new();
+
+    /// <summary>
+    /// Call right after each poll: Raylib keeps only the button's state of the last two polls and
+    /// empties its key queue at every poll.
+    /// </summary>
+    public void Capture(CanvasWindow window)
+    {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            Pointer.Press(window.MouseOnCanvas());
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            Pointer.Release(window.MouseOnCanvas());
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (GameKey((KeyboardKey)code) is Key key)
+                Keys.Press(key);
+    }
+
+    static Key? GameKey(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => Key.Escape,
+        KeyboardKey.F11 => Key.F11,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
+        KeyboardKey.Space => Key.Space,
+        KeyboardKey.L => Key.L,
+        KeyboardKey.H => Key.H,
+        _ => null,
+    };
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// The player's record on the menu's statistics panel: a row for each ending score and rule variant
+/// played (games, wins, points a hand, best and worst final score, hands with every penalty card
+/// taken), and a reset behind a confirmation.
+/// </summary>
+public sealed class StatisticsView : Component
+{
+    public const int COLUMNS = 7;
+
+    static readonly int[] scores = { 51, 101, 151 };
+    static readonly bool[] both = { true, false };
+    static readonly string[] counted = { Statistics.PLAYED, Statistics.WON, Statistics.HANDS, Statistics.POINTS, Statistics.ALL_TAKEN };
+
+    /// <summary>The table's cells, row by row: [row * COLUMNS + column].</summary>
+    public TextLabel[] cells = null!;
+    public TextLabel empty = null!;
+    public SceneObject confirm = null!;
+
+    int Rows => cells.Length / COLUMNS;
+
+    public override void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        int row = 0;
+        foreach (int score in scores)
+            foreach (bool ta2ree3 in both)
+                foreach (bool forced in both)
+                    if (row < Rows && Get(score, ta2ree3, forced, Statistics.PLAYED) > 0)
+                        Fill(row++, score, ta2ree3, forced);
+        empty.Text = row == 0 ? "No games played yet." : "";
+        for (; row < Rows; row++)
+            for (int c = 0; c < COLUMNS; c++)
+                cells[row * COLUMNS + c].Text = "";
+    }
+
+    int Get(int score, bool ta2ree3, bool forced, string figure, int otherwise = 0) =>
+        Engine.Records.GetInt(Statistics.Key(score, ta2ree3, forced, figure), otherwise);
+
+    void Fill(int row, int score, bool ta2ree3, bool forced)
+    {
+        int hands = Get(score, ta2ree3, forced, Statistics.HANDS);
+        int points = Get(score, ta2ree3, forced, Statistics.POINTS);
+        string Shown(int v) => v < 0 ? "-" : v.ToString(CultureInfo.InvariantCulture);
+        var texts = new[]
+        {
+            string.Create(CultureInfo.InvariantCulture, $"To {score}, {(ta2ree3 ? "pass any" : "keep suits")}, forced {(forced ? "on" : "off")}"),
+            Shown(Get(score, ta2ree3, forced, Statistics.PLAYED)),
+            Shown(Get(score, ta2ree3, forced, Statistics.WON)),
+            hands == 0 ? "-" : ((double)points / hands).ToString("0.0", CultureInfo.InvariantCulture),
+            Shown(Get(score, ta2ree3, forced, Statistics.BEST, -1)),
+            Shown(Get(score, ta2ree3, forced, Statistics.WORST, -1)),
+            Shown(Get(score, ta2ree3, forced, Statistics.ALL_TAKEN)),
+        };
+        for (int c = 0; c < COLUMNS; c++)
+            cells[row * COLUMNS + c].Text = texts[c];
+    }
+
+    public void AskReset() => confirm.SetActive(true);
+
+    public void Reset()
+    {
+        foreach (int score in scores)
+            foreach (bool ta2ree3 in both)
+                foreach (bool forced in both)
+                {
+                    foreach (var figure in counted)
+                        Engine.Records.SetInt(Statistics.Key(score, ta2ree3, forced, figure), 0);
+                    Engine.Records.SetInt(Statistics.Key(score, ta2ree3, forced, Statistics.BEST), -1);
+                    Engine.Records.SetInt(Statistics.Key(score, ta2ree3, forced, Statistics.WORST), -1);
+                }
+        confirm.SetActive(false);
+        Refresh();
+    }
+}

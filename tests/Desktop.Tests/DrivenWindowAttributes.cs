@@ -1,0 +1,26 @@
+using Xunit;
+
+namespace Quorix.Desktop.Tests;
+
+/// <summary>
+/// A test that drives the real window with xdotool on a private Xvfb server; skipped, with a note,
+/// where either is missing, unless QUORIX_REQUIRE_WINDOW=1 makes that a failure.
+/// </summary>
+public sealed class DrivenWindowFactAttribute : FactAttribute
+{
+    public DrivenWindowFactAttribute()
+    {
+        if (XServer.Missing is string missing && !Display.Required)
+            Skip = missing;
+    }
+}
+
+/// <inheritdoc cref="DrivenWindowFactAttribute"/>
+public sealed class DrivenWindowTheoryAttribute : TheoryAttribute
+{
+    public DrivenWindowTheoryAttribute()
+    {
+        if (XServer.Missing is string missing && !Display.Required)
+            Skip = missing;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Xunit;
+
+namespace Quorix.Desktop.Tests;
+
+/// <summary>
+/// A private Xvfb server of its own, on a display number it picks itself, for tests that move
+/// the pointer and press keys with xdotool: never the desktop's own display, whose pointer a
+/// person is using.
+/// </summary>
+public sealed class XServer : IDisposable
+{
+    const string Screen = "1600x1000x24";
+
+    readonly Process server;
+
+    /// <summary>The display to give the game and xdotool, as ":N".</summary>
+    public string Display { get; }
+
+    /// <summary>What is missing for these tests here, or null when Xvfb and xdotool are both on the PATH.</summary>
+    public static string? Missing =>
+        Tools.Find("Xvfb") == null || Tools.Find("xdotool") == null
+            ? "no Xvfb or xdotool for the driven window tests: apt-get install xvfb xdotool (.ci/run does this and sets QUORIX_REQUIRE_WINDOW=1)"
+            : null;
+
+    /// <param name="urgent">Runs the server ahead of the machine's other work, where the tests may raise priorities.</param>
+    public XServer(bool urgent = false)
+    {
+        Assert.True(Missing == null, Missing);
+        // -displayfd: the server takes the first free display and writes its number on stdout.
+        var start = Priority.Start(urgent, Tools.Find("Xvfb")!, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        server = Process.Start(start)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(30)) || number.Result is not string n)
+        {
+            Dispose();
+            Assert.Fail("Xvfb did not report a display within 30 seconds");
+            return;
+        }
+        Display = ":" + n.Trim();
+    }
+
+    /// <summary>Runs one xdotool command chain on this display and waits for it.</summary>
+    public string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo(Tools.Find("xdotool")!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args)
+            start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = Display;
+        using var tool = Process.Start(start)!;
+        var stdout = tool.StandardOutput.ReadToEndAsync();
+        var stderr = tool.StandardError.ReadToEndAsync();
+        if (!tool.WaitForExit(TimeSpan.FromMinutes(1)))
+        {
+            tool.Kill();
+            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within a minute");
+        }
+        tool.WaitForExit();
+        Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', args)}: exit {tool.ExitCode} {stderr.Result}");
+        return stdout.Result.Trim();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+        catch (InvalidOperationException) { }
+        server.Dispose();
+    }
+}
