@@ -24,19 +24,15 @@ public static class DesktopProcess
 
     /// <summary>Runs the game where no window is expected to open (option and start-up errors).</summary>
     public static RunResult Run(string[] args, string? dll = null, string? workingDirectory = null) =>
-        Start(Dotnet(), [Dll(dll), .. args], workingDirectory);
+        Start(Dotnet(), [Dll(dll), .. args], workingDirectory, null);
 
     /// <summary>Runs the game with a display: the current one, else a private Xvfb server.</summary>
     public static RunResult RunWindowed(params string[] args)
     {
         if (Display.HasDisplay)
-            return Start(Dotnet(), [Dll(null), .. args], null);
-        if (Display.XvfbRun is not string xvfbRun)
-        {
-            Assert.Fail(Display.HowToEnable);
-            return null!;
-        }
-        return Start(xvfbRun, ["-a", "-s", "-screen 0 1600x1000x24", Dotnet(), Dll(null), .. args], null);
+            return Start(Dotnet(), [Dll(null), .. args], null, null);
+        using var server = new XServer();
+        return Start(Dotnet(), [Dll(null), .. args], null, server.Display);
     }
 
     /// <summary>How long a start may take, up to the first frame, on a machine whose cores the other suites keep busy.</summary>
@@ -48,7 +44,7 @@ public static class DesktopProcess
 
     public static string Dotnet() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
-    static RunResult Start(string program, string[] args, string? workingDirectory)
+    static RunResult Start(string program, string[] args, string? workingDirectory, string? display)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -61,6 +57,8 @@ public static class DesktopProcess
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment.Remove("QUORIX_TIMING");
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         process.StandardInput.Close();
         var stdout = process.StandardOutput.ReadToEndAsync();

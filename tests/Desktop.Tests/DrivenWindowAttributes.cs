@@ -10,7 +10,7 @@ public sealed class DrivenWindowFactAttribute : FactAttribute
 {
     public DrivenWindowFactAttribute()
     {
-        if (XServer.Missing is string missing && !Display.Required)
+        if (XServer.MissingForDriving is string missing && !Display.Required)
             Skip = missing;
     }
 }
@@ -20,7 +20,7 @@ public sealed class DrivenWindowTheoryAttribute : TheoryAttribute
 {
     public DrivenWindowTheoryAttribute()
     {
-        if (XServer.Missing is string missing && !Display.Required)
+        if (XServer.MissingForDriving is string missing && !Display.Required)
             Skip = missing;
     }
 }

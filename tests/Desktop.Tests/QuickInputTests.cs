@@ -6,7 +6,7 @@ namespace Quorix.Desktop.Tests;
 /// <summary>
 /// Every press and release counts, however short and however slow the frames: twenty clicks on
 /// the consent toggle flip it twenty times, and twenty presses of Escape in a game pause and resume
-/// it twenty times. Driven with xdotool on a private X server; what registered is read off the trace.
+/// it twenty times, and two of F11 go full screen and back. Driven with xdotool on a private X server; what registered is read off the trace.
 /// Not beside the kill test's eight games, which would take the cores these presses need.
 /// </summary>
 [Collection("Driven")]
@@ -41,6 +41,8 @@ public sealed class QuickInputTests
         using var server = new XServer(urgent: true);
         using var game = new GameRun(server, ["--fps", fps.ToString(CultureInfo.InvariantCulture), "--config-dir", config, "--offline", "--seed", "3"], urgent: true);
         game.WaitFor("ready scene 0");
+        // The renderer's threads take every core while they draw: at real-time priority they would shut the game's own loop out.
+        Priority.LowerRenderer(game.Pid);
         string window = server.Xdotool("search", "--name", "^Quorix$");
 
         string press = (pressMilliseconds / 1000.0).ToString(CultureInfo.InvariantCulture);
@@ -83,5 +85,25 @@ public sealed class QuickInputTests
             if (device == Device.Pointer)
                 Assert.Equal(i % 2 == 0 ? "press" : "release", transitions[i].Event);
         }
+    }
+
+    [DrivenWindowFact]
+    public void Quick_presses_of_F11_go_full_screen_and_back()
+    {
+        using var temp = new TempFolder();
+        using var server = new XServer(urgent: true);
+        using var game = new GameRun(server, ["--config-dir", temp["config"], "--offline"], urgent: true);
+        game.WaitFor("ready scene 0");
+        Priority.LowerRenderer(game.Pid);
+        string window = server.Xdotool("search", "--name", "^Quorix$");
+
+        server.Xdotool("mousemove", "--window", window, "10", "10", "windowfocus", "--sync", window,
+            "keydown", "--delay", "0", "F11", "sleep", "0.005", "keyup", "--delay", "0", "F11", "sleep", "0.3",
+            "keydown", "--delay", "0", "F11", "sleep", "0.005", "keyup", "--delay", "0", "F11");
+
+        // The private screen is 1600 x 1000; borderless full screen fills it.
+        game.WaitUntil((lines, _) => lines.Count(l => l.Event == "window") >= 3, TimeSpan.FromSeconds(10), "full screen and back");
+        Assert.Equal(["window 1280 800", "window 1600 1000", "window 1280 800"], game.Trace.Where(l => l.Event == "window").Select(l => l.What));
+        Assert.Equal(2, game.Trace.Count(l => l.What == "key F11"));
     }
 }

@@ -4,8 +4,8 @@ namespace Quorix.Desktop.Tests;
 
 /// <summary>
 /// The real window: the game starts on a display, draws its canvas and saves it, and the autoplay
-/// driver plays it through the pointer. One at a time, so private Xvfb servers do not race for a
-/// display number.
+/// driver plays it through the pointer. One at a time: the driven games draw as fast as the machine
+/// lets them.
 /// </summary>
 [Collection("Window")]
 public sealed class WindowTests

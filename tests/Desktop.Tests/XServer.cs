@@ -17,8 +17,8 @@ public sealed class XServer : IDisposable
     /// <summary>The display to give the game and xdotool, as ":N".</summary>
     public string Display { get; }
 
-    /// <summary>What is missing for these tests here, or null when Xvfb and xdotool are both on the PATH.</summary>
-    public static string? Missing =>
+    /// <summary>What is missing here for tests that drive the window, or null when Xvfb and xdotool are both on the PATH.</summary>
+    public static string? MissingForDriving =>
         Tools.Find("Xvfb") == null || Tools.Find("xdotool") == null
             ? "no Xvfb or xdotool for the driven window tests: apt-get install xvfb xdotool (.ci/run does this and sets QUORIX_REQUIRE_WINDOW=1)"
             : null;
@@ -26,7 +26,7 @@ public sealed class XServer : IDisposable
     /// <param name="urgent">Runs the server ahead of the machine's other work, where the tests may raise priorities.</param>
     public XServer(bool urgent = false)
     {
-        Assert.True(Missing == null, Missing);
+        Assert.True(Tools.Find("Xvfb") != null, Tests.Display.HowToEnable);
         // -displayfd: the server takes the first free display and writes its number on stdout.
         var start = Priority.Start(urgent, Tools.Find("Xvfb")!, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"]);
         start.RedirectStandardOutput = true;
