@@ -20,7 +20,7 @@ public sealed class QuickInputTests
 
     // Canvas points (the window is the canvas' own size): the consent toggle's box and the menu's Play button.
     const string ConsentX = "356", ConsentY = "446";
-    const string PlayX = "640", PlayY = "368";
+    const string PlayX = "640", PlayY = "298";
 
     [DrivenWindowTheory]
     [InlineData(Device.Pointer, 5, 60)]
