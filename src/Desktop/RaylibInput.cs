@@ -28,8 +28,19 @@ public sealed class RaylibInput
                 Keys.Press(key);
     }
 
+    static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
+
+    // The modifiers are read as the key arrives: they are held across it.
     static Key? GameKey(KeyboardKey key) => key switch
     {
+        KeyboardKey.Tab when Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) => Key.TabBack,
+        KeyboardKey.Tab => Key.Tab,
+        KeyboardKey.Q when Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) => Key.Quit,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.F1 => Key.F1,
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.F11 => Key.F11,
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,

@@ -35,8 +35,22 @@ public sealed class UiDrawer
                 case UiImage m: DrawImage(m.Sprite, RectOf(m), m.Color); break;
                 case UiPlot g: PlotDrawer.Draw(g, RectOf(g), text); break;
             }
+            if (ui[i].HasFocus)
+                DrawFocusRing(ui[i]);
         }
     }
+
+    // A bright ring just outside the control the keyboard is on.
+    void DrawFocusRing(UiElement e)
+    {
+        var r = RectOf(e);
+        if (e is Toggle)
+            r = new Rectangle(r.X, r.Y + (r.Height - MathF.Min(r.Height, 36f)) * 0.5f, r.Width, MathF.Min(r.Height, 36f));
+        var ring = new Rectangle(r.X - 5f, r.Y - 5f, r.Width + 10f, r.Height + 10f);
+        boxes.FillWithBorder(ring, 16f, Colour.Clear, FocusColour, 3f);
+    }
+
+    static readonly Colour FocusColour = Colour.FromBytes(0xFF, 0xD8, 0x5A);
 
     static Rectangle RectOf(UiElement e)
     {

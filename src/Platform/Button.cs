@@ -12,6 +12,8 @@ public sealed class Button : UiElement
     public float CornerRadius = 14f;
     public bool Interactable = true;
 
+    public override bool Focusable => Interactable;
+
     /// <summary>Optional picture drawn instead of the label (an icon button).</summary>
     public Sprite? Icon;
 

@@ -31,6 +31,7 @@ public sealed class Engine
     public Routines Routines { get; }
     public SceneDirector Director { get; }
     public TouchInput Touch { get; }
+    public KeyboardFocus Focus { get; }
     public Physics Physics { get; } = new();
     public Camera Camera { get; } = new();
     public SortingLayers Layers { get; } = new();
@@ -71,6 +72,7 @@ public sealed class Engine
         Routines = new Routines(Time);
         Director = new SceneDirector(this);
         Touch = new TouchInput(this);
+        Focus = new KeyboardFocus(this);
         drawing = new FrameDrawing(Camera);
         SyncCanvas();
     }
@@ -115,6 +117,7 @@ public sealed class Engine
         StartPhase();
         PhysicsPhase();
         Touch.Process(backend.Pointer);
+        Focus.Process(Touch.PressedThisFrame);
         UpdatePhase();
         Routines.ResumeFrameWaits();
         LayoutPhase();

@@ -8,6 +8,18 @@ public enum Key
     Space,
     L,
     H,
+    Tab,
+
+    /// <summary>Shift and Tab together: the focus moves back.</summary>
+    TabBack,
+    Left,
+    Right,
+    Up,
+    Down,
+    F1,
+
+    /// <summary>Control and Q together.</summary>
+    Quit,
 }
 
 /// <summary>The pointer this frame, in canvas pixels, and whether it is pressed.</summary>

@@ -10,6 +10,9 @@ public sealed class Panel : UiElement
     /// <summary>A soft halo around the panel, to draw the eye (clear for none).</summary>
     public Colour Glow = Colour.Clear;
 
+    /// <summary>The full-canvas shade of a dialog: while shown, the keyboard's focus stays among its controls.</summary>
+    public bool IsDialog;
+
     /// <summary>A panel that only groups controls lets touches through.</summary>
     public bool Blocks = true;
 

@@ -14,6 +14,8 @@ public sealed class Slider : UiElement
     public float Max = 1f;
     public bool WholeNumbers;
     public bool Interactable = true;
+
+    public override bool Focusable => Interactable;
     public Colour Fill = Colour.FromBytes(0xE0, 0xB0, 0x4A);
 
     public event Action<float>? Changed;

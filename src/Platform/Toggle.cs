@@ -14,6 +14,8 @@ public sealed class Toggle : UiElement
     public Colour TextColor = Colour.White;
     public bool IsOn;
     public bool Interactable = true;
+
+    public override bool Focusable => Interactable;
     public ToggleGroup? Group;
 
     public event Action<bool>? Changed;

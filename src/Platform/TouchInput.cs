@@ -25,6 +25,9 @@ public sealed class TouchInput
 
     public bool Down { get; private set; }
 
+    /// <summary>The pointer went down in this frame.</summary>
+    public bool PressedThisFrame { get; private set; }
+
     /// <summary>The object the current touch began on, if any.</summary>
     public SceneObject? Touched => touched;
 
@@ -33,6 +36,7 @@ public sealed class TouchInput
         CanvasPosition = pointer.Position;
         Down = pointer.Down;
         bool pressed = pointer.Down && !wasDown;
+        PressedThisFrame = pressed;
         bool released = !pointer.Down && wasDown;
         wasDown = pointer.Down;
 

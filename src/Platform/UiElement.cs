@@ -17,6 +17,12 @@ public abstract class UiElement : Component
     /// <summary>Presses on this control never reach the table or the controls under it.</summary>
     public virtual bool BlocksTouch => true;
 
+    /// <summary>The keyboard can move to this control and press it.</summary>
+    public virtual bool Focusable => false;
+
+    /// <summary>The keyboard's focus is here: a ring is drawn around it.</summary>
+    public bool HasFocus { get; internal set; }
+
     public Vector2 CanvasTopLeft
     {
         get

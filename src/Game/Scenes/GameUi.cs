@@ -18,7 +18,7 @@ public sealed record GameUi(
     Button PlayAgainButton, Button EndQuitButton, Button EndSheetButton,
     ScoreSheet Sheet, ScoreSheetView SheetView, SceneObject SheetPanel,
     LastTrickView LastTrick, Button LastTrickButton, Hint Hint,
-    HandSummary Summary, FinalStanding Final, SceneObject HowToPlay)
+    HandSummary Summary, FinalStanding Final, SceneObject HowToPlay, KeyboardPlay Keys)
 {
     static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.78f);
 
@@ -55,6 +55,9 @@ public sealed record GameUi(
         var summary = BuildSummary(scene, host, sheet);
 
         var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
+        var ring = scene.CreateObject("CardFocus").AddComponent(new Panel { Fill = Colour.Clear, Border = UiKit.Gold, CornerRadius = 10f, Blocks = false });
+        ring.SceneObject.SetActive(false);
+        var keys = host.AddComponent(new KeyboardPlay { gameManager = gm, ring = ring, passButton = pass, pauseMenu = pause });
         var (endPanel, endGame, again, quit, endSheet, final) = BuildEnd(scene, sheet, players);
 
         // Built last, so they draw over the pause and end panels they open from.
@@ -67,7 +70,7 @@ public sealed record GameUi(
         endSheet.Clicked += () => sheetPanel.SetActive(true);
 
         return new GameUi(scores, seatBadges, pass, prompt, show, endPanel, endGame, pause, pauseButton, speed, again, quit, endSheet,
-            sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, summary, final, rules);
+            sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, summary, final, rules, keys);
     }
 
     static (TextLabel, SeatBadge) Badge(Scene scene, GameManager gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)

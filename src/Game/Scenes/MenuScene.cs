@@ -41,7 +41,7 @@ public static class MenuScene
         rulesButton.Clicked += () => rules.SetActive(true);
         var (statsPanel, stats) = BuildStatistics(scene);
         statsButton.Clicked += () => statsPanel.SetActive(true);
-        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel, rulesPanel = rules, statisticsPanel = statsPanel, resetPanel = stats.confirm });
+        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel, rulesPanel = rules, statisticsPanel = statsPanel, resetPanel = stats.confirm, mainMenu = main });
         settingsButton.Clicked += () =>
         {
             main.PlayButtonClick();

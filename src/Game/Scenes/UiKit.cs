@@ -20,7 +20,7 @@ public static class UiKit
     /// <summary>A full-canvas dimmer that blocks the table, with a framed box centred on it.</summary>
     public static Panel Dialog(Scene scene, string name, float w, float h, out SceneObject root)
     {
-        var dim = scene.CreateObject(name).AddComponent(new Panel { Fill = Dim, Border = Colour.Clear, CornerRadius = 0f });
+        var dim = scene.CreateObject(name).AddComponent(new Panel { Fill = Dim, Border = Colour.Clear, CornerRadius = 0f, IsDialog = true });
         dim.SetRect(0, 0, 1280, 800);
         root = dim.SceneObject;
         return Panel(scene, name + "Box", root, (1280 - w) / 2, (800 - h) / 2, w, h);

@@ -29,7 +29,7 @@ internal sealed class HouseOverlay
     {
         var scene = engine.ActiveScene!;
         root = scene.CreateObject("AdvertOverlay");
-        Add(root, new Panel { Fill = new Colour(0f, 0f, 0f, 0.8f), CornerRadius = 0f }, 0, 0, 1280, 800);
+        Add(root, new Panel { Fill = new Colour(0f, 0f, 0f, 0.8f), CornerRadius = 0f, IsDialog = true }, 0, 0, 1280, 800);
         var box = scene.CreateObject("AdvertBox", root);
         Add(box, new Panel { Fill = new Colour(0.97f, 0.93f, 0.84f, 1f), Border = new Colour(0.7f, 0.5f, 0.2f, 1f), CornerRadius = 22f }, 240, 130, 800, 540);
         Add(scene.CreateObject("AdvertTag", box), new TextLabel { Text = "Advert", FontSize = 18f, Color = new Colour(0.45f, 0.35f, 0.25f, 1f), Align = TextAlign.Left }, 24, 14, 200, 24);

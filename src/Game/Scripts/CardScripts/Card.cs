@@ -198,6 +198,13 @@ public sealed class Card : Component
         return box.Contains(new System.Numerics.Vector2(p.X, p.Y));
     }
 
+    /// <summary>A tap from the keyboard: a touch that begins and ends on the card, without a drag.</summary>
+    public void Tap()
+    {
+        OnTouchBegin();
+        dragTimer = 0f;
+    }
+
     /// <summary>Puts the card under the pointer, then one movement step onto its own new place.</summary>
     public void MoveCardWithMouse()
     {

@@ -1,0 +1,138 @@
+using Quorix.Platform;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// Playing by keys at the table, when no dialog is open and no control has the keyboard: Left and
+/// Right move a focus over the player's cards (and, while passing, over the cards in the passing
+/// area and on to the Pass button), drawn as a ring that is gold on a card that may be played or
+/// passed now and grey on one that may not. Up or Enter taps the card as a finger would (a first tap
+/// selects, a second plays; while passing, Enter moves the card into or out of the area), Down
+/// lowers a raised card. F1 opens how to play over the paused game.
+/// </summary>
+public sealed class KeyboardPlay : Component
+{
+    static readonly Colour playable = new(1f, 0.85f, 0.35f, 1f);
+    static readonly Colour refused = new(0.6f, 0.6f, 0.6f, 0.9f);
+
+    public GameManager gameManager = null!;
+    public Panel ring = null!;
+    public Button passButton = null!;
+    public PauseMenu pauseMenu = null!;
+
+    /// <summary>The card the keyboard's focus is on, if it is shown.</summary>
+    public Card? Focused { get; private set; }
+
+    readonly List<Card> targets = new();
+    int focus;
+    Card? traced;
+    bool tracedMay;
+
+    public override void Update()
+    {
+        var keys = Engine.Focus;
+        if (Engine.TakeKey(Key.F1) && pauseMenu.rulesMenu != null)
+        {
+            pauseMenu.Pause();
+            pauseMenu.rulesMenu.SetActive(true);
+        }
+        Gather();
+        bool atTable = keys.Dialog == null && gameManager.phase != GamePhase.GameOver;
+        if (atTable && keys.Focused == passButton && Engine.TakeKey(Key.Left))
+        {
+            keys.Set(null);
+            focus = targets.Count - 1;
+        }
+        bool free = atTable && keys.Focused == null && targets.Count > 0;
+        if (free)
+            Steer(keys);
+        var card = free && keys.InUse ? targets[Math.Clamp(focus, 0, targets.Count - 1)] : null;
+        Show(card);
+    }
+
+    void Steer(KeyboardFocus keys)
+    {
+        if (Engine.TakeKey(Key.Right))
+        {
+            keys.Use();
+            if (focus >= targets.Count - 1 && gameManager.phase == GamePhase.Passing && passButton.IsActiveAndEnabled)
+            {
+                keys.Set(passButton);
+                return;
+            }
+            focus = Math.Min(focus + 1, targets.Count - 1);
+        }
+        else if (Engine.TakeKey(Key.Left))
+        {
+            keys.Use();
+            focus = Math.Max(focus - 1, 0);
+        }
+        focus = Math.Clamp(focus, 0, targets.Count - 1);
+        var card = targets[focus];
+        if (Engine.TakeKey(Key.Up) || Engine.TakeKey(Key.Enter))
+        {
+            keys.Use();
+            card.Tap();
+            // Moving a card in or out of the passing area takes one press.
+            if (gameManager.phase == GamePhase.Passing && card.isClicked)
+                card.Tap();
+        }
+        else if (Engine.TakeKey(Key.Down) && card.isClicked)
+        {
+            keys.Use();
+            card.RemoveCardFromTouchPanel();
+        }
+    }
+
+    // The player's cards in hand order, then those in its passing area while passing.
+    void Gather()
+    {
+        targets.Clear();
+        foreach (var slot in gameManager.handS.slotList)
+            if (slot.cardList.Count > 0)
+                targets.Add(slot.cardList[0]);
+        if (gameManager.phase != GamePhase.Passing)
+            return;
+        var area = gameManager.gift;
+        AddFirst(area.leftSlot);
+        AddFirst(area.middleSlot);
+        AddFirst(area.rightSlot);
+    }
+
+    void AddFirst(CardSlot slot)
+    {
+        if (slot.cardList.Count > 0)
+            targets.Add(slot.cardList[0]);
+    }
+
+    void Show(Card? card)
+    {
+        Focused = card;
+        ring.SceneObject.SetActive(card != null);
+        if (card == null)
+        {
+            traced = null;
+            return;
+        }
+        var box = card.GetComponent<BoxCollider>()!;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < 4; i++)
+        {
+            var corner = new System.Numerics.Vector2((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f) * box.Size;
+            var p = Camera.WorldToCanvas(card.Transform.TransformPoint(corner));
+            x0 = MathF.Min(x0, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X);
+            y1 = MathF.Max(y1, p.Y);
+        }
+        ring.SetRect(x0 - 4f, y0 - 4f, x1 - x0 + 8f, y1 - y0 + 8f);
+        bool may = card.CardPlayableCheck();
+        ring.Border = may ? playable : refused;
+        if (card != traced || may != tracedMay)
+        {
+            traced = card;
+            tracedMay = may;
+            Engine.Trace?.Write($"focus card {card} {(may ? "playable" : "refused")}");
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Quorix.Platform;
+using Quorix.Platform.Headless;
+
+namespace Quorix.Game.Tests;
+
+/// <summary>The whole game by keys, as a player without a mouse would play it.</summary>
+public class KeyboardTests
+{
+    /// <summary>Chooses the next key a player would press, looking only at what the screen shows.</summary>
+    sealed class KeyPlayer(HeadlessHost host)
+    {
+        int direction = 1;
+        public int Presses { get; private set; }
+
+        Engine Engine => host.Engine;
+
+        public Key? Next()
+        {
+            var focus = Engine.Focus;
+            if (Engine.ActiveScene?.Refs is MenuSceneRefs menu)
+                return Menu(menu, focus);
+            if (Engine.ActiveScene?.Refs is not GameSceneRefs g)
+                return null;
+            if (focus.Dialog != null && focus.Dialog.SceneObject.Name == "AdvertOverlay")
+                return Key.Escape;
+            var gm = g.GameManager;
+            var keys = g.Ui.Keys;
+            if (gm.phase == GamePhase.Passing)
+            {
+                if (g.GiftS.GiftIsReady())
+                    return focus.Focused == g.GiftButton ? Key.Enter : Key.Right;
+                return Choose(keys.Focused, inArea: c => c.GetComponentInParent<Gift>() != null);
+            }
+            var south = g.PlayerS;
+            if (gm.phase == GamePhase.Playing && south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !gm.roundIsPlayed)
+                return keys.Focused != null && keys.Focused.isClicked ? Key.Enter : Choose(keys.Focused, inArea: _ => false);
+            return null;
+        }
+
+        // Over the cards until one that may go now, back and forth; then Enter.
+        Key Choose(Card? focused, Func<Card, bool> inArea)
+        {
+            if (focused != null && !inArea(focused) && focused.CardPlayableCheck())
+                return Key.Enter;
+            if (focused != null && focused.GetComponentInParent<Hand>() is Hand hand)
+            {
+                var cards = TableFixture.CardsIn(hand);
+                int at = cards.IndexOf(focused);
+                if (at == cards.Count - 1 && direction > 0 || at == 0 && direction < 0)
+                    direction = -direction;
+                if (at < 0)
+                    direction = -1;
+            }
+            return direction > 0 ? Key.Right : Key.Left;
+        }
+
+        Key? Menu(MenuSceneRefs m, KeyboardFocus focus)
+        {
+            if (m.Policy.policyPanel.ActiveSelf)
+            {
+                if (!m.Policy.privacyPolicyToggle.IsOn)
+                    return focus.Focused == m.Policy.privacyPolicyToggle ? Key.Space : Key.Tab;
+                if (!m.Policy.termsAndConditionsToggle.IsOn)
+                    return focus.Focused == m.Policy.termsAndConditionsToggle ? Key.Space : Key.Tab;
+                return focus.Focused == m.ContinueButton ? Key.Enter : Key.Tab;
+            }
+            if (m.LoadingPanel.ActiveSelf)
+                return null;
+            return focus.Focused == m.PlayButton ? Key.Enter : Key.Tab;
+        }
+
+        public void Press(Key key)
+        {
+            Presses++;
+            host.PressKey(key);
+        }
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void A_whole_game_is_played_from_the_consent_panel_to_the_end_by_keys_alone(ulong seed)
+    {
+        var host = new HeadlessHost(seed, 1f / 30f, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 51)));
+        QuorixScenes.StartMenu(host.Engine);
+        var player = new KeyPlayer(host);
+        for (int frame = 0; ; frame++)
+        {
+            Assert.True(frame < 200_000, $"no end of the game by keys after {frame} frames");
+            if (host.Engine.ActiveScene?.Refs is GameSceneRefs g && g.GameManager.phase == GamePhase.GameOver)
+                break;
+            // One key every other frame: each press has a frame of its own, as the window gives it.
+            if (frame % 2 == 0 && player.Next() is Key key)
+                player.Press(key);
+            host.Step();
+        }
+        Assert.True(player.Presses > 100, $"{player.Presses} keys pressed");
+    }
+}
