@@ -65,6 +65,7 @@ public static class Program
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);
+        backend.PictureFolder = Path.Combine(Path.GetDirectoryName(settingsPath)!, "pictures");
         if (options.Trace)
         {
             engine.Trace = new EventTrace(Console.Out.WriteLine, engine.Time);

@@ -74,6 +74,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         key = input.Keys.NextFrame();
         if (key == Key.F11)
             window.ToggleFullScreen();
+        pictureDue |= key == Key.F12;
         window.BeginFrame();
         if (Trace != null)
             TraceSize(Trace);
@@ -99,6 +100,35 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 Gather();
         window.Show();
         input.Capture(window);
+        if (pictureDue)
+            SavePicture();
+    }
+
+    /// <summary>Where F12 saves pictures of the table: quorix-001.png, quorix-002.png... the first free name.</summary>
+    public string? PictureFolder { get; set; }
+
+    bool pictureDue;
+
+    void SavePicture()
+    {
+        pictureDue = false;
+        if (PictureFolder == null)
+            return;
+        try
+        {
+            Directory.CreateDirectory(PictureFolder);
+            string file;
+            int n = 1;
+            do
+                file = Path.Combine(PictureFolder, $"quorix-{n++:000}.png");
+            while (File.Exists(file));
+            window.SaveCanvas(file);
+            Trace?.Write($"picture {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or StartupException)
+        {
+            log.Warning($"Could not save a picture of the table in {PictureFolder}: {e.Message}");
+        }
     }
 
     void Gather()

@@ -43,6 +43,7 @@ public sealed class RaylibInput
         KeyboardKey.F1 => Key.F1,
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.F11 => Key.F11,
+        KeyboardKey.F12 => Key.F12,
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
         KeyboardKey.Space => Key.Space,
         KeyboardKey.L => Key.L,

@@ -64,9 +64,13 @@ public sealed class UiDrawer
     {
         var r = RectOf(p);
         if (p.Glow.A > 0f)
-            boxes.Shadow(r, p.CornerRadius, 14f, p.Glow);
-        else
-            boxes.Shadow(Offset(r, 6f), p.CornerRadius, 16f, Palette.Shadow.WithAlpha(0.3f * p.Fill.A));
+        {
+            // A halo and a rim in the glow's colour: it has to catch the eye across the table.
+            boxes.Shadow(new Rectangle(r.X - 3f, r.Y - 3f, r.Width + 6f, r.Height + 6f), p.CornerRadius + 3f, 12f, p.Glow);
+            boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Glow.WithAlpha(1f), 3f);
+            return;
+        }
+        boxes.Shadow(Offset(r, 6f), p.CornerRadius, 16f, Palette.Shadow.WithAlpha(0.3f * p.Fill.A));
         if (p.Border.A > 0f)
             boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Border, 3f);
         else

@@ -20,6 +20,9 @@ public enum Key
 
     /// <summary>Control and Q together.</summary>
     Quit,
+
+    /// <summary>Saves a picture of the table.</summary>
+    F12,
 }
 
 /// <summary>The pointer this frame, in canvas pixels, and whether it is pressed.</summary>

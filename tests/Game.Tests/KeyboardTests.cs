@@ -9,7 +9,6 @@ public class KeyboardTests
     /// <summary>Chooses the next key a player would press, looking only at what the screen shows.</summary>
     sealed class KeyPlayer(HeadlessHost host)
     {
-        int direction = 1;
         public int Presses { get; private set; }
 
         Engine Engine => host.Engine;
@@ -37,22 +36,9 @@ public class KeyboardTests
             return null;
         }
 
-        // Over the cards until one that may go now, back and forth; then Enter.
-        Key Choose(Card? focused, Func<Card, bool> inArea)
-        {
-            if (focused != null && !inArea(focused) && focused.CardPlayableCheck())
-                return Key.Enter;
-            if (focused != null && focused.GetComponentInParent<Hand>() is Hand hand)
-            {
-                var cards = TableFixture.CardsIn(hand);
-                int at = cards.IndexOf(focused);
-                if (at == cards.Count - 1 && direction > 0 || at == 0 && direction < 0)
-                    direction = -direction;
-                if (at < 0)
-                    direction = -1;
-            }
-            return direction > 0 ? Key.Right : Key.Left;
-        }
+        // Round the cards until one that may go now; then Enter.
+        static Key Choose(Card? focused, Func<Card, bool> inArea) =>
+            focused != null && !inArea(focused) && focused.CardPlayableCheck() ? Key.Enter : Key.Right;
 
         Key? Menu(MenuSceneRefs m, KeyboardFocus focus)
         {

@@ -33,6 +33,7 @@ public sealed record GameUi(
         var host = scene.CreateObject("TableFeedback");
         var sheet = host.AddComponent(new ScoreSheet { gameManager = gm });
         host.AddComponent(new Statistics { gameManager = gm });
+        host.AddComponent(new GameTrace { gameManager = gm });
 
         var scores = new TextLabel[Seats.Count];
         var seatBadges = new SeatBadge[Seats.Count];

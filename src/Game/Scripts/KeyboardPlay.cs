@@ -38,10 +38,19 @@ public sealed class KeyboardPlay : Component
         }
         Gather();
         bool atTable = keys.Dialog == null && gameManager.phase != GamePhase.GameOver;
-        if (atTable && keys.Focused == passButton && Engine.TakeKey(Key.Left))
+        if (atTable && keys.Focused == passButton && targets.Count > 0)
         {
-            keys.Set(null);
-            focus = targets.Count - 1;
+            // From the Pass button the arrows go back to the cards: Left to the last, Right round to the first.
+            if (Engine.TakeKey(Key.Left))
+            {
+                keys.Set(null);
+                focus = targets.Count - 1;
+            }
+            else if (Engine.TakeKey(Key.Right))
+            {
+                keys.Set(null);
+                focus = 0;
+            }
         }
         bool free = atTable && keys.Focused == null && targets.Count > 0;
         if (free)
@@ -52,6 +61,7 @@ public sealed class KeyboardPlay : Component
 
     void Steer(KeyboardFocus keys)
     {
+        // The focus goes round: past the last card (and while passing, past the Pass button) to the first.
         if (Engine.TakeKey(Key.Right))
         {
             keys.Use();
@@ -60,12 +70,12 @@ public sealed class KeyboardPlay : Component
                 keys.Set(passButton);
                 return;
             }
-            focus = Math.Min(focus + 1, targets.Count - 1);
+            focus = focus >= targets.Count - 1 ? 0 : focus + 1;
         }
         else if (Engine.TakeKey(Key.Left))
         {
             keys.Use();
-            focus = Math.Max(focus - 1, 0);
+            focus = focus <= 0 ? targets.Count - 1 : focus - 1;
         }
         focus = Math.Clamp(focus, 0, targets.Count - 1);
         var card = targets[focus];
@@ -132,7 +142,7 @@ public sealed class KeyboardPlay : Component
         {
             traced = card;
             tracedMay = may;
-            Engine.Trace?.Write($"focus card {card} {(may ? "playable" : "refused")}");
+            Engine.Trace?.Write($"focus card {card} {(card.GetComponentInParent<Gift>() != null ? "area" : "hand")} {(may ? "playable" : "refused")}");
         }
     }
 }

@@ -23,6 +23,7 @@ public sealed class SeatBadge : Component
     public Colour fill;
 
     float flashLeft;
+    bool glowing;
     int shownHand = int.MinValue;
     int handStart;
 
@@ -39,6 +40,7 @@ public sealed class SeatBadge : Component
             return;
         flashLeft = FLASH_SECONDS;
         taken.Text = "+" + trick.Points.ToString(CultureInfo.InvariantCulture);
+        Engine.Trace?.Write($"taken {player.seat} {taken.Text}");
     }
 
     /// <summary>The seat is to play: its turn, with its card not yet down and no trick being gathered.</summary>
@@ -48,7 +50,13 @@ public sealed class SeatBadge : Component
 
     public override void Update()
     {
-        panel.Glow = ToPlay ? glow : Colour.Clear;
+        bool now = ToPlay;
+        panel.Glow = now ? glow : Colour.Clear;
+        if (now != glowing)
+        {
+            glowing = now;
+            Engine.Trace?.Write($"glow {player.seat} {(now ? "on" : "off")}");
+        }
         int hand = player.myScore - handStart;
         if (hand != shownHand)
         {

@@ -61,5 +61,7 @@ public sealed class TurnPrompt : Component
             Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
             _ => "",
         };
+        if (prompt.Text.Length > 0)
+            Engine.Trace?.Write($"prompt {prompt.Text}");
     }
 }
