@@ -36,18 +36,23 @@ public sealed class BoxCollider : Component
         into[3] = Apply(m, Offset + new Vector2(-h.X, h.Y));
     }
 
-    internal void RefreshShape()
+    /// <summary>Brings the world shape up to date; true when it changed.</summary>
+    internal bool RefreshShape()
     {
         int version = Transform.Version;
         if (version == shapeVersion && shapeSize == Size && shapeOffset == Offset)
-            return;
+            return false;
         shapeVersion = version;
         shapeSize = Size;
         shapeOffset = Offset;
         WorldCorners(corners);
         min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
         max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return true;
     }
+
+    /// <summary>Whether the collider took part in the last physics step.</summary>
+    internal bool activeInLastStep;
 
     static Vector2 Apply(Matrix4x4 m, Vector2 p)
     {

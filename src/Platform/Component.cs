@@ -11,6 +11,12 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal bool destroyed;
+
+    // In the engine's queue of components waiting to start.
+    internal bool queuedForStart;
+
+    // The type overrides a trigger reaction: the physics step calls only these.
+    internal bool hearsTriggers;
     internal int updateSlot = -1;
 
     public SceneObject SceneObject { get; internal set; } = null!;

@@ -8,7 +8,7 @@ namespace Quorix.Platform;
 /// </summary>
 public sealed class Engine
 {
-    static readonly Dictionary<Type, (bool update, bool fixedUpdate)> overrides = new();
+    static readonly Dictionary<Type, (bool update, bool fixedUpdate, bool triggers)> overrides = new();
     static readonly Key[] keys = Enum.GetValues<Key>();
 
     readonly IBackend backend;
@@ -82,6 +82,11 @@ public sealed class Engine
 
     internal void HierarchyChanged() => HierarchyVersion++;
 
+    /// <summary>Bumped whenever an object is shown, hidden, re-parented or destroyed.</summary>
+    internal int ActivityVersion { get; private set; }
+
+    internal void ActivityChanged() => ActivityVersion++;
+
     internal IReadOnlyList<UiElement> UiElements => ui;
     internal IReadOnlyList<BoxCollider> Colliders => colliders;
     public IReadOnlyList<SceneObject> PersistentObjects => persistent;
@@ -153,7 +158,8 @@ public sealed class Engine
         Camera.CanvasHeight = backend.CanvasHeight;
     }
 
-    // 1. Start, once, for every component whose object is active and that has not started.
+    // 1. Start, once, for every component whose object is active and that has not started. One on
+    // a hidden object leaves the queue, and comes back when its object is shown and it wakes.
     void StartPhase()
     {
         int count = awaitingStart.Count;
@@ -165,11 +171,14 @@ public sealed class Engine
                 continue;
             if (c.IsActiveAndEnabled && c.awoken)
             {
+                c.queuedForStart = false;
                 c.started = true;
                 c.Start();
             }
-            else
+            else if (c.SceneObject.ActiveInHierarchy)
                 awaitingStart[kept++] = c;
+            else
+                c.queuedForStart = false;
         }
         // Components registered during these Starts were appended after the first count entries.
         for (int i = count; i < awaitingStart.Count; i++)
@@ -250,7 +259,9 @@ public sealed class Engine
     {
         components.Add(c);
         awaitingStart.Add(c);
-        var (update, fixedUpdate) = Overrides(c.GetType());
+        c.queuedForStart = true;
+        var (update, fixedUpdate, triggers) = Overrides(c.GetType());
+        c.hearsTriggers = triggers;
         if (update)
             updaters.Add(c);
         if (fixedUpdate)
@@ -265,15 +276,16 @@ public sealed class Engine
         }
     }
 
-    static (bool, bool) Overrides(Type type)
+    static (bool, bool, bool) Overrides(Type type)
     {
         lock (overrides)
         {
             if (!overrides.TryGetValue(type, out var found))
             {
                 const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public;
-                found = (type.GetMethod(nameof(Component.Update), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component),
-                         type.GetMethod(nameof(Component.FixedUpdate), flags, Type.EmptyTypes)!.DeclaringType != typeof(Component));
+                bool Own(string name, params Type[] args) => type.GetMethod(name, flags, args)!.DeclaringType != typeof(Component);
+                found = (Own(nameof(Component.Update)), Own(nameof(Component.FixedUpdate)),
+                         Own(nameof(Component.OnTriggerEnter), typeof(BoxCollider)) || Own(nameof(Component.OnTriggerStay), typeof(BoxCollider)));
                 overrides[type] = found;
             }
             return found;
@@ -286,6 +298,11 @@ public sealed class Engine
         {
             c.awoken = true;
             c.Awake();
+        }
+        if (!c.started && !c.queuedForStart && !c.destroyed)
+        {
+            c.queuedForStart = true;
+            awaitingStart.Add(c);
         }
         if (c.Enabled && !c.destroyed && c.SceneObject.ActiveInHierarchy)
             c.OnEnable();
@@ -329,6 +346,7 @@ public sealed class Engine
     void MarkDestroyed(SceneObject o)
     {
         HierarchyChanged();
+        ActivityChanged();
         o.IsDestroyed = true;
         anyDestroyed = true;
         foreach (var c in o.Components)

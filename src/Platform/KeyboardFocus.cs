@@ -42,6 +42,8 @@ public sealed class KeyboardFocus
     /// <summary>Marks the keyboard in use, as a game's own key handling does when it moves a focus of its own.</summary>
     public void Use() => InUse = true;
 
+    int dialogActivity = -1;
+
     internal void Process(bool pointerPressed)
     {
         if (pointerPressed)
@@ -49,9 +51,18 @@ public sealed class KeyboardFocus
             InUse = false;
             Set(null);
         }
-        var top = TopDialog();
-        bool opened = top != dialog;
-        dialog = top;
+        // Dialogs come and go only as objects are shown and hidden.
+        bool opened = false;
+        if (dialogActivity != engine.ActivityVersion)
+        {
+            dialogActivity = engine.ActivityVersion;
+            var top = TopDialog();
+            opened = top != dialog;
+            dialog = top;
+        }
+        // Nobody at the keyboard: nothing to look after.
+        if (!InUse && Focused == null && !engine.KeyPressed(Key.Tab) && !engine.KeyPressed(Key.TabBack))
+            return;
         Gather();
         if (Focused != null && !scope.Contains(Focused))
             Set(null);

@@ -3,14 +3,21 @@ namespace Quorix.Platform;
 /// <summary>
 /// Trigger reactions, once per fixed step: enter on the first step of an overlap, stay on every
 /// step of it (the first included). Both the trigger's object and the other object hear them.
+/// When no collider has moved, changed or come or gone since the last step, the overlaps are
+/// those of the last step and are not worked out again: frames run several steps between moves.
 /// </summary>
 public sealed class Physics
 {
     readonly List<BoxCollider> colliders = new();
+    bool anyStepped;
 
     internal void Add(BoxCollider c) => colliders.Add(c);
 
-    internal void RemoveDestroyed() => colliders.RemoveAll(static c => c.IsDestroyed);
+    internal void RemoveDestroyed()
+    {
+        colliders.RemoveAll(static c => c.IsDestroyed);
+        anyStepped = false;
+    }
 
     internal void Step()
     {
@@ -26,40 +33,77 @@ public sealed class Physics
                 c.overlaps.Clear(); // switched off, it forgets its overlaps, so switching it on again starts them anew
         }
         if (!anyTrigger)
+        {
+            anyStepped = false;
             return;
+        }
+        bool changed = !anyStepped;
         for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].IsActiveAndEnabled)
-                colliders[i].RefreshShape();
+        {
+            var c = colliders[i];
+            bool active = c.IsActiveAndEnabled;
+            if (active != c.activeInLastStep)
+            {
+                c.activeInLastStep = active;
+                changed = true;
+            }
+            if (active && c.RefreshShape())
+                changed = true;
+        }
+        anyStepped = true;
         for (int t = 0; t < colliders.Count; t++)
         {
             var trigger = colliders[t];
             if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled)
                 continue;
-            var now = trigger.overlapsSpare;
-            now.Clear();
-            for (int i = 0; i < colliders.Count; i++)
-            {
-                var other = colliders[i];
-                // A pair of triggers is handled once, in the turn of the earlier one.
-                if (i == t || !other.IsActiveAndEnabled || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
-                    continue;
-                if (trigger.OverlapsShape(other))
-                    now.Add(other);
-            }
-            var before = trigger.overlaps;
-            for (int i = 0; i < now.Count; i++)
-            {
-                var other = now[i];
-                if (!trigger.IsActiveAndEnabled)
-                    break;
-                if (!other.IsActiveAndEnabled)
-                    continue;
-                if (!before.Contains(other))
-                    Notify(trigger, other, enter: true);
+            if (changed)
+                Overlaps(t, trigger);
+            else
+                Stay(trigger);
+        }
+    }
+
+    // The overlaps worked out afresh: enter for the new ones, stay for all.
+    void Overlaps(int t, BoxCollider trigger)
+    {
+        var now = trigger.overlapsSpare;
+        now.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var other = colliders[i];
+            // A pair of triggers is handled once, in the turn of the earlier one.
+            if (i == t || !other.IsActiveAndEnabled || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
+                continue;
+            if (trigger.OverlapsShape(other))
+                now.Add(other);
+        }
+        var before = trigger.overlaps;
+        for (int i = 0; i < now.Count; i++)
+        {
+            var other = now[i];
+            if (!trigger.IsActiveAndEnabled)
+                break;
+            if (!other.IsActiveAndEnabled)
+                continue;
+            if (!before.Contains(other))
+                Notify(trigger, other, enter: true);
+            Notify(trigger, other, enter: false);
+        }
+        trigger.overlapsSpare = before;
+        trigger.overlaps = now;
+    }
+
+    // Nothing moved: the last step's overlaps stay.
+    void Stay(BoxCollider trigger)
+    {
+        var now = trigger.overlaps;
+        for (int i = 0; i < now.Count; i++)
+        {
+            var other = now[i];
+            if (!trigger.IsActiveAndEnabled)
+                break;
+            if (other.IsActiveAndEnabled)
                 Notify(trigger, other, enter: false);
-            }
-            trigger.overlapsSpare = before;
-            trigger.overlaps = now;
         }
     }
 
@@ -67,14 +111,14 @@ public sealed class Physics
     {
         var own = trigger.SceneObject.Components;
         for (int k = 0; k < own.Count; k++)
-            if (own[k].IsActiveAndEnabled)
+            if (own[k].hearsTriggers && own[k].IsActiveAndEnabled)
             {
                 if (enter) own[k].OnTriggerEnter(other);
                 else own[k].OnTriggerStay(other);
             }
         var theirs = other.SceneObject.Components;
         for (int k = 0; k < theirs.Count; k++)
-            if (theirs[k].IsActiveAndEnabled)
+            if (theirs[k].hearsTriggers && theirs[k].IsActiveAndEnabled)
             {
                 if (enter) theirs[k].OnTriggerEnter(trigger);
                 else theirs[k].OnTriggerStay(trigger);

@@ -30,15 +30,31 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
+    // Asked for every component in every phase of every frame; it changes only when some object
+    // is shown or hidden, re-parented or destroyed.
+    int activeVersion = -1;
+    bool activeInHierarchy;
+
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
-                if (!o.activeSelf || o.IsDestroyed)
-                    return false;
-            return true;
+            int now = Scene.Engine.ActivityVersion;
+            if (activeVersion != now)
+            {
+                activeVersion = now;
+                activeInHierarchy = ComputeActive();
+            }
+            return activeInHierarchy;
         }
+    }
+
+    bool ComputeActive()
+    {
+        for (var o = this; o != null; o = o.Parent)
+            if (!o.activeSelf || o.IsDestroyed)
+                return false;
+        return true;
     }
 
     /// <summary>Shows or hides the object; components hear OnEnable / OnDisable as their hierarchy state changes.</summary>
@@ -48,6 +64,7 @@ public sealed class SceneObject
             return;
         bool parentActive = Parent == null || Parent.ActiveInHierarchy;
         activeSelf = active;
+        Scene.Engine.ActivityChanged();
         if (!parentActive || Scene.Building)
             return;
         if (active)
@@ -142,6 +159,7 @@ public sealed class SceneObject
         parent?.children.Add(this);
         Transform.Invalidate();
         Engine.HierarchyChanged();
+        Engine.ActivityChanged();
         if (keepWorld)
         {
             Transform.Position = position;
@@ -163,6 +181,7 @@ public sealed class SceneObject
         children.Remove(child);
         child.Parent = null;
         child.Transform.Invalidate();
+        Engine.ActivityChanged();
     }
 
     static float Divide(float value, float by) => by == 0f ? value : value / by;

@@ -40,10 +40,7 @@ public sealed class TouchInput
         bool released = !pointer.Down && wasDown;
         wasDown = pointer.Down;
 
-        var hovered = TopUiAt(pointer.Position);
-        var ui = engine.UiElements;
-        for (int i = 0; i < ui.Count; i++)
-            ui[i].Hovered = ui[i] == hovered;
+        var hovered = Hover(pointer.Position);
 
         if (pressed)
         {
@@ -86,6 +83,29 @@ public sealed class TouchInput
                     Tell(ended, TouchPhase.End);
             }
         }
+    }
+
+    UiElement? hovered;
+    Vector2 hoveredAt = new(float.NaN);
+    int hoveredActivity = -1;
+
+    // What lies under the pointer changes only when it moves or something is shown or hidden.
+    UiElement? Hover(Vector2 at)
+    {
+        if (at == hoveredAt && engine.ActivityVersion == hoveredActivity && (hovered == null || hovered.IsActiveAndEnabled))
+            return hovered;
+        hoveredAt = at;
+        hoveredActivity = engine.ActivityVersion;
+        var now = TopUiAt(at);
+        if (now != hovered)
+        {
+            if (hovered != null)
+                hovered.Hovered = false;
+            if (now != null)
+                now.Hovered = true;
+            hovered = now;
+        }
+        return now;
     }
 
     enum TouchPhase { Begin, Held, End }
