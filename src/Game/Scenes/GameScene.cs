@@ -216,8 +216,8 @@ public static class GameScene
             o.AddComponent<CardRules>();
             var target = o.AddComponent<TargetManager>();
             var movement = o.AddComponent<CardMovementManager>();
-            o.AddComponent<CardScaleManager>();
-            o.AddComponent<CardColourManager>();
+            card.cardScaleManager = o.AddComponent<CardScaleManager>();
+            card.cardColourManager = o.AddComponent<CardColourManager>();
             var cardRenderer = o.AddComponent<CardRenderer>();
             cardRenderer.spriteRenderer = renderer;
             card.spriteRenderer = renderer;
@@ -228,7 +228,7 @@ public static class GameScene
             var markObject = s.CreateObject("ReceivedMark", o);
             markObject.Transform.LocalPosition = new Vector3(-0.42f, 1.02f, -0.002f);
             var mark = markObject.AddComponent(new SpriteRenderer { Sprite = spark, DrawSize = new Vector2(0.42f, 0.42f), Color = UiKit.Gold, Enabled = false });
-            markObject.AddComponent(new ReceivedMark { card = card, mark = mark });
+            card.receivedMark = markObject.AddComponent(new ReceivedMark { card = card, mark = mark });
             return card;
         });
     }

@@ -31,6 +31,9 @@ public sealed class Card : Component
     public SpriteRenderer spriteRenderer = null!;
     public CardRenderer cardRenderer = null!;
     public CardMovementManager cardMovementManager = null!;
+    public CardScaleManager cardScaleManager = null!;
+    public CardColourManager cardColourManager = null!;
+    public ReceivedMark? receivedMark;
     public CardRules? cardRules;
     public TargetManager targetManager = null!;
     public GameManager? gameManager;
@@ -70,6 +73,11 @@ public sealed class Card : Component
         if (!moving)
             MoveCard();
         SetShowCards();
+        // The card's scale, shade and mark follow in the same step, in that order: one call per
+        // card a frame rather than four.
+        cardScaleManager.ScaleCard();
+        cardColourManager.SetColour();
+        receivedMark?.Refresh();
     }
 
     public void GetTurn()

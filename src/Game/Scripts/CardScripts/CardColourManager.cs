@@ -11,8 +11,6 @@ public sealed class CardColourManager : Component
 
     public override void Start() => c = GetComponent<Card>()!;
 
-    public override void Update() => SetColour();
-
     public void SetColour() => c.spriteRenderer.Color = Allowed() ? Colour.White : grey;
 
     bool Allowed()

@@ -34,14 +34,42 @@ public sealed class CardMovementManager : Component
         float dt = Time.DeltaTime;
         var here = Transform.Position;
         var goal = t.Transform.Position;
-        var eased = Smoothing.Step(new Vector2(here.X, here.Y), new Vector2(goal.X, goal.Y), ref currentV, smoothTime, maxSpeed, dt);
-        float angle = Smoothing.StepAngle(Transform.Rotation, t.Transform.Rotation, ref currentVelocity, smoothTime, dt);
+        float rotation = Transform.Rotation;
+        float goalRotation = t.Transform.Rotation;
         int o = spriteRenderer.SortingOrder;
-        if (GetComponentInParent<Deck>() != null)
+        bool inDeck = GetComponentInParent<Deck>() != null;
+        var step = new Step(here, goal, rotation, goalRotation, currentV, currentVelocity, o, inDeck, Transform.Parent?.Version ?? 0, dt);
+        // A settled card: the same step as last frame would write the same values again.
+        if (step.Repeats(last))
+            return;
+        var eased = Smoothing.Step(new Vector2(here.X, here.Y), new Vector2(goal.X, goal.Y), ref currentV, smoothTime, maxSpeed, dt);
+        float angle = Smoothing.StepAngle(rotation, goalRotation, ref currentVelocity, smoothTime, dt);
+        if (inDeck)
             Transform.Position = goal + forward * o * 0.01f;
         else
             Transform.Position = new Vector3(eased.X, eased.Y, 0f) + back * o * 0.01f;
         Transform.Rotation = angle;
+        last = step;
+    }
+
+    Step last;
+
+    /// <summary>
+    /// What one movement step reads. When a step reads what the last one read, it computes and
+    /// writes the same values again. At rest (on the goal, no velocity) the frame's length does not
+    /// matter, so a settled card stays skipped when frame times vary.
+    /// </summary>
+    readonly record struct Step(Vector3 Here, Vector3 Goal, float Rotation, float GoalRotation, Vector2 Velocity,
+        float AngularVelocity, int Order, bool InDeck, int ParentVersion, float Dt)
+    {
+        bool AtRest => Velocity == Vector2.Zero && AngularVelocity == 0f && Here.X == Goal.X && Here.Y == Goal.Y
+            && Smoothing.DeltaAngle(Rotation, GoalRotation) == 0f;
+
+        public bool Repeats(Step last) =>
+            Here == last.Here && Goal == last.Goal && Rotation == last.Rotation && GoalRotation == last.GoalRotation
+            && Velocity == last.Velocity && AngularVelocity == last.AngularVelocity && Order == last.Order
+            && InDeck == last.InDeck && ParentVersion == last.ParentVersion && last.ParentVersion != 0
+            && (Dt == last.Dt || AtRest && last.AtRest);
     }
 
     public void TeleportCard(SceneObject t)

@@ -21,8 +21,6 @@ public sealed class CardScaleManager : Component
         card = GetComponent<Card>()!;
     }
 
-    public override void Update() => ScaleCard();
-
     public void ScaleCard()
     {
         var nearestGift = GetComponentInParent<Gift>();
@@ -40,6 +38,9 @@ public sealed class CardScaleManager : Component
 
     void EaseTo(Vector2 goal)
     {
+        var now = Transform.LocalScale;
+        if (now.X == goal.X && now.Y == goal.Y && now.Z == 0f)
+            return; // there already: the step would write the same value
         float f = Math.Clamp(speed * Time.DeltaTime, 0f, 1f);
         var current = Transform.LocalScale;
         Transform.LocalScale = current + (new Vector3(goal, 0f) - current) * f;

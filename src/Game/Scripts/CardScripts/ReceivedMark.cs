@@ -11,7 +11,8 @@ public sealed class ReceivedMark : Component
     public Card card = null!;
     public SpriteRenderer mark = null!;
 
-    public override void Update()
+    /// <summary>Shows or hides the mark and keeps it just above its card; the card calls this every frame.</summary>
+    public void Refresh()
     {
         mark.Enabled = card.received;
         if (!card.received)
