@@ -16,7 +16,7 @@ public sealed class Options
     static readonly Option<string> AssetsOption = Value<string>("--assets", "DIR",
         "load the game's files from DIR instead of the bundled assets folder", "", Text);
     static readonly Option<int> FramesOption = Value("--frames", "N",
-        "run N frames, then exit", "a whole number from 1 up", Whole(1));
+        "run N frames, then exit (in the default window, as the drivers do)", "a whole number from 1 up", Whole(1));
     static readonly Option<string> ScreenshotOption = Value("--screenshot", "FILE",
         "with --frames: save the last frame's canvas as a PNG file", "a file name ending in .png",
         (string text, out string file) => (file = text).EndsWith(".png", StringComparison.OrdinalIgnoreCase));
@@ -46,6 +46,12 @@ public sealed class Options
     public bool Autoplay { get; private init; }
     public bool AutoplaySettings { get; private init; }
     public bool Offline { get; private init; }
+
+    /// <summary>
+    /// A run that a script counts or drives: it opens the default window and leaves the one the
+    /// player keeps alone, so it goes the same way whatever the player last did with the window.
+    /// </summary>
+    public bool Scripted => Frames != null || Autoplay || AutoplaySettings;
 
     /// <summary>The options of a parse without mistakes; on a mistake, <paramref name="error"/> says what is wrong in one line.</summary>
     public static Options? From(ParseResult parse, out string? error)

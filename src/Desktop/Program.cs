@@ -61,7 +61,7 @@ public static class Program
         string settingsPath = SettingsFile.PathFor(options.ConfigDir);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
-        using var backend = new RaylibBackend(log, font);
+        using var backend = new RaylibBackend(log, assets, font, options.Scripted ? null : prefs);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);
