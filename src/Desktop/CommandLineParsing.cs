@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
@@ -17,11 +18,16 @@ public static class CommandLineParsing
     /// <summary>No response files: a value starting with @ means itself, as it always has.</summary>
     public static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
-    /// <summary>A root command with the options given, --help and the [suggest] directive that shells complete with, and no --version.</summary>
+    /// <summary>
+    /// A root command with the options given, --help (or -h) and the [suggest] directive that
+    /// shells complete with. No --version, and none of the library's other names for help, which
+    /// a shell would offer to complete.
+    /// </summary>
     public static RootCommand Root(string description, params Option[] options)
     {
         var root = new RootCommand(description);
-        root.Options.Remove(root.Options.OfType<VersionOption>().Single());
+        root.Options.Clear();
+        root.Options.Add(new HelpOption("--help", "-h"));
         foreach (var option in options)
             root.Options.Add(option);
         return root;
