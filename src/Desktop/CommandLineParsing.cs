@@ -59,12 +59,13 @@ public static class CommandLineParsing
         },
     };
 
-    /// <summary>Any text at all.</summary>
-    public static bool Text(string text, out string value)
-    {
-        value = text;
-        return true;
-    }
+    /// <summary>An option whose value is any word, such as a folder's name.</summary>
+    public static Option<string> Value(string name, string helpName, string description) =>
+        Value(name, helpName, description, "", (string text, out string value) =>
+        {
+            value = text;
+            return true;
+        });
 
     /// <summary>A whole number written in digits alone, from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public static Reader<int> Whole(int min, int max = int.MaxValue) => (string text, out int value) =>

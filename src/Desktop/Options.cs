@@ -11,10 +11,10 @@ public sealed class Options
 
     static readonly Option<ulong> SeedOption = Value<ulong>("--seed", "N",
         "seed the session's one random source (default: from the clock)", "a whole number from 0 up", CommandLineParsing.Seed);
-    static readonly Option<string> ConfigDirOption = Value<string>("--config-dir", "DIR",
-        "keep settings.json in DIR instead of the user's configuration folder", "", Text);
-    static readonly Option<string> AssetsOption = Value<string>("--assets", "DIR",
-        "load the game's files from DIR instead of the bundled assets folder", "", Text);
+    static readonly Option<string> ConfigDirOption = Value("--config-dir", "DIR",
+        "keep settings.json in DIR instead of the user's configuration folder");
+    static readonly Option<string> AssetsOption = Value("--assets", "DIR",
+        "load the game's files from DIR instead of the bundled assets folder");
     static readonly Option<int> FramesOption = Value("--frames", "N",
         "run N frames, then exit (in the default window, as the drivers do)", "a whole number from 1 up", Whole(1));
     static readonly Option<string> ScreenshotOption = Value("--screenshot", "FILE",
