@@ -21,19 +21,39 @@ public sealed class CanvasWindow : IDisposable
     readonly RenderTexture2D canvas;
     nint drawing;
 
+    public const int MinWidth = 800;
+    public const int MinHeight = 500;
+
     public Letterbox Box { get; private set; }
 
-    public CanvasWindow()
+    /// <summary>Where the window is, as the next start should open it (see <see cref="WindowPlacement"/>).</summary>
+    public WindowPlacement Placement { get; private set; }
+
+    /// <param name="assets">The game's files, for the icon.</param>
+    /// <param name="restore">Where the player left the window last time, or null for the default window, centred.</param>
+    public CanvasWindow(string assets, WindowPlacement? restore)
     {
         // Raylib's own notes would go to stdout; the game reports its problems itself.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using var icon = new WindowIcon(assets);
         // No waiting for the display's refresh: the swap would block while input waits. Frames are
-        // paced by the frame loop instead, which gathers input in the time left over.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // paced by the frame loop instead, which gathers input in the time left over. Hidden until
+        // it is where it belongs, so a restored window does not first flash at the default place.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(CanvasWidth, CanvasHeight, "Quorix");
         if (!Raylib.IsWindowReady())
             throw new StartupException("could not open a window (is a graphical display available?)");
-        Raylib.SetWindowMinSize(800, 500);
+        icon.Set();
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (restore is WindowPlacement remembered)
+            Place(remembered);
+        TrackPlacement();
+        if (restore is { FullScreen: true })
+            ToggleFullScreen();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // Full screen's size reaches Raylib through the window's events: taken now, the first
+        // frame is drawn at it rather than at the window's former size.
+        Raylib.PollInputEvents();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
@@ -54,6 +74,7 @@ public sealed class CanvasWindow : IDisposable
 
     public void BeginFrame()
     {
+        TrackPlacement();
         Box = Fit();
         Raylib.BeginDrawing();
     }
@@ -103,6 +124,34 @@ public sealed class CanvasWindow : IDisposable
         Raylib.UnloadImage(image);
         if (!saved)
             throw new StartupException($"could not write the screenshot {file}");
+    }
+
+    static void Place(WindowPlacement remembered)
+    {
+        int count = Raylib.GetMonitorCount();
+        if (count == 0)
+            return;
+        Span<ScreenArea> monitors = stackalloc ScreenArea[count];
+        for (int i = 0; i < count; i++)
+        {
+            var corner = Raylib.GetMonitorPosition(i);
+            monitors[i] = new ScreenArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        var place = remembered.Fit(monitors, Raylib.GetCurrentMonitor(), MinWidth, MinHeight);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+    }
+
+    // Full screen keeps the place the window had before; a minimised window's place means nothing.
+    void TrackPlacement()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            Placement = Placement with { FullScreen = true };
+        else if (!Raylib.IsWindowMinimized())
+        {
+            var corner = Raylib.GetWindowPosition();
+            Placement = new WindowPlacement((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        }
     }
 
     static Letterbox Fit() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), CanvasWidth, CanvasHeight);

@@ -1,3 +1,4 @@
+using System.CommandLine.Invocation;
 using System.Diagnostics;
 using Quorix.Game;
 using Quorix.Platform;
@@ -19,16 +20,15 @@ public static class Program
     public static int Main(string[] args)
     {
         long started = Stopwatch.GetTimestamp();
-        var options = Options.Parse(args, out var error);
+        var parse = Options.Command.Parse(args, CommandLineParsing.Configuration);
+        // --help, and the [suggest] directive through which a shell completes the command line.
+        if (parse.Action is not null and not ParseErrorAction)
+            return parse.Invoke();
+        var options = Options.From(parse, out var error);
         if (options == null)
         {
             Console.Error.WriteLine($"quorix: {error} (see --help)");
             return 2;
-        }
-        if (options.Help)
-        {
-            Console.Out.WriteLine(Options.Usage);
-            return 0;
         }
         try
         {
@@ -61,7 +61,7 @@ public static class Program
         string settingsPath = SettingsFile.PathFor(options.ConfigDir);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
-        using var backend = new RaylibBackend(log, font);
+        using var backend = new RaylibBackend(log, assets, font, options.Scripted ? null : prefs);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);

@@ -18,15 +18,19 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly List<Texture2D> textures = new();
     readonly RaylibInput input = new();
     readonly FramePacer pacer = new();
+    readonly PreferenceStore? windowStore;
     PointerState pointer;
     Key? key;
     bool paced;
     int tracedWidth, tracedHeight;
 
-    public RaylibBackend(Log log, string fontFile)
+    /// <param name="assets">The game's files, for the window's icon.</param>
+    /// <param name="windowStore">Where the window's place is kept between runs; null opens the default window and keeps nothing.</param>
+    public RaylibBackend(Log log, string assets, string fontFile, PreferenceStore? windowStore)
     {
         this.log = log;
-        window = new CanvasWindow();
+        this.windowStore = windowStore;
+        window = new CanvasWindow(assets, windowStore is null ? null : WindowPlacement.Read(windowStore));
         try
         {
             boxes = new RoundedBoxes();
@@ -76,6 +80,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
             window.ToggleFullScreen();
         pictureDue |= key == Key.F12;
         window.BeginFrame();
+        // Saved with the other settings at the end of a frame in which the window moved, changed
+        // size or went full screen or back.
+        if (windowStore != null)
+            window.Placement.Write(windowStore);
         if (Trace != null)
             TraceSize(Trace);
         pointer = input.Pointer.NextFrame(window.MouseOnCanvas());

@@ -65,4 +65,27 @@ public sealed class AssetProblemTests
         AssertRun.FailedWithOneLineNaming(run, faces);
         Assert.Contains(problem, run.Stderr);
     }
+
+    // The icon is read before the window opens, so these need no display either.
+    [Theory]
+    [InlineData("quorix.png", false, "Missing icon")]
+    [InlineData("quorix-48.png", false, "Missing icon")]
+    [InlineData("quorix.png", true, "Damaged image")]
+    [InlineData("quorix-48.png", true, "Damaged image")]
+    public void A_missing_or_damaged_icon_is_reported_in_one_line(string name, bool damaged, string problem)
+    {
+        using var temp = new TempFolder();
+        string assets = temp["assets"];
+        Folders.Copy(Path.Combine(DesktopProcess.OutputFolder, "assets"), assets);
+        string icon = Path.Combine(assets, "Icon", name);
+        if (damaged)
+            File.WriteAllBytes(icon, [.. File.ReadAllBytes(icon).AsSpan(0, 33), .. new byte[512]]);
+        else
+            File.Delete(icon);
+
+        var run = DesktopProcess.Run(["--assets", assets, "--config-dir", temp["config"], "--frames", "5"]);
+
+        AssertRun.FailedWithOneLineNaming(run, icon);
+        Assert.Contains(problem, run.Stderr);
+    }
 }

@@ -19,21 +19,32 @@ public static class DesktopProcess
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
     /// <summary>The folder of the built Quorix.Desktop.dll and its bundled assets.</summary>
-    public static string OutputFolder { get; } = typeof(DesktopProcess).Assembly
-        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopOutput").Value!;
+    public static string OutputFolder { get; } = Metadata("DesktopOutput");
+
+    /// <summary>The executable's project file, for building it as a player gets it.</summary>
+    public static string ProjectFile { get; } = Metadata("DesktopProject");
+
+    static string Metadata(string key) => typeof(DesktopProcess).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == key).Value!;
 
     /// <summary>Runs the game where no window is expected to open (option and start-up errors).</summary>
     public static RunResult Run(string[] args, string? dll = null, string? workingDirectory = null) =>
         Start(Dotnet(), [Dll(dll), .. args], workingDirectory, null);
 
     /// <summary>Runs the game with a display: the current one, else a private Xvfb server.</summary>
-    public static RunResult RunWindowed(params string[] args)
+    public static RunResult RunWindowed(params string[] args) => RunProgramWindowed(Dotnet(), [Dll(null), .. args]);
+
+    /// <summary>Runs any program to its end with a display, as <see cref="RunWindowed"/> does the game.</summary>
+    public static RunResult RunProgramWindowed(string program, string[] args, string? workingDirectory = null)
     {
         if (Display.HasDisplay)
-            return Start(Dotnet(), [Dll(null), .. args], null, null);
+            return Start(program, args, workingDirectory, null);
         using var server = new XServer();
-        return Start(Dotnet(), [Dll(null), .. args], null, server.Display);
+        return Start(program, args, workingDirectory, server.Display);
     }
+
+    /// <summary>Runs a program that needs no display, such as dotnet publish, to its end.</summary>
+    public static RunResult RunProgram(string program, string[] args) => Start(program, args, null, null);
 
     /// <summary>How long a start may take, up to the first frame, on a machine whose cores the other suites keep busy.</summary>
     public static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(1);

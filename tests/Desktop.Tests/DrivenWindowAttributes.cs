@@ -24,3 +24,16 @@ public sealed class DrivenWindowTheoryAttribute : TheoryAttribute
             Skip = missing;
     }
 }
+
+/// <summary>
+/// A driven window test that also reads the window's properties with xprop; skipped, with a note,
+/// where a tool is missing, unless QUORIX_REQUIRE_WINDOW=1 makes that a failure.
+/// </summary>
+public sealed class WindowPropertiesFactAttribute : FactAttribute
+{
+    public WindowPropertiesFactAttribute()
+    {
+        if (XServer.MissingForProperties is string missing && !Display.Required)
+            Skip = missing;
+    }
+}

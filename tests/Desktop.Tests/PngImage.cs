@@ -1,14 +1,15 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
+using StbImageSharp;
 
 namespace Quorix.Desktop.Tests;
 
 /// <summary>
-/// Just enough of PNG to read the game's screenshots: 8-bit RGB or RGBA, not interlaced.
-/// Pixels come out as RGBA bytes, row by row from the top.
+/// A PNG file read by StbImageSharp, whatever its colour type or bit depth. Pixels come out as
+/// RGBA bytes, row by row from the top.
 /// </summary>
 public sealed class PngImage
 {
+    static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+
     public int Width { get; }
     public int Height { get; }
     public byte[] Rgba { get; }
@@ -32,83 +33,19 @@ public sealed class PngImage
     public static PngImage Read(string file)
     {
         var bytes = File.ReadAllBytes(file);
-        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
-        if (bytes.Length < 8 || !bytes.AsSpan(0, 8).SequenceEqual(signature))
+        // The decoder reads other formats too; a screenshot saved as anything else is a fault.
+        if (!bytes.AsSpan().StartsWith(Signature))
             throw new InvalidDataException($"{file} is not a PNG file");
-        int width = 0, height = 0, channels = 0;
-        using var compressed = new MemoryStream();
-        for (int p = 8; p + 8 <= bytes.Length;)
+        ImageResult image;
+        try
         {
-            int length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(p));
-            string type = System.Text.Encoding.ASCII.GetString(bytes, p + 4, 4);
-            var data = bytes.AsSpan(p + 8, length);
-            switch (type)
-            {
-                case "IHDR":
-                    width = BinaryPrimitives.ReadInt32BigEndian(data);
-                    height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                    if (data[8] != 8 || data[12] != 0 || (data[9] != 2 && data[9] != 6))
-                        throw new InvalidDataException($"{file}: only 8-bit, non-interlaced RGB or RGBA is read here");
-                    channels = data[9] == 6 ? 4 : 3;
-                    break;
-                case "IDAT":
-                    compressed.Write(data);
-                    break;
-            }
-            p += 12 + length;
+            image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         }
-        if (channels == 0)
-            throw new InvalidDataException($"{file} has no header chunk");
-        compressed.Position = 0;
-        using var inflate = new ZLibStream(compressed, CompressionMode.Decompress);
-        int stride = width * channels;
-        var raw = new byte[(stride + 1) * height];
-        inflate.ReadExactly(raw);
-        return new PngImage(width, height, Unfilter(raw, width, height, channels));
-    }
-
-    static byte[] Unfilter(byte[] raw, int width, int height, int channels)
-    {
-        int stride = width * channels;
-        var rows = new byte[stride * height];
-        for (int y = 0; y < height; y++)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            byte filter = raw[y * (stride + 1)];
-            var src = raw.AsSpan(y * (stride + 1) + 1, stride);
-            var row = rows.AsSpan(y * stride, stride);
-            var up = y > 0 ? rows.AsSpan((y - 1) * stride, stride) : new byte[stride];
-            for (int i = 0; i < stride; i++)
-            {
-                int a = i >= channels ? row[i - channels] : 0;
-                int b = up[i];
-                int c = i >= channels ? up[i - channels] : 0;
-                row[i] = (byte)(src[i] + filter switch
-                {
-                    0 => 0,
-                    1 => a,
-                    2 => b,
-                    3 => (a + b) / 2,
-                    4 => Paeth(a, b, c),
-                    _ => throw new InvalidDataException($"unknown PNG filter {filter}"),
-                });
-            }
+            throw new InvalidDataException($"{file} could not be read: {e.Message}", e);
         }
-        var rgba = new byte[width * height * 4];
-        for (int i = 0, o = 0; i < rows.Length; i += channels, o += 4)
-        {
-            rgba[o] = rows[i];
-            rgba[o + 1] = rows[i + 1];
-            rgba[o + 2] = rows[i + 2];
-            rgba[o + 3] = channels == 4 ? rows[i + 3] : (byte)255;
-        }
-        return rgba;
-    }
-
-    static int Paeth(int a, int b, int c)
-    {
-        int p = a + b - c;
-        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+        return new PngImage(image.Width, image.Height, image.Data);
     }
 
     public int DistinctColours()

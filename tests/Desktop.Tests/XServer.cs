@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Xunit;
 
 namespace Quorix.Desktop.Tests;
@@ -23,6 +24,12 @@ public sealed class XServer : IDisposable
             ? "no Xvfb or xdotool for the driven window tests: apt-get install xvfb xdotool (.ci/run does this and sets QUORIX_REQUIRE_WINDOW=1)"
             : null;
 
+    /// <summary>What is missing for tests that also read the window's properties, or null when xprop is there too.</summary>
+    public static string? MissingForProperties =>
+        MissingForDriving ?? (Tools.Find("xprop") == null
+            ? "no xprop for the window property tests: apt-get install x11-utils (.ci/run does this and sets QUORIX_REQUIRE_WINDOW=1)"
+            : null);
+
     /// <param name="urgent">Runs the server ahead of the machine's other work, where the tests may raise priorities.</param>
     public XServer(bool urgent = false)
     {
@@ -45,22 +52,36 @@ public sealed class XServer : IDisposable
     }
 
     /// <summary>Runs one xdotool command chain on this display and waits for it.</summary>
-    public string Xdotool(params string[] args)
+    public string Xdotool(params string[] args) => Run("xdotool", args);
+
+    /// <summary>A window property read with xprop, e.g. xprop -id W -notype _NET_WM_NAME.</summary>
+    public string Xprop(params string[] args) => Run("xprop", args);
+
+    /// <summary>Where a window's inside is on the screen and its size, as the X server has it.</summary>
+    public (int X, int Y, int Width, int Height) Geometry(string window)
     {
-        var start = new ProcessStartInfo(Tools.Find("xdotool")!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        // "Window 4194311\n  Position: 160,100 (screen: 0)\n  Geometry: 1280x800"
+        var words = Xdotool("getwindowgeometry", window).Split([' ', '\n', ',', 'x'], StringSplitOptions.RemoveEmptyEntries);
+        int At(string label, int after) => int.Parse(words[Array.IndexOf(words, label) + after], CultureInfo.InvariantCulture);
+        return (At("Position:", 1), At("Position:", 2), At("Geometry:", 1), At("Geometry:", 2));
+    }
+
+    string Run(string tool, string[] args)
+    {
+        var start = new ProcessStartInfo(Tools.Find(tool)!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = Display;
-        using var tool = Process.Start(start)!;
-        var stdout = tool.StandardOutput.ReadToEndAsync();
-        var stderr = tool.StandardError.ReadToEndAsync();
-        if (!tool.WaitForExit(TimeSpan.FromMinutes(1)))
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
         {
-            tool.Kill();
-            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish within a minute");
+            process.Kill();
+            Assert.Fail($"{tool} {string.Join(' ', args)} did not finish within a minute");
         }
-        tool.WaitForExit();
-        Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', args)}: exit {tool.ExitCode} {stderr.Result}");
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{tool} {string.Join(' ', args)}: exit {process.ExitCode} {stderr.Result}");
         return stdout.Result.Trim();
     }
 

@@ -1,20 +1,20 @@
+using System.CommandLine.Invocation;
 using System.Diagnostics;
 using System.Globalization;
+using Quorix.Desktop;
 using Quorix.Sim;
 
 // Plays whole games headless and prints one JSON line per hand, then a summary line. Timing goes
 // to stderr, so the same seed prints the same standard output every time. --soak and --monkey run
 // the checked soak and the random-input sessions in parallel and print a summary.
-SimOptions options;
-try
+var parse = SimOptions.Command.Parse(args, CommandLineParsing.Configuration);
+// --help, and the [suggest] directive through which a shell completes the command line.
+if (parse.Action is not null and not ParseErrorAction)
+    return parse.Invoke();
+if (SimOptions.From(parse, out var error) is not SimOptions options)
 {
-    options = SimOptions.Parse(args);
-}
-catch (UsageException e)
-{
-    bool help = e.Message == "help";
-    (help ? Console.Out : Console.Error).WriteLine(help ? SimOptions.Usage : $"Quorix.Sim: {e.Message}\n{SimOptions.Usage}");
-    return help ? 0 : 2;
+    Console.Error.WriteLine($"Quorix.Sim: {error} (see --help)");
+    return 2;
 }
 
 if (options.Soak > 0)

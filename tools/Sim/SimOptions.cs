@@ -1,56 +1,57 @@
+using System.CommandLine;
 using System.Globalization;
+using Quorix.Desktop;
+using static Quorix.Desktop.CommandLineParsing;
 
 namespace Quorix.Sim;
 
 /// <summary>The simulator's command line.</summary>
 public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey)
 {
-    public const string Usage =
-        "usage: Quorix.Sim [--games N] [--seed S] [--score 51|101|151] [--ta2ree3 on|off] [--forced on|off] [--dt SECONDS] [--check on|off]\n" +
-        "       Quorix.Sim --soak N [--seed S]      N checked games in parallel, rules and scores varied, with pauses and settings changes\n" +
-        "       Quorix.Sim --monkey N [--seed S]    N sessions of random input over the whole app, in parallel";
+    static readonly Option<int> GamesOption = Value("--games", "N", "play N games one after another (default 10)", "a whole number from 1 up", Whole(1));
+    static readonly Option<ulong> SeedOption = Value<ulong>("--seed", "S", "the first game's seed; each next game adds 7919 (default 1)", "a whole number from 0 up", CommandLineParsing.Seed);
+    static readonly Option<int> ScoreOption = Completed(Value("--score", "51|101|151", "the score that ends a game (default 51)", "51, 101 or 151",
+        (string text, out int score) => (score = text switch { "51" => 51, "101" => 101, "151" => 151, _ => 0 }) != 0), "51", "101", "151");
+    static readonly Option<string> Ta2ree3Option = OnOff("--ta2ree3", "the ta2ree3 pass rule (default on)");
+    static readonly Option<string> ForcedOption = OnOff("--forced", "the forced-Quorix rule (default on)");
+    static readonly Option<float> FrameTimeOption = Value("--dt", "SECONDS", "game time a frame steps (default 1/60)", "seconds above 0 and at most 1",
+        (string text, out float dt) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out dt) && dt > 0f && dt <= 1f);
+    static readonly Option<string> CheckOption = OnOff("--check", "check the rules after every frame (default on)");
+    static readonly Option<int> SoakOption = Value("--soak", "N", "instead: N checked games in parallel, rules and scores varied, with pauses and settings changes", "a whole number from 1 up", Whole(1));
+    static readonly Option<int> MonkeyOption = Value("--monkey", "N", "instead: N sessions of random input over the whole app, in parallel", "a whole number from 1 up", Whole(1));
+
+    /// <summary>The options, --help, and the [suggest] directive a shell's completion asks.</summary>
+    public static readonly RootCommand Command = Root(
+        "Plays whole games of Quorix headless and prints one JSON line per hand, then a summary line. A value follows its option after a space or '='.",
+        GamesOption, SeedOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption);
 
     public GameRules Rules => new(Score, Ta2ree3, Forced);
 
-    public static SimOptions Parse(string[] args)
+    /// <summary>The options of a parse without mistakes; on a mistake, <paramref name="error"/> says what is wrong in one line.</summary>
+    public static SimOptions? From(ParseResult parse, out string? error)
     {
-        var o = new SimOptions(Games: 10, Seed: 1, Score: 51, Ta2ree3: true, Forced: true, FrameTime: 1f / 60f, Check: true, Soak: 0, Monkey: 0);
-        for (int i = 0; i < args.Length; i++)
-        {
-            string name = args[i];
-            if (name is "--help" or "-h")
-                throw new UsageException(null);
-            if (i + 1 >= args.Length)
-                throw new UsageException($"{name} needs a value");
-            string value = args[++i];
-            o = name switch
-            {
-                "--games" => o with { Games = PositiveInt(name, value) },
-                "--seed" => o with { Seed = ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : throw Bad(name, value) },
-                "--score" => o with { Score = value is "51" or "101" or "151" ? int.Parse(value, CultureInfo.InvariantCulture) : throw Bad(name, value) },
-                "--ta2ree3" => o with { Ta2ree3 = OnOff(name, value) },
-                "--forced" => o with { Forced = OnOff(name, value) },
-                "--dt" => o with { FrameTime = float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var dt) && dt > 0f && dt <= 1f ? dt : throw Bad(name, value) },
-                "--check" => o with { Check = OnOff(name, value) },
-                "--soak" => o with { Soak = PositiveInt(name, value) },
-                "--monkey" => o with { Monkey = PositiveInt(name, value) },
-                _ => throw new UsageException($"unknown option {name}"),
-            };
-        }
-        return o;
+        error = FirstMistake(parse);
+        if (error != null)
+            return null;
+        return new SimOptions(
+            Games: Given(parse, GamesOption) ?? 10,
+            Seed: Given(parse, SeedOption) ?? 1,
+            Score: Given(parse, ScoreOption) ?? 51,
+            Ta2ree3: parse.GetValue(Ta2ree3Option) != "off",
+            Forced: parse.GetValue(ForcedOption) != "off",
+            FrameTime: Given(parse, FrameTimeOption) ?? 1f / 60f,
+            Check: parse.GetValue(CheckOption) != "off",
+            Soak: Given(parse, SoakOption) ?? 0,
+            Monkey: Given(parse, MonkeyOption) ?? 0);
     }
 
-    static int PositiveInt(string name, string value) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : throw Bad(name, value);
+    // Read as the word itself: the library would take only true or false after a yes-or-no option.
+    static Option<string> OnOff(string name, string description) => Completed(Value(name, "on|off", description, "on or off",
+        (string text, out string word) => (word = text) is "on" or "off"), "on", "off");
 
-    static bool OnOff(string name, string value) => value switch
+    static Option<T> Completed<T>(Option<T> option, params string[] values)
     {
-        "on" => true,
-        "off" => false,
-        _ => throw Bad(name, value),
-    };
-
-    static UsageException Bad(string name, string value) => new($"bad value for {name}: {value}");
+        option.CompletionSources.Add(values);
+        return option;
+    }
 }
-
-public sealed class UsageException(string? problem) : Exception(problem ?? "help");
