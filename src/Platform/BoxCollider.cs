@@ -8,9 +8,41 @@ namespace Quorix.Platform;
 /// </summary>
 public sealed class BoxCollider : Component
 {
-    public Vector2 Size = Vector2.One;
-    public Vector2 Offset;
-    public bool IsTrigger;
+    Vector2 size = Vector2.One;
+    Vector2 offset;
+    bool isTrigger;
+
+    public Vector2 Size
+    {
+        get => size;
+        set => Edit(ref size, value);
+    }
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set => Edit(ref offset, value);
+    }
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+                return;
+            isTrigger = value;
+            SceneObject?.Engine.ShapesChanged();
+        }
+    }
+
+    void Edit(ref Vector2 field, Vector2 value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        SceneObject?.Engine.ShapesChanged();
+    }
 
     /// <summary>Whether touches land on this box. Trigger areas used only for dropping set this false.</summary>
     public bool Touchable = true;

@@ -17,12 +17,22 @@ public abstract class Component
 
     // The type overrides a trigger reaction: the physics step calls only these.
     internal bool hearsTriggers;
-    internal int updateSlot = -1;
-
     public SceneObject SceneObject { get; internal set; } = null!;
 
+    bool enabled = true;
+
     /// <summary>Whether this component takes part in frames while its object is active.</summary>
-    public bool Enabled = true;
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+                return;
+            enabled = value;
+            SceneObject?.Engine.ShapesChanged();
+        }
+    }
 
     public Transform Transform => SceneObject.Transform;
     public Engine Engine => SceneObject.Engine;
@@ -68,9 +78,9 @@ public abstract class Component
     /// <summary>The touch that began here ended, wherever the pointer is.</summary>
     public virtual void OnTouchEnd() { }
 
-    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : Component => SceneObject.GetComponent<T>();
 
-    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : Component => SceneObject.GetComponentInParent<T>();
 
     /// <summary>Starts a timed routine owned by this component; its first step runs now.</summary>
     public void StartRoutine(IEnumerator<Wait?> routine) => Engine.Routines.Start(this, routine);

@@ -32,7 +32,7 @@ public sealed class Engine
     public SceneDirector Director { get; }
     public TouchInput Touch { get; }
     public KeyboardFocus Focus { get; }
-    public Physics Physics { get; } = new();
+    public Physics Physics { get; }
     public Camera Camera { get; } = new();
     public SortingLayers Layers { get; } = new();
     public Log Log { get; }
@@ -70,6 +70,7 @@ public sealed class Engine
         Random = new GameRandom(seed);
         Assets = new Assets(assetsRoot, backend);
         Routines = new Routines(Time);
+        Physics = new Physics(this);
         Director = new SceneDirector(this);
         Touch = new TouchInput(this);
         Focus = new KeyboardFocus(this);
@@ -77,12 +78,25 @@ public sealed class Engine
         SyncCanvas();
     }
 
-    /// <summary>Bumped whenever an object is re-parented, gains a component or is destroyed.</summary>
-    internal int HierarchyVersion { get; private set; }
+    /// <summary>Bumped whenever an object gains a component or is destroyed.</summary>
+    internal int ComponentsVersion { get; private set; }
 
-    internal void HierarchyChanged() => HierarchyVersion++;
+    internal void ComponentsChanged() => ComponentsVersion++;
 
-    /// <summary>Bumped whenever an object is shown, hidden, re-parented or destroyed.</summary>
+    /// <summary>
+    /// Bumped whenever a placement moves, a component is switched on or off, or a box changes:
+    /// the physics step checks the boxes again only when it has moved.
+    /// </summary>
+    internal int ShapesVersion { get; private set; }
+
+    internal void ShapesChanged() => ShapesVersion++;
+
+    int lastAncestry;
+
+    /// <summary>A fresh mark for an object whose chain of parents has just changed.</summary>
+    internal int NewAncestry() => ++lastAncestry;
+
+    /// <summary>Bumped whenever an object is shown or hidden, is destroyed, or is moved under a parent that changes whether it shows.</summary>
     internal int ActivityVersion { get; private set; }
 
     internal void ActivityChanged() => ActivityVersion++;
@@ -345,7 +359,7 @@ public sealed class Engine
 
     void MarkDestroyed(SceneObject o)
     {
-        HierarchyChanged();
+        ComponentsChanged();
         ActivityChanged();
         o.IsDestroyed = true;
         anyDestroyed = true;

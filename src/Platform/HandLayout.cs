@@ -21,14 +21,15 @@ public sealed class HandLayout : Component
     internal void Arrange()
     {
         var children = SceneObject.Children;
+        FindEntries(children);
         int count = 0;
         for (int i = 0; i < children.Count; i++)
-            if (Entry(children[i]) is { IgnoreLayout: false })
+            if (Entry(i) is { IgnoreLayout: false })
                 count++;
         float x = -(count - 1) * 0.5f * Spacing;
         for (int i = 0; i < children.Count; i++)
         {
-            var entry = Entry(children[i]);
+            var entry = Entry(i);
             if (entry == null || entry.IgnoreLayout)
                 continue;
             var t = children[i].Transform;
@@ -37,5 +38,25 @@ public sealed class HandLayout : Component
         }
     }
 
-    static LayoutEntry? Entry(SceneObject o) => o.IsDestroyed || !o.ActiveSelf ? null : o.GetComponent<LayoutEntry>();
+    // Each child's entry, looked up again only when children come or go or gain components.
+    LayoutEntry?[] entries = [];
+    (int Children, int Components) entriesFor = (-1, -1);
+
+    void FindEntries(IReadOnlyList<SceneObject> children)
+    {
+        var now = (SceneObject.ChildrenVersion, Engine.ComponentsVersion);
+        if (now == entriesFor && entries.Length == children.Count)
+            return;
+        entriesFor = now;
+        if (entries.Length != children.Count)
+            entries = new LayoutEntry?[children.Count];
+        for (int i = 0; i < children.Count; i++)
+            entries[i] = children[i].GetComponent<LayoutEntry>();
+    }
+
+    LayoutEntry? Entry(int i)
+    {
+        var o = SceneObject.Children[i];
+        return o.IsDestroyed || !o.ActiveSelf ? null : entries[i];
+    }
 }

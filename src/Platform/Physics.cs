@@ -5,11 +5,17 @@ namespace Quorix.Platform;
 /// step of it (the first included). Both the trigger's object and the other object hear them.
 /// When no collider has moved, changed or come or gone since the last step, the overlaps are
 /// those of the last step and are not worked out again: frames run several steps between moves.
+/// When nothing at all has moved, been shown, hidden or switched since the last step (the later
+/// steps of a frame), the boxes are not even looked at.
 /// </summary>
 public sealed class Physics
 {
+    readonly Engine engine;
     readonly List<BoxCollider> colliders = new();
     bool anyStepped;
+    (int Shapes, int Activity, int Components) seen;
+
+    internal Physics(Engine engine) => this.engine = engine;
 
     internal void Add(BoxCollider c) => colliders.Add(c);
 
@@ -21,6 +27,12 @@ public sealed class Physics
 
     internal void Step()
     {
+        if (anyStepped && Unchanged())
+        {
+            StayAll();
+            return;
+        }
+        seen = (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);
         bool anyTrigger = false;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -51,14 +63,27 @@ public sealed class Physics
                 changed = true;
         }
         anyStepped = true;
+        if (!changed)
+        {
+            StayAll();
+            return;
+        }
         for (int t = 0; t < colliders.Count; t++)
         {
             var trigger = colliders[t];
-            if (!trigger.IsTrigger || !trigger.IsActiveAndEnabled)
-                continue;
-            if (changed)
+            if (trigger.IsTrigger && trigger.IsActiveAndEnabled)
                 Overlaps(t, trigger);
-            else
+        }
+    }
+
+    bool Unchanged() => seen == (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);
+
+    void StayAll()
+    {
+        for (int t = 0; t < colliders.Count; t++)
+        {
+            var trigger = colliders[t];
+            if (trigger.IsTrigger && trigger.IsActiveAndEnabled)
                 Stay(trigger);
         }
     }
@@ -68,11 +93,15 @@ public sealed class Physics
     {
         var now = trigger.overlapsSpare;
         now.Clear();
+        // Unless an earlier trigger's reactions showed, hid or switched something, each collider is
+        // as active as the check above found it.
+        bool asChecked = Unchanged();
         for (int i = 0; i < colliders.Count; i++)
         {
             var other = colliders[i];
             // A pair of triggers is handled once, in the turn of the earlier one.
-            if (i == t || !other.IsActiveAndEnabled || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
+            if (i == t || !(asChecked ? other.activeInLastStep : other.IsActiveAndEnabled)
+                || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
                 continue;
             if (trigger.OverlapsShape(other))
                 now.Add(other);

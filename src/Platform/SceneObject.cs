@@ -80,14 +80,14 @@ public sealed class SceneObject
     {
         component.SceneObject = this;
         components.Add(component);
-        Engine.HierarchyChanged();
+        Engine.ComponentsChanged();
         Scene.Engine.Register(component);
         if (!Scene.Building && ActiveInHierarchy)
             Scene.Engine.Wake(component);
         return component;
     }
 
-    public T? GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : Component
     {
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T match && !components[i].destroyed)
@@ -96,45 +96,64 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of the type on this object or its nearest ancestor that has one.</summary>
-    public T? GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : Component
     {
-        // Cards ask this several times a frame; the answer only changes when some object is
-        // re-parented, gains or loses a component, or is destroyed.
-        int now = Engine.HierarchyVersion;
+        // Cards ask this several times a frame; the answer only changes when this object or one
+        // above it is re-parented, or some object gains or loses a component.
+        int components = Engine.ComponentsVersion;
+        var type = typeof(T).TypeHandle.Value;
         for (int i = 0; i < parentCache.Length; i++)
         {
             ref var entry = ref parentCache[i];
-            if (entry.Type == typeof(T))
+            if (entry.Type == type)
             {
-                if (entry.Version == now)
-                    return (T?)(object?)entry.Found;
-                return (T?)(object?)Remember(ref entry, now, FindInParent<T>());
+                if (entry.Ancestry == ancestry && entry.Components == components)
+                    return (T?)entry.Found;
+                return (T?)Remember(ref entry, components, FindInParent<T>());
             }
         }
         ref var slot = ref parentCache[nextParentCacheSlot];
         nextParentCacheSlot = (nextParentCacheSlot + 1) % parentCache.Length;
-        slot.Type = typeof(T);
-        return (T?)(object?)Remember(ref slot, now, FindInParent<T>());
+        slot.Type = type;
+        return (T?)Remember(ref slot, components, FindInParent<T>());
     }
 
     struct ParentLookup
     {
-        public Type? Type;
-        public int Version;
+        public nint Type;
+        public int Ancestry;
+        public int Components;
         public Component? Found;
     }
 
     readonly ParentLookup[] parentCache = new ParentLookup[6];
     int nextParentCacheSlot;
 
-    static Component? Remember(ref ParentLookup entry, int version, object? found)
+    // Changes whenever this object or one above it is re-parented.
+    int ancestry;
+
+    /// <summary>
+    /// Changes whenever this object or one above it is re-parented, or any object gains or loses
+    /// a component: what a lookup up the chain finds can have changed only then.
+    /// </summary>
+    public long LineageVersion => (long)Engine.ComponentsVersion << 32 | (uint)ancestry;
+
+    void NewAncestry()
     {
-        entry.Version = version;
+        ancestry = Engine.NewAncestry();
+        for (int i = 0; i < children.Count; i++)
+            children[i].NewAncestry();
+    }
+
+    Component? Remember(ref ParentLookup entry, int components, object? found)
+    {
+        entry.Ancestry = ancestry;
+        entry.Components = components;
         entry.Found = found as Component;
         return entry.Found;
     }
 
-    T? FindInParent<T>() where T : class
+    T? FindInParent<T>() where T : Component
     {
         for (var o = this; o != null; o = o.Parent)
         {
@@ -154,12 +173,18 @@ public sealed class SceneObject
         var rotation = Transform.Rotation;
         var scale = Transform.LossyScale;
         bool wasActive = ActiveInHierarchy;
-        Parent?.children.Remove(this);
+        Parent?.ChildLeft(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent != null)
+        {
+            parent.children.Add(this);
+            parent.ChildrenVersion++;
+        }
         Transform.Invalidate();
-        Engine.HierarchyChanged();
-        Engine.ActivityChanged();
+        NewAncestry();
+        activeVersion = -1;
+        if (ActiveInHierarchy != wasActive)
+            Engine.ActivityChanged();
         if (keepWorld)
         {
             Transform.Position = position;
@@ -178,11 +203,21 @@ public sealed class SceneObject
 
     internal void DetachChild(SceneObject child)
     {
-        children.Remove(child);
+        ChildLeft(child);
         child.Parent = null;
+        child.NewAncestry();
         child.Transform.Invalidate();
         Engine.ActivityChanged();
     }
+
+    void ChildLeft(SceneObject child)
+    {
+        children.Remove(child);
+        ChildrenVersion++;
+    }
+
+    /// <summary>Changes whenever a child joins or leaves.</summary>
+    internal int ChildrenVersion { get; private set; }
 
     static float Divide(float value, float by) => by == 0f ? value : value / by;
 

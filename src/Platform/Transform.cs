@@ -73,6 +73,7 @@ public sealed class Transform
         if (dirty)
             return;
         dirty = true;
+        owner.Engine.ShapesChanged();
         var children = owner.Children;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.Invalidate();

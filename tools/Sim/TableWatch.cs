@@ -19,7 +19,11 @@ public sealed class TableWatch
     readonly CardSlot[] tables;
     readonly EatSlot[] piles;
     readonly PlayingCard[] hand = new PlayingCard[13];
-    readonly Dictionary<Card, int> seen = new();
+    // Where each card (by its index) was last seen, and the check it was seen in: a mark per check
+    // rather than a set cleared every frame.
+    readonly Card?[] seenCard = new Card?[52];
+    readonly int[] seenIn = new int[52];
+    int check;
     List<CardSlot>? slots;
     List<Card>? cards;
     TrickTable played;
@@ -63,24 +67,33 @@ public sealed class TableWatch
         cards ??= engine.FindAll<Card>();
         if (cards.Count != 52)
             Fail($"{cards.Count} cards exist; 52 expected");
-        seen.Clear();
-        int total = 0;
+        check++;
+        int total = 0, distinct = 0;
         foreach (var slot in slots)
         {
             foreach (var c in slot.cardList)
             {
                 total++;
-                if (seen.TryAdd(c, 1) == false)
+                int i = c.Value.Index;
+                if ((uint)i >= 52)
+                    Fail($"{c} is no card of the deck");
+                if (seenIn[i] == check)
                     Fail($"{c} lies in two slots (or twice in {slot.SceneObject.Name})");
+                seenIn[i] = check;
+                seenCard[i] = c;
+                distinct++;
                 if (c.parentTableSlot != slot)
                     Fail($"{c} lies in {slot.SceneObject.Name} but belongs to {c.parentTableSlot?.SceneObject.Name ?? "no slot"}");
             }
         }
-        if (total != 52 || seen.Count != 52)
-            Fail($"{seen.Count} distinct cards in the slots, {total} entries; 52 expected");
+        if (total != 52 || distinct != 52)
+            Fail($"{distinct} distinct cards in the slots, {total} entries; 52 expected");
         foreach (var c in cards)
-            if (!seen.ContainsKey(c))
+        {
+            int i = c.Value.Index;
+            if (seenIn[i] != check || seenCard[i] != c)
                 Fail($"{c} is in no slot");
+        }
     }
 
     void Played(Seat seat, PlayingCard card, bool leads)

@@ -82,7 +82,7 @@ public sealed class Card : Component
 
     public void GetTurn()
     {
-        var player = GetComponentInParent<Player>();
+        var player = HoldingSeat;
         if (player != null)
             myTurn = player.myTurn;
     }
@@ -110,9 +110,9 @@ public sealed class Card : Component
         // Touches come before the update that mirrors the seat's turn: a card that changed seats
         // since (dealt, passed) would still carry its old seat's flag.
         GetTurn();
-        if (GetComponentInParent<Gift>() != null)
+        if (HoldingArea != null)
             return myTurn;
-        var seat = GetComponentInParent<Player>();
+        var seat = HoldingSeat;
         if (seat == null)
             return false;
         if (seat.GetComponent<AI>() != null)
@@ -143,11 +143,11 @@ public sealed class Card : Component
             PlayCard();
             return;
         }
-        var gift = GetComponentInParent<Gift>();
+        var gift = HoldingArea;
         if (gift != null)
             gift.CheckCardClicked(this);
         else
-            GetComponentInParent<Hand>()?.CheckCardClicked(this);
+            HoldingHand?.CheckCardClicked(this);
         AssignCardToTouchPanel(this);
         isClicked = true;
     }
@@ -252,4 +252,64 @@ public sealed class Card : Component
     }
 
     public override string ToString() => Value.ToString();
+
+    // What holds the card, looked up again only when it or a holder above it moves: every card
+    // asks several times a frame.
+    long placeFor = -1;
+    Player? placeSeat;
+    Gift? placeGift;
+    Hand? placeHand;
+    bool placeIsDeck;
+
+    void FindPlace()
+    {
+        long now = SceneObject.LineageVersion;
+        if (now == placeFor)
+            return;
+        placeFor = now;
+        placeSeat = GetComponentInParent<Player>();
+        placeGift = GetComponentInParent<Gift>();
+        placeHand = GetComponentInParent<Hand>();
+        placeIsDeck = GetComponentInParent<Deck>() != null;
+    }
+
+    /// <summary>The seat whose hand or passing area holds the card, if any.</summary>
+    public Player? HoldingSeat
+    {
+        get
+        {
+            FindPlace();
+            return placeSeat;
+        }
+    }
+
+    /// <summary>The passing area holding the card, if any.</summary>
+    public Gift? HoldingArea
+    {
+        get
+        {
+            FindPlace();
+            return placeGift;
+        }
+    }
+
+    /// <summary>The hand holding the card, directly or through its passing area, if any.</summary>
+    public Hand? HoldingHand
+    {
+        get
+        {
+            FindPlace();
+            return placeHand;
+        }
+    }
+
+    /// <summary>Whether the card lies in the deck.</summary>
+    public bool InDeck
+    {
+        get
+        {
+            FindPlace();
+            return placeIsDeck;
+        }
+    }
 }

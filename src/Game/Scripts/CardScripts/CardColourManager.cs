@@ -15,9 +15,9 @@ public sealed class CardColourManager : Component
 
     bool Allowed()
     {
-        if (GetComponentInParent<Gift>() != null)
+        if (c.HoldingArea != null)
             return true;
-        var p = GetComponentInParent<Player>();
+        var p = c.HoldingSeat;
         if (p == null || p.GetComponent<AI>() != null || !c.myTurn)
             return true;
         var gift = p.GetComponent<Hand>()?.gift;

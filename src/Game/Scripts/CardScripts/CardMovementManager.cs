@@ -14,7 +14,13 @@ public sealed class CardMovementManager : Component
     public Vector3 forward = new(0f, 0f, 1f);
     public Vector3 back = new(0f, 0f, -1f);
 
-    public override void Awake() => spriteRenderer = GetComponent<SpriteRenderer>()!;
+    Card card = null!;
+
+    public override void Awake()
+    {
+        spriteRenderer = GetComponent<SpriteRenderer>()!;
+        card = GetComponent<Card>()!;
+    }
 
     public override void Start()
     {
@@ -37,7 +43,7 @@ public sealed class CardMovementManager : Component
         float rotation = Transform.Rotation;
         float goalRotation = t.Transform.Rotation;
         int o = spriteRenderer.SortingOrder;
-        bool inDeck = GetComponentInParent<Deck>() != null;
+        bool inDeck = card.InDeck;
         var step = new Step(here, goal, rotation, goalRotation, currentV, currentVelocity, o, inDeck, Transform.Parent?.Version ?? 0, dt);
         // A settled card: the same step as last frame would write the same values again.
         if (step.Repeats(last))

@@ -23,13 +23,13 @@ public sealed class CardScaleManager : Component
 
     public void ScaleCard()
     {
-        var nearestGift = GetComponentInParent<Gift>();
+        var nearestGift = card.HoldingArea;
         if (nearestGift != null && nearestGift == gift)
         {
             MediumScaleCard(card.isClicked);
             return;
         }
-        UpScaleCard(hand != null && GetComponentInParent<Hand>() == hand);
+        UpScaleCard(hand != null && card.HoldingHand == hand);
     }
 
     public void UpScaleCard(bool upscale) => EaseTo(upscale ? big : small);

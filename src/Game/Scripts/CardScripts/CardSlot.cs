@@ -60,16 +60,26 @@ public sealed class CardSlot : Component
     /// <summary>Turns the slot so that its bottom edge faces the hand's centre: this fans the hand.</summary>
     public void AlignRotation(Hand h)
     {
-        var up = Transform.Up;
-        var down = -up;
         var slot = Transform.Position;
         var centre = h.Transform.Position;
+        float rotation = Transform.Rotation;
+        // Facing the centre already, from the same place: the turn would again be nothing.
+        if (aligned && slot == alignedAt && centre == alignedTo && rotation == alignedRotation)
+            return;
+        aligned = false;
+        var down = -Transform.Up;
         var toHand = new Vector2(centre.X - slot.X, centre.Y - slot.Y);
         if (toHand.LengthSquared() < 1e-12f)
             return;
         float turn = MathF.Atan2(down.X * toHand.Y - down.Y * toHand.X, Vector2.Dot(down, toHand)) * 180f / MathF.PI;
         Transform.LocalRotation = turn + Transform.LocalRotation;
+        if (turn == 0f)
+            (aligned, alignedAt, alignedTo, alignedRotation) = (true, slot, centre, rotation);
     }
+
+    bool aligned;
+    Vector3 alignedAt, alignedTo;
+    float alignedRotation;
 
     /// <summary>The slot's fan height: outer slots hang lower; a selected card's slot is 5 shorter, so it rises.</summary>
     public void PreferredHeight(Hand h)
