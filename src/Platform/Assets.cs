@@ -27,7 +27,7 @@ public sealed class Assets
         if (images.TryGetValue(path, out var cached))
             return cached;
         string file = Path.Combine(root, path + ".png");
-        var (width, height) = ReadPngSize(file);
+        var (width, height) = AssetHeaders.ImageSize(file, ReadPngSize);
         var image = new Image(path, width, height);
         backend.LoadImage(image, file);
         images[path] = image;
@@ -53,7 +53,7 @@ public sealed class Assets
         if (clips.TryGetValue(path, out var cached))
             return cached;
         string file = Path.Combine(root, path + ".wav");
-        var clip = new AudioClip(path, ReadWavLength(file));
+        var clip = new AudioClip(path, AssetHeaders.SoundLength(file, ReadWavLength));
         backend.LoadClip(clip, file);
         clips[path] = clip;
         return clip;

@@ -83,6 +83,9 @@ public sealed class BoxCollider : Component
         return true;
     }
 
+    // Marks the members of a trigger's last overlaps while its new ones are sorted.
+    internal long overlapMark;
+
     /// <summary>Whether the collider took part in the last physics step.</summary>
     internal bool activeInLastStep;
 

@@ -276,6 +276,8 @@ public sealed class Engine
         c.queuedForStart = true;
         var (update, fixedUpdate, triggers) = Overrides(c.GetType());
         c.hearsTriggers = triggers;
+        if (triggers)
+            (c.SceneObject.hearers ??= new()).Add(c);
         if (update)
             updaters.Add(c);
         if (fixedUpdate)

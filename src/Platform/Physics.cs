@@ -12,7 +12,10 @@ public sealed class Physics
 {
     readonly Engine engine;
     readonly List<BoxCollider> colliders = new();
+    // The trigger boxes among them, in the same order, with their places in it.
+    readonly List<(int Index, BoxCollider Box)> triggers = new();
     bool anyStepped;
+    long marks;
     (int Shapes, int Activity, int Components) seen;
 
     internal Physics(Engine engine) => this.engine = engine;
@@ -22,6 +25,7 @@ public sealed class Physics
     internal void RemoveDestroyed()
     {
         colliders.RemoveAll(static c => c.IsDestroyed);
+        triggers.Clear();
         anyStepped = false;
     }
 
@@ -34,11 +38,13 @@ public sealed class Physics
         }
         seen = (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);
         bool anyTrigger = false;
+        triggers.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (!c.IsTrigger)
                 continue;
+            triggers.Add((i, c));
             if (c.IsActiveAndEnabled)
                 anyTrigger = true;
             else
@@ -68,22 +74,23 @@ public sealed class Physics
             StayAll();
             return;
         }
-        for (int t = 0; t < colliders.Count; t++)
+        for (int t = 0; t < triggers.Count; t++)
         {
-            var trigger = colliders[t];
-            if (trigger.IsTrigger && trigger.IsActiveAndEnabled)
-                Overlaps(t, trigger);
+            var (index, trigger) = triggers[t];
+            if (trigger.IsActiveAndEnabled)
+                Overlaps(index, trigger);
         }
     }
 
     bool Unchanged() => seen == (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);
 
+    // Nothing has changed since the last step, so neither has the list of triggers.
     void StayAll()
     {
-        for (int t = 0; t < colliders.Count; t++)
+        for (int t = 0; t < triggers.Count; t++)
         {
-            var trigger = colliders[t];
-            if (trigger.IsTrigger && trigger.IsActiveAndEnabled)
+            var trigger = triggers[t].Box;
+            if (trigger.IsActiveAndEnabled)
                 Stay(trigger);
         }
     }
@@ -107,6 +114,9 @@ public sealed class Physics
                 now.Add(other);
         }
         var before = trigger.overlaps;
+        long mark = ++marks;
+        for (int i = 0; i < before.Count; i++)
+            before[i].overlapMark = mark;
         for (int i = 0; i < now.Count; i++)
         {
             var other = now[i];
@@ -114,7 +124,7 @@ public sealed class Physics
                 break;
             if (!other.IsActiveAndEnabled)
                 continue;
-            if (!before.Contains(other))
+            if (other.overlapMark != mark)
                 Notify(trigger, other, enter: true);
             Notify(trigger, other, enter: false);
         }
@@ -138,19 +148,21 @@ public sealed class Physics
 
     static void Notify(BoxCollider trigger, BoxCollider other, bool enter)
     {
-        var own = trigger.SceneObject.Components;
-        for (int k = 0; k < own.Count; k++)
-            if (own[k].hearsTriggers && own[k].IsActiveAndEnabled)
-            {
-                if (enter) own[k].OnTriggerEnter(other);
-                else own[k].OnTriggerStay(other);
-            }
-        var theirs = other.SceneObject.Components;
-        for (int k = 0; k < theirs.Count; k++)
-            if (theirs[k].hearsTriggers && theirs[k].IsActiveAndEnabled)
-            {
-                if (enter) theirs[k].OnTriggerEnter(trigger);
-                else theirs[k].OnTriggerStay(trigger);
-            }
+        Tell(trigger.SceneObject.hearers, other, enter);
+        Tell(other.SceneObject.hearers, trigger, enter);
+    }
+
+    static void Tell(List<Component>? hearers, BoxCollider other, bool enter)
+    {
+        if (hearers == null)
+            return;
+        for (int k = 0; k < hearers.Count; k++)
+        {
+            var c = hearers[k];
+            if (!c.IsActiveAndEnabled)
+                continue;
+            if (enter) c.OnTriggerEnter(other);
+            else c.OnTriggerStay(other);
+        }
     }
 }

@@ -129,6 +129,9 @@ public sealed class SceneObject
     readonly ParentLookup[] parentCache = new ParentLookup[6];
     int nextParentCacheSlot;
 
+    // The components here that react to triggers, in order: the physics step tells only these.
+    internal List<Component>? hearers;
+
     // Changes whenever this object or one above it is re-parented.
     int ancestry;
 
