@@ -119,6 +119,10 @@ public static class MenuScene
         var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
         sound.consentOptOutToggle = optOut;
         optOut.Changed += _ => sound.ConsentOptOutCheck();
+        var fourColour = UiKit.Toggle(scene, box, "FourColourDeck", "Four-colour deck", 540, 516, 380);
+        UiKit.Label(scene, box, "green clubs, blue diamonds", 574, 548, 346, 26, 18f, TextAlign.Left, UiKit.Soft);
+        var deck = box.AddComponent(new DeckSettings { fourColour = fourColour });
+        fourColour.Changed += deck.SetFourColour;
 
         var back = UiKit.Button(scene, box, "SettingsBack", "Back", 400, 590, 160, 52, () =>
         {
