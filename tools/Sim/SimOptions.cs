@@ -1,12 +1,16 @@
 using System.Globalization;
+using Quorix.Game;
 
 namespace Quorix.Sim;
 
 /// <summary>The simulator's command line.</summary>
-public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey)
+public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey,
+    Lineup Lineup, int Compare)
 {
     public const string Usage =
         "usage: Quorix.Sim [--games N] [--seed S] [--score 51|101|151] [--ta2ree3 on|off] [--forced on|off] [--dt SECONDS] [--check on|off]\n" +
+        "                  [--south random|rule|expert] [--east rule|expert] [--north rule|expert] [--west rule|expert]\n" +
+        "       Quorix.Sim --compare N [--seed S] [rules]  expert seats against rule seats on the first hands of N games, in parallel\n" +
         "       Quorix.Sim --soak N [--seed S]      N checked games in parallel, rules and scores varied, with pauses and settings changes\n" +
         "       Quorix.Sim --monkey N [--seed S]    N sessions of random input over the whole app, in parallel";
 
@@ -14,7 +18,8 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
 
     public static SimOptions Parse(string[] args)
     {
-        var o = new SimOptions(Games: 10, Seed: 1, Score: 51, Ta2ree3: true, Forced: true, FrameTime: 1f / 60f, Check: true, Soak: 0, Monkey: 0);
+        var o = new SimOptions(Games: 10, Seed: 1, Score: 51, Ta2ree3: true, Forced: true, FrameTime: 1f / 60f, Check: true, Soak: 0, Monkey: 0,
+            Lineup: Lineup.Default, Compare: 0);
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
@@ -34,6 +39,11 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
                 "--check" => o with { Check = OnOff(name, value) },
                 "--soak" => o with { Soak = PositiveInt(name, value) },
                 "--monkey" => o with { Monkey = PositiveInt(name, value) },
+                "--south" => o with { Lineup = o.Lineup with { South = South(name, value) } },
+                "--east" => o with { Lineup = o.Lineup with { East = Level(name, value) } },
+                "--north" => o with { Lineup = o.Lineup with { North = Level(name, value) } },
+                "--west" => o with { Lineup = o.Lineup with { West = Level(name, value) } },
+                "--compare" => o with { Compare = PositiveInt(name, value) },
                 _ => throw new UsageException($"unknown option {name}"),
             };
         }
@@ -47,6 +57,21 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
     {
         "on" => true,
         "off" => false,
+        _ => throw Bad(name, value),
+    };
+
+    static SouthPlay South(string name, string value) => value switch
+    {
+        "random" => SouthPlay.Random,
+        "rule" => SouthPlay.Rule,
+        "expert" => SouthPlay.Expert,
+        _ => throw Bad(name, value),
+    };
+
+    static ComputerLevel Level(string name, string value) => value switch
+    {
+        "rule" => ComputerLevel.Standard,
+        "expert" => ComputerLevel.Expert,
         _ => throw Bad(name, value),
     };
 

@@ -113,6 +113,7 @@ public static class MenuScene
         var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
         sound.consentOptOutToggle = optOut;
         optOut.Changed += _ => sound.ConsentOptOutCheck();
+        LevelControls.Build(scene, box, 540, 512, 380);
 
         var back = UiKit.Button(scene, box, "SettingsBack", "Back", 400, 590, 160, 52, () =>
         {

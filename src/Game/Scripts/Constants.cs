@@ -14,6 +14,7 @@ public static class Constants
         public const string TA2REE3_QUORIX = "ta2ree3Quorix";
         public const string FORCED_QUORIX = "forcedQuorix";
         public const string GAME_SPEED = "gameSpeed";
+        public const string COMPUTER_LEVEL = "computerLevel";
     }
 
     public static class AudioTracks
