@@ -13,12 +13,12 @@ namespace Quorix.Rules;
 public sealed class ExpertPlayer
 {
     /// <summary>Cards played in the playouts of one card decision, over all candidates and deals.</summary>
-    public const int PlayWork = 150_000;
+    public const int PlayWork = 250_000;
     public const int MinDeals = 24;
-    public const int MaxDeals = 600;
+    public const int MaxDeals = 800;
 
     /// <summary>The rounds of the pass search: deals played in the round, and candidates kept for the next.</summary>
-    static readonly (int Deals, int Keep)[] passRounds = { (4, 64), (16, 16), (48, 4), (128, 1) };
+    static readonly (int Deals, int Keep)[] passRounds = { (6, 64), (24, 16), (72, 4), (192, 1) };
 
     readonly ExpertRandom random = new();
     readonly DealSampler sampler = new();

@@ -10,7 +10,8 @@ namespace Quorix.Game;
 /// the seat's turn (or as the hand is dealt, for the pass) and made from a copy of that knowledge.
 /// With a window they run on a worker thread, so no frame waits for one; headless they run at once,
 /// inside the request, and a seed replays the same frames. Each decision's random source is seeded
-/// from the session's seed, the seat and the number of decisions before it.
+/// from the session's seed, the seat, the number of hands dealt and the cards played so far, so the
+/// same question at the same point of a session always gets the same answer.
 /// </summary>
 public sealed class ExpertSeat : IThreadPoolWorkItem
 {
@@ -22,6 +23,7 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
     Request request;
     long asked, answered;
+    long hands;
     CardSet passAnswer;
     PlayingCard cardAnswer;
 
@@ -30,7 +32,11 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
         this.seat = seat;
         this.session = session;
         this.inline = inline;
-        events.HandDealt += () => Knowledge = SeatKnowledge.Dealt(seat, CardSet.Of(hand.ReadCards(handCards)));
+        events.HandDealt += () =>
+        {
+            hands++;
+            Knowledge = SeatKnowledge.Dealt(seat, CardSet.Of(hand.ReadCards(handCards)));
+        };
         events.CardsPassed += passed => Knowledge = Knowledge.Exchanged(Three(passed, seat), Three(passed, seat.Previous()));
         events.CardPlayed += (by, card, _) => Knowledge = Knowledge.Played(by, card);
     }
@@ -83,8 +89,13 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
 
     void Ask(Request r)
     {
+        // The pass comes before the hand's first card: 0, then 1 + the cards played.
+        long point = r.Pass ? 0 : 1 + r.Knowledge.Gone.Count + r.Knowledge.Table.Count;
         lock (gate)
-            request = r with { Seed = ExpertRandom.SeedFor(session, seat, asked++) };
+        {
+            request = r with { Seed = ExpertRandom.SeedFor(session, seat, hands * 64 + point) };
+            asked++;
+        }
         if (inline)
             Execute();
         else
