@@ -5,10 +5,14 @@ namespace Quorix.Rules;
 /// the unseen cards many times over in ways consistent with its knowledge, plays each of its
 /// candidate cards into every one of those deals, lets the standard rules play the hand out for all
 /// four seats, and keeps the card that cost it the fewest points on average. Every candidate meets
-/// the same deals, so the comparison is between cards, not between lucky and unlucky deals. The
-/// number of deals follows from a fixed amount of work, so a decision takes about the same time
-/// wherever it falls in the hand, and a seed replays it exactly. One instance serves one seat and
-/// one decision at a time; its buffers are made once.
+/// the same deals, so the comparison is between cards, not between lucky and unlucky deals.
+/// The seat expects the others to play as the standard seats do, in what is still to come and in
+/// what it has seen: it first draws several times more deals than it plays out, replays the hand
+/// so far on each, and keeps a deal in proportion to how well it explains the cards the others
+/// played (each card the standard rules would not have played from it weighs it down, never out,
+/// as not every seat plays by those rules). The number of deals follows from a fixed amount of
+/// work, so a decision takes about the same time wherever it falls in the hand, and a seed replays
+/// it exactly. One instance serves one seat and one decision at a time; its buffers are made once.
 /// </summary>
 public sealed class ExpertPlayer
 {
@@ -17,17 +21,39 @@ public sealed class ExpertPlayer
     public const int MinDeals = 24;
     public const int MaxDeals = 800;
 
+    /// <summary>Deals drawn for each deal played out, at most, and cards replayed in weighing them, at most.</summary>
+    public const int DrawsPerDeal = 8;
+    public const int ReplayWork = 100_000;
+
+    /// <summary>What a deal keeps of its weight for each card another seat played that the standard rules would not have played from it.</summary>
+    public const double Stray = 0.3;
+
     /// <summary>The rounds of the pass search: deals played in the round, and candidates kept for the next.</summary>
     static readonly (int Deals, int Keep)[] passRounds = { (6, 64), (24, 16), (72, 4), (192, 1) };
+
+    /// <summary>A deal's weight by how many cards it does not explain.</summary>
+    static readonly double[] strayWeights = StrayWeights();
 
     readonly ExpertRandom random = new();
     readonly DealSampler sampler = new();
     readonly Playout playout = new();
+    readonly HandReplay replay = new();
+    readonly SeatSets[] drawn = new SeatSets[DrawsPerDeal * MaxDeals];
+    readonly double[] weight = new double[DrawsPerDeal * MaxDeals];
     readonly PlayingCard[] candidates = new PlayingCard[SeatKnowledge.HandLength];
     readonly long[] cost = new long[SeatKnowledge.HandLength];
     readonly CardSet[] triples = new CardSet[286];
     readonly long[] tripleCost = new long[286];
     readonly PlayingCard[] handSlots = new PlayingCard[SeatKnowledge.HandLength];
+    int drawnCount;
+
+    static double[] StrayWeights()
+    {
+        var w = new double[53];
+        for (int m = 0; m < w.Length; m++)
+            w[m] = Math.Pow(Stray, m);
+        return w;
+    }
 
     /// <summary>The card to play, one of <paramref name="allowed"/> (which the caller takes from the table's rules for the seat).</summary>
     public PlayingCard ChooseCard(in SeatKnowledge k, CardSet allowed, ulong seed)
@@ -40,10 +66,16 @@ public sealed class ExpertPlayer
         random.Reseed(seed);
         int left = CardSet.All.Except(k.Gone).Count - k.Table.Count;
         int deals = Math.Clamp(PlayWork / (n * left), MinDeals, MaxDeals);
+        double total = Draw(k, deals);
         Array.Clear(cost);
-        for (int d = 0; d < deals; d++)
+        // Systematic resampling: deals evenly spaced through the drawn ones' summed weight.
+        double step = total / deals, at = step * (random.Next() >> 11) * (1.0 / (1UL << 53)), passed = 0;
+        int j = 0;
+        for (int d = 0; d < deals; d++, at += step)
         {
-            var hands = sampler.Deal(k, random);
+            while (j < drawnCount - 1 && passed + weight[j] < at)
+                passed += weight[j++];
+            var hands = drawn[j];
             for (int i = 0; i < n; i++)
             {
                 playout.Start(hands, k.Table, k.Leader, k.Gone);
@@ -57,6 +89,21 @@ public sealed class ExpertPlayer
             if (cost[i] < cost[best])
                 best = i;
         return candidates[best];
+    }
+
+    /// <summary>Draws the deals to choose from and weighs each by the cards the other seats played; returns their summed weight.</summary>
+    double Draw(in SeatKnowledge k, int deals)
+    {
+        int played = k.PlayCount;
+        drawnCount = played == 0 ? deals : Math.Clamp(ReplayWork / played, deals, DrawsPerDeal * deals);
+        double total = 0;
+        for (int i = 0; i < drawnCount; i++)
+        {
+            drawn[i] = sampler.Deal(k, random);
+            weight[i] = strayWeights[replay.Misfits(k, drawn[i])];
+            total += weight[i];
+        }
+        return total;
     }
 
     /// <summary>

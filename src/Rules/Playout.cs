@@ -61,21 +61,25 @@ public sealed class Playout
     public void Finish()
     {
         while (inHands > 0)
+            Play(Standard());
+    }
+
+    /// <summary>The card the standard rules choose for the seat to play.</summary>
+    public PlayingCard Standard()
+    {
+        var seat = ToPlay;
+        bool leads = table.Count == 0;
+        var view = new SeatView
         {
-            var seat = ToPlay;
-            bool leads = table.Count == 0;
-            var view = new SeatView
-            {
-                Seat = seat,
-                Hand = slots.AsSpan((int)seat * Slots, Slots),
-                Table = table,
-                Leader = leader,
-                Leads = leads,
-                SuitInPlay = leads ? Suit.None : table[leader].Suit,
-                Gone = gone,
-                NotYetPlayed = CardSet.All.Except(gone).Without(table.South).Without(table.East).Without(table.North).Without(table.West),
-            };
-            Play(ComputerPlay.Choose(view));
-        }
+            Seat = seat,
+            Hand = slots.AsSpan((int)seat * Slots, Slots),
+            Table = table,
+            Leader = leader,
+            Leads = leads,
+            SuitInPlay = leads ? Suit.None : table[leader].Suit,
+            Gone = gone,
+            NotYetPlayed = CardSet.All.Except(gone).Without(table.South).Without(table.East).Without(table.North).Without(table.West),
+        };
+        return ComputerPlay.Choose(view);
     }
 }

@@ -3,12 +3,12 @@ namespace Quorix.Rules;
 /// <summary>
 /// Everything one seat can honestly know during a hand, and nothing more: its own hand, the three
 /// cards it passed (which the next seat holds until it plays them) and the three it received, every
-/// card played and by whom, the trick on the table, and what the play has shown about the other
-/// hands. A seat that did not follow suit holds none of that suit; and as a computer seat (East,
-/// North, West) always gives up a Quorix card when it must, one that discarded another card holds
-/// neither Quorix card, and one that followed under a higher card of a Quorix card's suit without
-/// playing it does not hold that Quorix card. The game builds it from its announcements only, so no
-/// hidden card can reach a decision made from it.
+/// card played, in order and by whom, the trick on the table, and what the play has shown about the
+/// other hands. A seat that did not follow suit holds none of that suit; and as a computer seat
+/// (East, North, West) always gives up a Quorix card when it must, one that discarded another card
+/// holds neither Quorix card, and one that followed under a higher card of a Quorix card's suit
+/// without playing it does not hold that Quorix card. The game builds it from its announcements
+/// only, so no hidden card can reach a decision made from it.
 /// </summary>
 public readonly record struct SeatKnowledge
 {
@@ -34,6 +34,9 @@ public readonly record struct SeatKnowledge
     /// <summary>The cards of the completed tricks.</summary>
     public CardSet Gone { get; init; }
 
+    /// <summary>Every card played this hand, in order, with its seat; <see cref="PlayCount"/> of them.</summary>
+    public PlayOrder Order { get; init; }
+
     public const int HandLength = 13;
 
     /// <summary>A fresh hand: the seat knows its 13 cards and nothing else.</summary>
@@ -46,7 +49,9 @@ public readonly record struct SeatKnowledge
     /// <summary>A card played by a seat: it joins the trick, and a full trick goes to the seat that took it.</summary>
     public SeatKnowledge Played(Seat by, PlayingCard card)
     {
-        var k = this with { PlayedBy = PlayedBy.Adding(by, CardSet.Empty.With(card)) };
+        var order = Order;
+        order[PlayCount] = PlayOrder.Entry(by, card);
+        var k = this with { PlayedBy = PlayedBy.Adding(by, CardSet.Empty.With(card)), Order = order };
         if (by == Seat)
             k = k with { Hand = Hand.Without(card) };
         if (Table.Count == 0)
@@ -81,6 +86,11 @@ public readonly record struct SeatKnowledge
 
     /// <summary>The suit of the trick's first card, or none while the table is empty.</summary>
     public Suit Led => Table.Count == 0 ? Suit.None : Table[Leader].Suit;
+
+    public int PlayCount => Gone.Count + Table.Count;
+
+    /// <summary>The i-th card played this hand, and who played it.</summary>
+    public (Seat Seat, PlayingCard Card) Play(int i) => (PlayOrder.SeatOf(Order[i]), PlayOrder.CardOf(Order[i]));
 
     /// <summary>The seat whose turn it is in the current trick.</summary>
     public Seat ToPlay => (Seat)(((int)Leader + Table.Count) % Seats.Count);

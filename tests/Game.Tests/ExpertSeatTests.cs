@@ -107,6 +107,31 @@ public class ExpertSeatTests
         Assert.All(answers, a => Assert.Equal(a.First, a.Again));
     }
 
+    // The expert's playouts and its reading of the play stand in for the standard seats: at a table
+    // of them, the real hands must explain every card they play.
+    [Theory]
+    [InlineData(8UL)]
+    [InlineData(9UL)]
+    public void The_real_hands_explain_every_card_of_a_table_of_standard_seats(ulong seed)
+    {
+        var game = new SimGame(1, seed, new GameRules(51, Ta2ree3: true, Forced: true), 0.25f, check: false, new Lineup(SouthPlay.Rule, Standard, Standard, Standard), handLimit: 1);
+        var east = game.Game.PlayerE.GetComponent<AI>()!.expert;
+        var replay = new HandReplay();
+        int checkedPlays = 0;
+        game.Game.Events.CardPlayed += (_, _, _) =>
+        {
+            var hands = new SeatSets();
+            for (int s = 0; s < Seats.Count; s++)
+                foreach (var slot in game.Game.Hands[s].slotList)
+                    foreach (var c in slot.cardList)
+                        hands = hands.Adding((Seat)s, CardSet.Empty.With(c.Value));
+            Assert.Equal(0, replay.Misfits(east.Knowledge, hands));
+            checkedPlays++;
+        };
+        game.Play();
+        Assert.Equal(52, checkedPlays);
+    }
+
     static List<string> HandLog(ulong seed, Lineup lineup)
     {
         var game = new SimGame(1, seed, GameRules.ForSeed(seed) with { Score = 51 }, 0.25f, check: false, lineup, handLimit: 2);

@@ -45,6 +45,10 @@ public class SeatKnowledgeTests
         Assert.Equal(Names(Set("5♥")), Names(k.Hand));
         Assert.Equal(Names(Set("K♣")), Names(k.PlayedBy[Seat.North]));
         Assert.Equal(12, k.HandSize(Seat.West));
+        Assert.Equal(4, k.PlayCount);
+        Assert.Equal((Seat.South, Card("2♣")), k.Play(0));
+        Assert.Equal((Seat.North, Card("K♣")), k.Play(2));
+        Assert.Equal((Seat.West, Card("3♥")), k.Play(3));
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class SimGame
 
     /// <summary>Each expert decision's time in milliseconds, and whether it was a pass.</summary>
     public List<(double Milliseconds, bool Pass)> Decisions { get; } = new();
+
     public int Frames { get; private set; }
     public HeadlessHost Host { get; }
     public GameSceneRefs Game { get; }

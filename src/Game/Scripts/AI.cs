@@ -41,6 +41,15 @@ public sealed class AI : Component
     IRandomRange random = null!;
     ComputerLevel? pinned;
 
+    // Made as the scene is loaded, so that it hears the first deal and others can listen to it from the start.
+    public override void Awake()
+    {
+        var events = Scene.FindOne<GameManager>()!.events;
+        expert = new ExpertSeat(events, GetComponent<Player>()!.seat, GetComponent<Hand>()!, Engine.Seed, inline: !Engine.Draws);
+        choiceReady = () => level != ComputerLevel.Expert || expert.Ready;
+        events.HandDealt += Dealt;
+    }
+
     public override void Start()
     {
         myPlayer = GetComponent<Player>()!;
@@ -51,15 +60,6 @@ public sealed class AI : Component
         redQuorix = false;
         mySlots = myHand.slotList;
         random = new EngineRandom(Random);
-    }
-
-    // Made as the scene is loaded, so that it hears the first deal and others can listen to it from the start.
-    public override void Awake()
-    {
-        var events = Scene.FindOne<GameManager>()!.events;
-        expert = new ExpertSeat(events, GetComponent<Player>()!.seat, GetComponent<Hand>()!, Engine.Seed, inline: !Engine.Draws);
-        choiceReady = () => level != ComputerLevel.Expert || expert.Ready;
-        events.HandDealt += Dealt;
     }
 
     /// <summary>Seats this seat at one level for good, whatever the settings say: the simulator compares levels chair by chair.</summary>
