@@ -11,7 +11,8 @@ namespace Quorix.Bench;
 [MemoryDiagnoser]
 public class ExpertBench
 {
-    readonly ExpertPlayer expert = new();
+    readonly ExpertPlay play = new();
+    readonly ExpertPass pass = new();
     SeatKnowledge leading, following;
     CardSet dealt;
 
@@ -61,11 +62,11 @@ public class ExpertBench
     }
 
     [Benchmark]
-    public PlayingCard LeadFirstTrick() => expert.ChooseCard(leading, leading.Hand, 1);
+    public PlayingCard LeadFirstTrick() => play.ChooseCard(leading, leading.Hand, 1);
 
     [Benchmark]
-    public PlayingCard FollowSixthTrick() => expert.ChooseCard(following, ForcedPlay.Allowed(following.Hand, following.Table, Seat.East, following.Led), 1);
+    public PlayingCard FollowSixthTrick() => play.ChooseCard(following, ForcedPlay.Allowed(following.Hand, following.Table, Seat.East, following.Led), 1);
 
     [Benchmark]
-    public CardSet Pass() => expert.ChoosePass(Seat.East, dealt, keepSuits: false, 1);
+    public CardSet Pass() => pass.Choose(Seat.East, dealt, keepSuits: false, 1);
 }

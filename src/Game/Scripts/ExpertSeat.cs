@@ -18,12 +18,13 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     readonly Seat seat;
     readonly ulong session;
     readonly bool inline;
-    readonly ExpertPlayer player = new();
+    readonly ExpertPlay play = new();
+    readonly ExpertPass pass = new();
+    readonly object thinking = new();
     readonly object gate = new();
     readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
     Request request;
-    long asked, answered;
-    long hands;
+    long asked, answered, hands;
     CardSet passAnswer;
     PlayingCard cardAnswer;
 
@@ -90,7 +91,7 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     void Ask(Request r)
     {
         // The pass comes before the hand's first card: 0, then 1 + the cards played.
-        long point = r.Pass ? 0 : 1 + r.Knowledge.Gone.Count + r.Knowledge.Table.Count;
+        long point = r.Pass ? 0 : 1 + r.Knowledge.PlayCount;
         lock (gate)
         {
             request = r with { Seed = ExpertRandom.SeedFor(session, seat, hands * 64 + point) };
@@ -105,7 +106,7 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     /// <summary>Answers the latest request; one decision at a time, as the buffers are the seat's own.</summary>
     public void Execute()
     {
-        lock (player)
+        lock (thinking)
         {
             Request r;
             long id;
@@ -117,12 +118,12 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
                 id = asked;
             }
             long start = Stopwatch.GetTimestamp();
-            var pass = r.Pass ? player.ChoosePass(seat, r.Knowledge.Hand, r.KeepSuits, r.Seed) : CardSet.Empty;
-            var card = r.Pass ? PlayingCard.None : player.ChooseCard(r.Knowledge, r.Allowed, r.Seed);
+            var three = r.Pass ? pass.Choose(seat, r.Knowledge.Hand, r.KeepSuits, r.Seed) : CardSet.Empty;
+            var card = r.Pass ? PlayingCard.None : play.ChooseCard(r.Knowledge, r.Allowed, r.Seed);
             var took = Stopwatch.GetElapsedTime(start);
             lock (gate)
             {
-                passAnswer = pass;
+                passAnswer = three;
                 cardAnswer = card;
                 answered = id;
             }

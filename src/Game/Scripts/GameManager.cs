@@ -254,7 +254,7 @@ public sealed class GameManager : Component
         playerS.myTurn = true;
         playerS.firstPlay = true;
         yield return Wait.EndOfFrame;
-        // An expert seat decides its pass while the hand is dealt; should it still be thinking, passing waits for it.
+        // An expert seat starts on its pass once the hand is dealt; should it still be thinking, passing waits for it.
         giftsChosen ??= GiftsChosen;
         if (!giftsChosen())
             yield return Wait.Until(giftsChosen);
