@@ -41,6 +41,13 @@ public sealed class Engine
     /// <summary>What the product keeps besides its settings (the player's record of play), saved the same way.</summary>
     public PreferenceStore Records { get; }
     public GameRandom Random { get; }
+
+    /// <summary>The session's seed: sources of chance of their own (the expert seats') start from it without drawing from <see cref="Random"/>.</summary>
+    public ulong Seed { get; }
+
+    /// <summary>Whether a window shows the frames: long work must then not hold a frame up; headless runs may do it inline.</summary>
+    public bool Draws => backend.Draws;
+
     public Assets Assets { get; }
     public IAudioDevice Audio => backend.Audio;
     public Scene? ActiveScene { get; private set; }
@@ -68,6 +75,7 @@ public sealed class Engine
         Prefs = prefs;
         Log = log;
         Random = new GameRandom(seed);
+        Seed = seed;
         Assets = new Assets(assetsRoot, backend);
         Routines = new Routines(Time);
         Physics = new Physics(this);

@@ -16,6 +16,37 @@ public readonly record struct CardSet(ulong Bits)
 
     public CardSet Except(CardSet other) => new(Bits & ~other.Bits);
 
+    public CardSet Intersect(CardSet other) => new(Bits & other.Bits);
+
+    public CardSet Union(CardSet other) => new(Bits | other.Bits);
+
+    public CardSet OfSuit(Suit suit) => new(Bits & SuitBits(suit));
+
+    /// <summary>All 13 cards of the suit.</summary>
+    public static CardSet WholeSuit(Suit suit) => new(SuitBits(suit));
+
+    /// <summary>The card with the lowest order key, or none for an empty set.</summary>
+    public PlayingCard Lowest => Bits == 0 ? PlayingCard.None : PlayingCard.FromIndex(BitOperations.TrailingZeroCount(Bits));
+
+    /// <summary>The cards lowest order key first, without allocating.</summary>
+    public Enumerator GetEnumerator() => new(Bits);
+
+    public struct Enumerator(ulong bits)
+    {
+        ulong rest = bits;
+
+        public PlayingCard Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            if (rest == 0)
+                return false;
+            Current = PlayingCard.FromIndex(BitOperations.TrailingZeroCount(rest));
+            rest &= rest - 1;
+            return true;
+        }
+    }
+
     public int Count => BitOperations.PopCount(Bits);
 
     public int CountOf(Suit suit) => BitOperations.PopCount(Bits & SuitBits(suit));

@@ -79,6 +79,23 @@ public class SettingsSpeedTests
         Assert.Equal(0, f.Gm.roundPlayCounter);
     }
 
+    // An expert thinks while the seat waits: the wait stays one over the speed.
+    [Theory]
+    [InlineData(4f, 0.25)]
+    [InlineData(8f, 0.125)]
+    public void An_expert_seat_waits_as_a_standard_seat_does(float speed, double wait)
+    {
+        var prefs = new PreferenceStore();
+        prefs.SetFloat(Constants.Prefs.GAME_SPEED, speed);
+        prefs.SetInt(Constants.Prefs.COMPUTER_LEVEL, (int)ComputerLevel.Expert);
+        var f = new GameFixture(seed: 3, prefs: prefs, frameTime: Frame);
+        var south = new RandomSouth(f.Game, 3);
+
+        foreach (var seat in new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW })
+            AssertWait(wait, NextPlayWait(f, south, seat));
+        Assert.All(new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW }, p => Assert.Equal(ComputerLevel.Expert, p.GetComponent<AI>()!.level));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-3f)]

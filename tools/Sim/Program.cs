@@ -6,7 +6,8 @@ using Quorix.Sim;
 
 // Plays whole games headless and prints one JSON line per hand, then a summary line. Timing goes
 // to stderr, so the same seed prints the same standard output every time. --soak and --monkey run
-// the checked soak and the random-input sessions in parallel and print a summary.
+// the checked soak and the random-input sessions in parallel and print a summary; --compare
+// measures the expert seats against the rule seats and prints a table.
 var parse = SimOptions.Command.Parse(args, CommandLineParsing.Configuration);
 // --help, and the [suggest] directive through which a shell completes the command line.
 if (parse.Action is not null and not ParseErrorAction)
@@ -38,6 +39,13 @@ if (options.Monkey > 0)
     return monkey.Failures.Count == 0 ? 0 : 1;
 }
 
+if (options.Compare > 0)
+{
+    var compared = Compare.Run(options.Compare, options.Seed, options.Rules, options.FrameTime, options.Check, Console.Error.WriteLine);
+    Console.Write(Compare.Report(compared));
+    return 0;
+}
+
 var clock = Stopwatch.StartNew();
 var totals = new long[4];
 int hands = 0;
@@ -47,7 +55,7 @@ try
 {
     for (int g = 1; g <= options.Games; g++)
     {
-        var game = new SimGame(g, options.Seed + (ulong)(g - 1) * 7919UL, options.Rules, options.FrameTime, options.Check);
+        var game = new SimGame(g, options.Seed + (ulong)(g - 1) * 7919UL, options.Rules, options.FrameTime, options.Check, options.Lineup);
         game.Play();
         frames += game.Frames;
         foreach (var hand in game.Hands)

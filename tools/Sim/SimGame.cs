@@ -7,8 +7,9 @@ namespace Quorix.Sim;
 
 /// <summary>
 /// One whole game on the headless host with the real game scene, South played by
-/// <see cref="RandomSouth"/>. Records each hand from the game's own events and, when asked, runs
-/// every check after every frame.
+/// <see cref="RandomSouth"/> unless the lineup says otherwise, and the computer seats at the
+/// lineup's levels. Records each hand from the game's own events, and each expert decision's time;
+/// when asked, runs every check after every frame. A game may be cut short after a number of hands.
 /// </summary>
 public sealed class SimGame
 {
@@ -16,12 +17,17 @@ public sealed class SimGame
     public const float MaxSeconds = 3600f;
 
     readonly int number;
-    readonly RandomSouth south;
+    readonly Action south;
+    readonly int handLimit;
     readonly FrameChecks? checks;
     readonly int maxFrames;
     HandRecord current = new();
 
     public List<HandRecord> Hands { get; } = new();
+
+    /// <summary>Each expert decision's time in milliseconds, and whether it was a pass.</summary>
+    public List<(double Milliseconds, bool Pass)> Decisions { get; } = new();
+
     public int Frames { get; private set; }
     public HeadlessHost Host { get; }
     public GameSceneRefs Game { get; }
@@ -29,12 +35,28 @@ public sealed class SimGame
     /// <summary>Called before every frame, after South has acted: disturbances and noise go here.</summary>
     public Action? BeforeFrame;
 
-    public SimGame(int number, ulong seed, GameRules rules, float frameTime, bool check)
+    public SimGame(int number, ulong seed, GameRules rules, float frameTime, bool check, Lineup? lineup = null, int handLimit = int.MaxValue)
     {
         this.number = number;
+        this.handLimit = handLimit;
+        lineup ??= Lineup.Default;
         Host = new HeadlessHost(seed, frameTime, rules.Prefs());
         Game = QuorixScenes.StartGame(Host.Engine);
-        south = new RandomSouth(Game, unchecked((int)(seed * 2654435761UL)));
+        int southSeed = unchecked((int)(seed * 2654435761UL));
+        if (lineup.South == SouthPlay.Random)
+            south = new RandomSouth(Game, southSeed).Act;
+        else
+        {
+            var computer = new ComputerSouth(Game, lineup.South == SouthPlay.Expert ? ComputerLevel.Expert : ComputerLevel.Standard, seed, southSeed);
+            computer.Expert.Decided += NoteDecision;
+            south = computer.Act;
+        }
+        for (int s = 1; s < Seats.Count; s++)
+        {
+            var ai = Game.Players[s].GetComponent<AI>()!;
+            ai.PinLevel(lineup.Seat(s));
+            ai.expert.Decided += NoteDecision;
+        }
         maxFrames = (int)(MaxSeconds / frameTime);
         var events = Game.Events;
         events.PassingBegan += leader => current.Leader = leader.ToString();
@@ -51,18 +73,20 @@ public sealed class SimGame
     {
         var gm = Game.GameManager;
         var paused = Game.Ui.PauseMenu.pauseMenu;
-        while (gm.phase != GamePhase.GameOver)
+        while (gm.phase != GamePhase.GameOver && Hands.Count < handLimit)
         {
             if (++Frames > maxFrames)
                 throw new InvariantBroken($"game {number}, hand {Hands.Count + 1}: no end after {maxFrames} frames");
             // A person cannot reach the table while the pause panel covers it.
             if (!paused.ActiveSelf)
-                south.Act();
+                south();
             BeforeFrame?.Invoke();
             Host.Step();
             checks?.Check();
         }
     }
+
+    void NoteDecision(TimeSpan took, bool pass) => Decisions.Add((took.TotalMilliseconds, pass));
 
     void NotePassed(PassedCards passed)
     {

@@ -2,11 +2,13 @@ using System.CommandLine;
 using System.Globalization;
 using Quorix.Desktop;
 using static Quorix.Desktop.CommandLineParsing;
+using Quorix.Game;
 
 namespace Quorix.Sim;
 
 /// <summary>The simulator's command line.</summary>
-public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey)
+public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey,
+    Lineup Lineup, int Compare)
 {
     static readonly Option<int> GamesOption = Value("--games", "N", "play N games one after another (default 10)", "a whole number from 1 up", Whole(1));
     static readonly Option<ulong> SeedOption = Value<ulong>("--seed", "S", "the first game's seed; each next game adds 7919 (default 1)", "a whole number from 0 up", CommandLineParsing.Seed);
@@ -19,11 +21,17 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
     static readonly Option<string> CheckOption = OnOff("--check", "check the rules after every frame (default on)");
     static readonly Option<int> SoakOption = Value("--soak", "N", "instead: N checked games in parallel, rules and scores varied, with pauses and settings changes", "a whole number from 1 up", Whole(1));
     static readonly Option<int> MonkeyOption = Value("--monkey", "N", "instead: N sessions of random input over the whole app, in parallel", "a whole number from 1 up", Whole(1));
+    static readonly Option<int> CompareOption = Value("--compare", "N", "instead: expert seats against rule seats on the first hands of N games, in parallel", "a whole number from 1 up", Whole(1));
+    static readonly Option<string> SouthOption = Words("--south", "random|rule|expert", "who plays South (default random)", "random", "rule", "expert");
+    static readonly Option<string> EastOption = Words("--east", "rule|expert", "East's level (default rule)", "rule", "expert");
+    static readonly Option<string> NorthOption = Words("--north", "rule|expert", "North's level (default rule)", "rule", "expert");
+    static readonly Option<string> WestOption = Words("--west", "rule|expert", "West's level (default rule)", "rule", "expert");
 
     /// <summary>The options, --help, and the [suggest] directive a shell's completion asks.</summary>
     public static readonly RootCommand Command = Root(
         "Plays whole games of Quorix headless and prints one JSON line per hand, then a summary line. A value follows its option after a space or '='.",
-        GamesOption, SeedOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption);
+        GamesOption, SeedOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption,
+        CompareOption, SouthOption, EastOption, NorthOption, WestOption);
 
     public GameRules Rules => new(Score, Ta2ree3, Forced);
 
@@ -42,8 +50,18 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
             FrameTime: Given(parse, FrameTimeOption) ?? 1f / 60f,
             Check: parse.GetValue(CheckOption) != "off",
             Soak: Given(parse, SoakOption) ?? 0,
-            Monkey: Given(parse, MonkeyOption) ?? 0);
+            Monkey: Given(parse, MonkeyOption) ?? 0,
+            Lineup: new Lineup(
+                South: parse.GetValue(SouthOption) switch { "rule" => SouthPlay.Rule, "expert" => SouthPlay.Expert, _ => SouthPlay.Random },
+                East: Level(parse, EastOption), North: Level(parse, NorthOption), West: Level(parse, WestOption)),
+            Compare: Given(parse, CompareOption) ?? 0);
     }
+
+    static ComputerLevel Level(ParseResult parse, Option<string> option) =>
+        parse.GetValue(option) == "expert" ? ComputerLevel.Expert : ComputerLevel.Standard;
+
+    static Option<string> Words(string name, string shape, string description, params string[] words) => Completed(Value(name, shape, description,
+        string.Join(", ", words[..^1]) + " or " + words[^1], (string text, out string word) => Array.IndexOf(words, word = text) >= 0), words);
 
     // Read as the word itself: the library would take only true or false after a yes-or-no option.
     static Option<string> OnOff(string name, string description) => Completed(Value(name, "on|off", description, "on or off",

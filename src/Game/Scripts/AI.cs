@@ -6,7 +6,8 @@ namespace Quorix.Game;
 /// <summary>
 /// A computer seat's hands on the table: what it knows (its hand, the trick on the table, the
 /// completed tricks and the cards not yet played) gathered into the view the rules decide from,
-/// and the rules' choice of three cards to pass and of the card to play carried out.
+/// and the rules' choice of three cards to pass and of the card to play carried out. At the expert
+/// level the choices come from the seat's <see cref="ExpertSeat"/> instead.
 /// </summary>
 public sealed class AI : Component
 {
@@ -27,8 +28,27 @@ public sealed class AI : Component
     public int spades = 300;
     public int hearts = 400;
 
+    /// <summary>How this seat decides in the current hand: the stored level, read as each hand is dealt.</summary>
+    public ComputerLevel level;
+
+    /// <summary>The seat's expert mind; it keeps what the seat knows at either level.</summary>
+    public ExpertSeat expert = null!;
+
+    /// <summary>Whether the expert's decision asked for last is ready; true at once for the standard level.</summary>
+    public Func<bool> choiceReady = null!;
+
     readonly PlayingCard[] handCards = new PlayingCard[13];
     IRandomRange random = null!;
+    ComputerLevel? pinned;
+
+    // Made as the scene is loaded, so that it hears the first deal and others can listen to it from the start.
+    public override void Awake()
+    {
+        var events = Scene.FindOne<GameManager>()!.events;
+        expert = new ExpertSeat(events, GetComponent<Player>()!.seat, GetComponent<Hand>()!, Engine.Seed, inline: !Engine.Draws);
+        choiceReady = () => level != ComputerLevel.Expert || expert.Ready;
+        events.HandDealt += Dealt;
+    }
 
     public override void Start()
     {
@@ -40,6 +60,17 @@ public sealed class AI : Component
         redQuorix = false;
         mySlots = myHand.slotList;
         random = new EngineRandom(Random);
+    }
+
+    /// <summary>Seats this seat at one level for good, whatever the settings say: the simulator compares levels chair by chair.</summary>
+    public void PinLevel(ComputerLevel pinnedLevel) => pinned = pinnedLevel;
+
+    // A level changed in the pause menu applies from the next hand: it is read here, once a hand.
+    void Dealt()
+    {
+        level = pinned ?? ComputerLevelSettings.Stored(Prefs);
+        if (level == ComputerLevel.Expert)
+            expert.AskPass(keepSuits: false);
     }
 
     /// <summary>What this seat sees now: the trick is read from the slots wired to its left, front and right.</summary>
@@ -112,8 +143,19 @@ public sealed class AI : Component
     {
         var hand = myHand.ReadCards(handCards);
         NoteQuorix(hand);
+        if (level == ComputerLevel.Expert)
+            return SlotsOf(expert.PassAnswer);
         var (a, b, c) = PassChoice.Choose(hand, random);
         return new List<CardSlot> { mySlots[a], mySlots[b], mySlots[c] };
+    }
+
+    List<CardSlot> SlotsOf(CardSet cards)
+    {
+        var slots = new List<CardSlot>(3);
+        foreach (var slot in mySlots)
+            if (CheckIfSlotContainsCard(slot) && cards.Contains(slot.cardList[0].Value))
+                slots.Add(slot);
+        return slots;
     }
 
     public List<CardSlot> PickThreeSlots(int suit1, int suit2, int suit3)
@@ -134,11 +176,18 @@ public sealed class AI : Component
         myBoardSlot.AddCard(cardToPlay);
     }
 
+    /// <summary>The seat's turn has begun: an expert starts deciding now, while the seat's play delay runs.</summary>
+    public void BeginTurn()
+    {
+        if (level == ComputerLevel.Expert)
+            expert.AskCard(expert.Allowed);
+    }
+
     public Card? ChooseCard()
     {
         var view = View();
         NoteQuorix(view.Hand);
-        var choice = ComputerPlay.Choose(view);
+        var choice = level == ComputerLevel.Expert ? expert.CardAnswer : ComputerPlay.Choose(view);
         // The seat's own hand scan of the suit led, as the rules make it, leaves its flags current.
         if (!myPlayer.firstPlay)
             myPlayer.PlayerRanOut(gameManger.suitInPlay);

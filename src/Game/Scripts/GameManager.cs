@@ -52,7 +52,7 @@ public sealed class GameManager : Component
     readonly int[] scores = new int[Seats.Count];
     readonly bool[] leaderFlags = new bool[Seats.Count];
     Seat trickLeader;
-    Func<bool>? leaderMayPlay, secondTurn, thirdTurn, fourthTurn, passingDone, dealDone;
+    Func<bool>? leaderMayPlay, secondTurn, thirdTurn, fourthTurn, passingDone, dealDone, giftsChosen;
 
     /// <summary>Wires the seats: the arrays, and the named fields pointing into them.</summary>
     public void WireSeats(Player[] seats, Hand[] seatHands, CardSlot[] seatTables)
@@ -264,6 +264,10 @@ public sealed class GameManager : Component
         playerS.myTurn = true;
         playerS.firstPlay = true;
         yield return Wait.EndOfFrame;
+        // An expert seat starts on its pass once the hand is dealt; should it still be thinking, passing waits for it.
+        giftsChosen ??= GiftsChosen;
+        if (!giftsChosen())
+            yield return Wait.Until(giftsChosen);
         CreateGiftForAI();
         phase = GamePhase.Passing;
         events.RaisePassingBegan(playerEating!.seat);
@@ -275,6 +279,14 @@ public sealed class GameManager : Component
         QuickSortAllPlayers();
         yield return Wait.EndOfFrame;
         SetPlay();
+    }
+
+    bool GiftsChosen()
+    {
+        for (int s = 1; s < Seats.Count; s++)
+            if (players[s].GetComponent<AI>() is AI ai && !ai.choiceReady())
+                return false;
+        return true;
     }
 
     /// <summary>East, North and West lay out their choices, in that order, each with its sound.</summary>

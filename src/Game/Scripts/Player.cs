@@ -82,12 +82,18 @@ public sealed class Player : Component
     {
         if (!playTime || gameManager.roundIsPlayed || gameManager.phase == GamePhase.GameOver)
             yield break;
+        var ai = GetComponent<AI>();
+        ai?.BeginTurn();
         yield return Wait.Seconds(PlayDelay(playingSpeed));
         if (!myTurn)
             yield break;
-        var ai = GetComponent<AI>();
         if (ai != null)
+        {
+            // An expert still thinking holds the card back; the frames go on meanwhile.
+            if (!ai.choiceReady())
+                yield return Wait.Until(ai.choiceReady);
             ai.PlayCard();
+        }
         else
         {
             slotEmpty ??= () => mySlot.cardList.Count == 0;

@@ -1,0 +1,130 @@
+using Quorix.Rules;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// Plays South as a computer seat would, for the simulator: by the standard rules or as an expert.
+/// It acts through the same operations as <see cref="RandomSouth"/>, the ones a tap reaches (a
+/// card's play into the passing area or onto the table, the pass button), so the player's rules
+/// bind it: it plays only cards the touch gate accepts and passes only cards the pass rule lets
+/// through, and when its choice is refused it takes the first card that is accepted. Its chance
+/// (the standard pass's draws) is its own. Call <see cref="Act"/> between frames.
+/// </summary>
+public sealed class ComputerSouth
+{
+    readonly GameSceneRefs game;
+    readonly ComputerLevel level;
+    readonly ExpertSeat expert;
+    readonly IRandomRange random;
+    readonly List<Card> choices = new();
+    readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
+    CardSet toPass;
+    bool passChosen;
+
+    public ComputerSouth(GameSceneRefs game, ComputerLevel level, ulong session, int seed)
+    {
+        this.game = game;
+        this.level = level;
+        random = new SystemRandom(seed);
+        expert = new ExpertSeat(game.Events, Seat.South, game.HandS, session, inline: true);
+        game.Events.HandDealt += () => passChosen = false;
+    }
+
+    /// <summary>South's expert mind, which keeps what South knows at either level.</summary>
+    public ExpertSeat Expert => expert;
+
+    public void Act()
+    {
+        var gm = game.GameManager;
+        if (gm.phase == GamePhase.GameOver)
+            return;
+        if (gm.phase == GamePhase.Passing)
+        {
+            Pass();
+            return;
+        }
+        var south = game.PlayerS;
+        if (south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !gm.gift.IsActiveAndEnabled)
+            PlayOne();
+    }
+
+    void Pass()
+    {
+        if (game.GiftS.GiftIsReady())
+        {
+            game.GiftButton.Click();
+            return;
+        }
+        if (!passChosen)
+        {
+            passChosen = true;
+            toPass = ChoosePass();
+        }
+        Collect();
+        if (choices.Count == 0)
+            return;
+        Pick(toPass).PlayCard();
+    }
+
+    CardSet ChoosePass()
+    {
+        if (level == ComputerLevel.Expert)
+        {
+            expert.AskPass(keepSuits: !game.GameManager.gift.ta2ree3);
+            return expert.PassAnswer;
+        }
+        var hand = game.HandS.ReadCards(handCards);
+        var (a, b, c) = PassChoice.Choose(hand, random);
+        return CardSet.Empty.With(hand[a]).With(hand[b]).With(hand[c]);
+    }
+
+    void PlayOne()
+    {
+        Collect();
+        if (choices.Count == 0)
+            return;
+        var accepted = CardSet.Empty;
+        foreach (var c in choices)
+            accepted = accepted.With(c.Value);
+        Pick(CardSet.Empty.With(ChooseCard(accepted))).PlayCard();
+    }
+
+    PlayingCard ChooseCard(CardSet accepted)
+    {
+        var gm = game.GameManager;
+        if (level == ComputerLevel.Expert)
+        {
+            // Keep to the computer seats' forced discards where the player's rules leave the choice.
+            var allowed = accepted.Intersect(expert.Allowed);
+            expert.AskCard(allowed.Count > 0 ? allowed : accepted);
+            return expert.CardAnswer;
+        }
+        var view = gm.ViewFor(game.PlayerS, handCards, new RuleOptions(gm.gift.ta2ree3, ForcedQuorix: true), withHistory: true);
+        return ComputerPlay.Choose(view);
+    }
+
+    /// <summary>The first accepted card among the wanted ones, in hand order; else the first accepted card.</summary>
+    Card Pick(CardSet wanted)
+    {
+        foreach (var c in choices)
+            if (wanted.Contains(c.Value))
+                return c;
+        return choices[0];
+    }
+
+    /// <summary>South's cards that the touch gate accepts now, as a tap would find them.</summary>
+    void Collect()
+    {
+        choices.Clear();
+        foreach (var slot in game.HandS.slotList)
+            if (slot.cardList.Count > 0 && slot.cardList[0].CardPlayableCheck())
+                choices.Add(slot.cardList[0]);
+    }
+
+    sealed class SystemRandom(int seed) : IRandomRange
+    {
+        readonly Random source = new(seed);
+
+        public int Range(int minInclusive, int maxExclusive) => source.Next(minInclusive, maxExclusive);
+    }
+}

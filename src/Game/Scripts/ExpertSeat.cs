@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Quorix.Rules;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// An expert seat's mind at the table. It keeps what the seat knows from the game's announcements
+/// only: its own hand as dealt, its own three cards passed and the three it received, and each card
+/// played with its seat; no hidden card ever reaches it. Decisions are asked for at the start of
+/// the seat's turn (or as the hand is dealt, for the pass) and made from a copy of that knowledge.
+/// With a window they run on a worker thread, so no frame waits for one; headless they run at once,
+/// inside the request, and a seed replays the same frames. Each decision's random source is seeded
+/// from the session's seed, the seat, the number of hands dealt and the cards played so far, so the
+/// same question at the same point of a session always gets the same answer.
+/// </summary>
+public sealed class ExpertSeat : IThreadPoolWorkItem
+{
+    readonly Seat seat;
+    readonly ulong session;
+    readonly bool inline;
+    readonly ExpertPlay play = new();
+    readonly ExpertPass pass = new();
+    readonly object thinking = new();
+    readonly object gate = new();
+    readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
+    Request request;
+    long asked, answered, hands;
+    CardSet passAnswer;
+    PlayingCard cardAnswer;
+
+    public ExpertSeat(GameEvents events, Seat seat, Hand hand, ulong session, bool inline)
+    {
+        this.seat = seat;
+        this.session = session;
+        this.inline = inline;
+        events.HandDealt += () =>
+        {
+            hands++;
+            Knowledge = SeatKnowledge.Dealt(seat, CardSet.Of(hand.ReadCards(handCards)));
+        };
+        events.CardsPassed += passed => Knowledge = Knowledge.Exchanged(Three(passed, seat), Three(passed, seat.Previous()));
+        events.CardPlayed += (by, card, _) => Knowledge = Knowledge.Played(by, card);
+    }
+
+    /// <summary>What the seat knows now.</summary>
+    public SeatKnowledge Knowledge { get; private set; }
+
+    /// <summary>How long each decision took, and whether it was a pass; raised on the thread that decided.</summary>
+    public event Action<TimeSpan, bool>? Decided;
+
+    // Only the seat's own three and the three handed to it: the other passes are not its to see.
+    static CardSet Three(PassedCards passed, Seat from) =>
+        CardSet.Empty.With(passed[from, 0]).With(passed[from, 1]).With(passed[from, 2]);
+
+    /// <summary>Asks for the three cards to pass from the hand just dealt; <paramref name="keepSuits"/> applies the player's pass rule.</summary>
+    public void AskPass(bool keepSuits) => Ask(new Request(Knowledge, Pass: true, keepSuits, CardSet.Empty, 0));
+
+    /// <summary>Asks for the card to play now, one of <paramref name="allowed"/>.</summary>
+    public void AskCard(CardSet allowed) => Ask(new Request(Knowledge, Pass: false, KeepSuits: false, allowed, 0));
+
+    /// <summary>The cards the seat may play on the trick as it knows it, by the computer seats' rules.</summary>
+    public CardSet Allowed => ForcedPlay.Allowed(Knowledge.Hand, Knowledge.Table, seat, Knowledge.Led);
+
+    public bool Ready
+    {
+        get
+        {
+            lock (gate)
+                return answered == asked;
+        }
+    }
+
+    public CardSet PassAnswer
+    {
+        get
+        {
+            lock (gate)
+                return passAnswer;
+        }
+    }
+
+    public PlayingCard CardAnswer
+    {
+        get
+        {
+            lock (gate)
+                return cardAnswer;
+        }
+    }
+
+    void Ask(Request r)
+    {
+        // The pass comes before the hand's first card: 0, then 1 + the cards played.
+        long point = r.Pass ? 0 : 1 + r.Knowledge.PlayCount;
+        lock (gate)
+        {
+            request = r with { Seed = ExpertRandom.SeedFor(session, seat, hands * 64 + point) };
+            asked++;
+        }
+        if (inline)
+            Execute();
+        else
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>Answers the latest request; one decision at a time, as the buffers are the seat's own.</summary>
+    public void Execute()
+    {
+        lock (thinking)
+        {
+            Request r;
+            long id;
+            lock (gate)
+            {
+                if (answered == asked)
+                    return;
+                r = request;
+                id = asked;
+            }
+            long start = Stopwatch.GetTimestamp();
+            var three = r.Pass ? pass.Choose(seat, r.Knowledge.Hand, r.KeepSuits, r.Seed) : CardSet.Empty;
+            var card = r.Pass ? PlayingCard.None : play.ChooseCard(r.Knowledge, r.Allowed, r.Seed);
+            var took = Stopwatch.GetElapsedTime(start);
+            lock (gate)
+            {
+                passAnswer = three;
+                cardAnswer = card;
+                answered = id;
+            }
+            Decided?.Invoke(took, r.Pass);
+        }
+    }
+
+    readonly record struct Request(SeatKnowledge Knowledge, bool Pass, bool KeepSuits, CardSet Allowed, ulong Seed);
+}

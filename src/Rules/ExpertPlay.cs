@@ -1,0 +1,102 @@
+namespace Quorix.Rules;
+
+/// <summary>
+/// An expert seat's choice of a card, made from what the seat knows and nothing else. It deals
+/// the unseen cards many times over in ways consistent with its knowledge, plays each of its
+/// candidate cards into every one of those deals, lets the standard rules play the hand out for all
+/// four seats, and keeps the card that cost it the fewest points on average. Every candidate meets
+/// the same deals, so the comparison is between cards, not between lucky and unlucky deals.
+/// The seat expects the others to play as the standard seats do, in what is still to come and in
+/// what it has seen: it first draws several times more deals than it plays out, replays the hand
+/// so far on each, and keeps a deal in proportion to how well it explains the cards the others
+/// played (each card the standard rules would not have played from it weighs it down, never out,
+/// as not every seat plays by those rules). The number of deals follows from a fixed amount of
+/// work, so a decision takes about the same time wherever it falls in the hand, and a seed replays
+/// it exactly. One instance serves one seat and one decision at a time; its buffers are made once.
+/// </summary>
+public sealed class ExpertPlay
+{
+    /// <summary>Cards played in the playouts of one card decision, over all candidates and deals.</summary>
+    public const int PlayWork = 180_000;
+    public const int MinDeals = 24;
+    public const int MaxDeals = 800;
+
+    /// <summary>Deals drawn for each deal played out, at most, and cards replayed in weighing them, at most.</summary>
+    public const int DrawsPerDeal = 8;
+    public const int ReplayWork = 80_000;
+
+    /// <summary>What a deal keeps of its weight for each card another seat played that the standard rules would not have played from it.</summary>
+    public const double Stray = 0.3;
+
+    /// <summary>A deal's weight by how many cards it does not explain.</summary>
+    static readonly double[] strayWeights = StrayWeights();
+
+    readonly ExpertRandom random = new();
+    readonly DealSampler sampler = new();
+    readonly Playout playout = new();
+    readonly HandReplay replay = new();
+    readonly SeatSets[] drawn = new SeatSets[DrawsPerDeal * MaxDeals];
+    readonly double[] weight = new double[DrawsPerDeal * MaxDeals];
+    readonly PlayingCard[] candidates = new PlayingCard[SeatKnowledge.HandLength];
+    readonly long[] cost = new long[SeatKnowledge.HandLength];
+    int drawnCount;
+
+    static double[] StrayWeights()
+    {
+        var w = new double[53];
+        for (int m = 0; m < w.Length; m++)
+            w[m] = Math.Pow(Stray, m);
+        return w;
+    }
+
+    /// <summary>The card to play, one of <paramref name="allowed"/> (which the caller takes from the table's rules for the seat).</summary>
+    public PlayingCard ChooseCard(in SeatKnowledge k, CardSet allowed, ulong seed)
+    {
+        int n = 0;
+        foreach (var c in allowed.Intersect(k.Hand))
+            candidates[n++] = c;
+        if (n <= 1)
+            return n == 1 ? candidates[0] : PlayingCard.None;
+        random.Reseed(seed);
+        int left = CardSet.All.Except(k.Gone).Count - k.Table.Count;
+        int deals = Math.Clamp(PlayWork / (n * left), MinDeals, MaxDeals);
+        double total = Draw(k, deals);
+        Array.Clear(cost);
+        // Systematic resampling: deals evenly spaced through the drawn ones' summed weight.
+        double step = total / deals, at = step * (random.Next() >> 11) * (1.0 / (1UL << 53)), passed = 0;
+        int j = 0;
+        for (int d = 0; d < deals; d++, at += step)
+        {
+            while (j < drawnCount - 1 && passed + weight[j] < at)
+                passed += weight[j++];
+            var hands = drawn[j];
+            for (int i = 0; i < n; i++)
+            {
+                playout.Start(hands, k.Table, k.Leader, k.Gone);
+                playout.Play(candidates[i]);
+                playout.Finish();
+                cost[i] += playout.Points(k.Seat);
+            }
+        }
+        int best = 0;
+        for (int i = 1; i < n; i++)
+            if (cost[i] < cost[best])
+                best = i;
+        return candidates[best];
+    }
+
+    /// <summary>Draws the deals to choose from and weighs each by the cards the other seats played; returns their summed weight.</summary>
+    double Draw(in SeatKnowledge k, int deals)
+    {
+        int played = k.PlayCount;
+        drawnCount = played == 0 ? deals : Math.Clamp(ReplayWork / played, deals, DrawsPerDeal * deals);
+        double total = 0;
+        for (int i = 0; i < drawnCount; i++)
+        {
+            drawn[i] = sampler.Deal(k, random);
+            weight[i] = strayWeights[replay.Misfits(k, drawn[i])];
+            total += weight[i];
+        }
+        return total;
+    }
+}

@@ -1,0 +1,109 @@
+using Quorix.Platform;
+
+namespace Quorix.Game.Tests;
+
+public class ComputerLevelTests
+{
+    static Toggle ToggleNamed(Engine engine, string name) => engine.ActiveScene!.FindByName(name)!.GetComponent<Toggle>()!;
+
+    static IEnumerable<AI> Seats(GameSceneRefs game) => game.Players.Skip(1).Select(p => p.GetComponent<AI>()!);
+
+    [Fact]
+    public void The_menu_shows_standard_at_first_and_expert_once_chosen_reaches_the_next_game()
+    {
+        var f = new MenuFixture();
+        Assert.False(f.Prefs.HasInt(Constants.Prefs.COMPUTER_LEVEL));
+        f.Menu.SettingsButton.Click();
+        f.Step();
+        var standard = ToggleNamed(f.Engine, "LevelStandard");
+        var expert = ToggleNamed(f.Engine, "LevelExpert");
+
+        Assert.Equal((true, false), (standard.IsOn, expert.IsOn));
+        Assert.Equal(0, f.Prefs.GetInt(Constants.Prefs.COMPUTER_LEVEL, -1));
+        expert.Click();
+        Assert.Equal((false, true), (standard.IsOn, expert.IsOn));
+        Assert.Equal(1, f.Prefs.GetInt(Constants.Prefs.COMPUTER_LEVEL, -1));
+
+        f.Menu.SettingsBack.Click();
+        f.StartGame();
+        f.RunUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the passing phase");
+        Assert.All(Seats(f.Game), ai => Assert.Equal(ComputerLevel.Expert, ai.level));
+    }
+
+    // A settings file from before the level existed, or with a value no control writes, plays as it always did.
+    [Theory]
+    [InlineData(null, ComputerLevel.Standard)]
+    [InlineData(0, ComputerLevel.Standard)]
+    [InlineData(1, ComputerLevel.Expert)]
+    [InlineData(7, ComputerLevel.Standard)]
+    [InlineData(-1, ComputerLevel.Standard)]
+    public void The_stored_level_reaches_the_seats_as_the_hand_is_dealt(int? stored, ComputerLevel level)
+    {
+        var prefs = new PreferenceStore();
+        if (stored is int value)
+            prefs.SetInt(Constants.Prefs.COMPUTER_LEVEL, value);
+        var f = new GameFixture(seed: 2, prefs: prefs);
+        f.RunToPassing();
+
+        Assert.All(Seats(f.Game), ai => Assert.Equal(level, ai.level));
+        // Every seat has laid out three cards, whichever way it chose them.
+        Assert.All(f.Game.Gifts.Skip(1), g => Assert.True(g.GiftIsReady()));
+    }
+
+    [Fact]
+    public void A_change_in_the_pause_menu_applies_from_the_next_hand()
+    {
+        var f = new GameFixture(seed: 4);
+        var south = new RandomSouth(f.Game, 4);
+        f.RunUntil(() =>
+        {
+            south.Act();
+            return f.Gm.phase == GamePhase.Playing && f.Gm.roundPlayCounter == 2;
+        }, 20000, "the third trick");
+        var ui = f.Game.Ui;
+        ui.PauseMenu.Pause();
+        ui.PauseMenu.Settings();
+        f.Step();
+        var expert = ToggleNamed(f.Host.Engine, "LevelExpert");
+        Assert.True(ToggleNamed(f.Host.Engine, "LevelStandard").IsOn);
+        expert.Click();
+        ui.PauseMenu.settingsMenu.SetActive(false);
+        ui.PauseMenu.Resume();
+        Assert.Equal(1, f.Host.Engine.Prefs.GetInt(Constants.Prefs.COMPUTER_LEVEL, -1));
+
+        f.RunUntil(() =>
+        {
+            south.Act();
+            Assert.True(f.Gm.handNumber > 1 || Seats(f.Game).All(ai => ai.level == ComputerLevel.Standard), "the level changed within the hand");
+            return f.Gm.handNumber == 2 && f.Gm.phase == GamePhase.Passing;
+        }, 40000, "the second hand's passing");
+        Assert.All(Seats(f.Game), ai => Assert.Equal(ComputerLevel.Expert, ai.level));
+    }
+
+    // With a window the expert decides on a worker; until it has decided, the card waits and the frames go on.
+    [Fact]
+    public void A_seat_still_deciding_holds_its_card_while_the_frames_go_on()
+    {
+        var prefs = new PreferenceStore();
+        prefs.SetInt(Constants.Prefs.COMPUTER_LEVEL, (int)ComputerLevel.Expert);
+        var f = new GameFixture(seed: 5, prefs: prefs);
+        var south = new RandomSouth(f.Game, 5);
+        var east = f.Game.PlayerE;
+        f.RunUntil(() =>
+        {
+            south.Act();
+            return f.Gm.phase == GamePhase.Playing && east.myTurn && east.mySlot.cardList.Count == 0 && !f.Gm.roundIsPlayed;
+        }, 20000, "East's turn");
+        bool decided = false;
+        east.GetComponent<AI>()!.choiceReady = () => decided;
+
+        long before = f.Host.Engine.Time.FrameCount;
+        f.Step(120);
+        Assert.Equal(before + 120, f.Host.Engine.Time.FrameCount);
+        Assert.Empty(east.mySlot.cardList);
+        Assert.True(east.myTurn);
+
+        decided = true;
+        f.RunUntil(() => east.mySlot.cardList.Count == 1, 3, "East's card");
+    }
+}
