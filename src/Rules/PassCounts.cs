@@ -10,31 +10,9 @@ public readonly record struct PassCounts(int Clubs, int Diamonds, int Spades, in
 {
     public static PassCounts Review(ReadOnlySpan<PlayingCard> hand)
     {
-        int clubs = 0, diamonds = 0, spades = 0, hearts = 0, aboveRed = 0, aboveBlack = 0;
-        bool red = false, black = false;
-        foreach (var c in hand)
-        {
-            switch (c.Suit)
-            {
-                case Suit.Clubs:
-                    clubs++;
-                    break;
-                case Suit.Diamonds:
-                    diamonds++;
-                    if (c.Number == Rank.Ten) red = true;
-                    else if (c.Number > Rank.Ten) aboveRed++;
-                    break;
-                case Suit.Spades:
-                    spades++;
-                    if (c.Number == Rank.Queen) black = true;
-                    else if (c.Number > Rank.Queen) aboveBlack++;
-                    break;
-                case Suit.Hearts:
-                    hearts++;
-                    break;
-            }
-        }
-        return new(clubs, diamonds, spades, hearts, aboveRed, aboveBlack, red, black);
+        // The counts at review are the hand's census: the high cards lie above the Quorix cards.
+        var c = HandCensus.Of(hand);
+        return new(c.Clubs, c.Diamonds, c.Spades, c.Hearts, c.HighDiamonds, c.HighSpades, c.RedQuorix, c.BlackQuorix);
     }
 
     /// <summary>The counts once the card has gone into the passing area (any suit but clubs, diamonds and spades counts as hearts).</summary>

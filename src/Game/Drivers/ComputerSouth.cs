@@ -43,8 +43,7 @@ public sealed class ComputerSouth
             Pass();
             return;
         }
-        var south = game.PlayerS;
-        if (south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !gm.gift.IsActiveAndEnabled)
+        if (game.SouthMayPlay)
             PlayOne();
     }
 

@@ -113,8 +113,7 @@ public sealed class PointerAutoplay
                 TapACard(g);
             return;
         }
-        var south = g.PlayerS;
-        if (south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !gm.gift.IsActiveAndEnabled)
+        if (g.SouthMayPlay)
             TapACard(g);
     }
 

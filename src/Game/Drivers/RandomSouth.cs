@@ -30,8 +30,7 @@ public sealed class RandomSouth
             Pass();
             return;
         }
-        var south = game.PlayerS;
-        if (south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !gm.gift.IsActiveAndEnabled)
+        if (game.SouthMayPlay)
             PlayOne();
     }
 

@@ -40,4 +40,14 @@ public sealed record GameSceneRefs(
     public Gift GiftE => Gifts[(int)Seat.East];
     public Gift GiftN => Gifts[(int)Seat.North];
     public Gift GiftW => Gifts[(int)Seat.West];
+
+    /// <summary>South's turn to play a card: its seat has the turn, its place is empty and no passing is open.</summary>
+    public bool SouthMayPlay
+    {
+        get
+        {
+            var south = PlayerS;
+            return south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !GameManager.gift.IsActiveAndEnabled;
+        }
+    }
 }
