@@ -12,10 +12,6 @@ public sealed class CanvasWindow : IDisposable
     public const int CanvasWidth = 1280;
     public const int CanvasHeight = 800;
 
-    // Blending for the canvas: colour blends as usual, but opacity only ever adds up, so the
-    // canvas stays opaque and translucent drawing does not let the window's black show through.
-    const int One = 1, SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, FuncAdd = 0x8006;
-
     static readonly Color Table = new(11, 61, 34, 255);
 
     readonly RenderTexture2D canvas;
@@ -33,8 +29,6 @@ public sealed class CanvasWindow : IDisposable
     /// <param name="restore">Where the player left the window last time, or null for the default window, centred.</param>
     public CanvasWindow(string assets, WindowPlacement? restore)
     {
-        // Raylib's own notes would go to stdout; the game reports its problems itself.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         using var icon = new WindowIcon(assets);
         // No waiting for the display's refresh: the swap would block while input waits. Frames are
         // paced by the frame loop instead, which gathers input in the time left over. Hidden until
@@ -83,14 +77,11 @@ public sealed class CanvasWindow : IDisposable
     {
         Raylib.BeginTextureMode(canvas);
         Raylib.ClearBackground(Table);
-        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Ends the canvas and sets it drawing.</summary>
     public void EndCanvas()
     {
-        Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Rlgl.DrawRenderBatchActive();
         OpenGl.Submit(ref drawing);
@@ -105,8 +96,14 @@ public sealed class CanvasWindow : IDisposable
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var dest = new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height);
+        // The canvas's own opacity means nothing (translucent drawing leaves it below one): it is
+        // copied into the window without blending, so the window's black never shows through.
+        // Plain blending throughout is also what the software renderer draws fastest.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(canvas.Texture, source, dest, Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         OpenGl.Submit(ref drawing);
     }
 

@@ -1,8 +1,8 @@
 using System.CommandLine.Invocation;
-using System.Diagnostics;
 using Quorix.Game;
 using Quorix.Platform;
 using Quorix.Platform.Ads;
+using Raylib_cs;
 
 namespace Quorix.Desktop;
 
@@ -19,12 +19,13 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        long started = Stopwatch.GetTimestamp();
+        StartupTimeline.Mark("runtime started");
         var parse = Options.Command.Parse(args, CommandLineParsing.Configuration);
         // --help, and the [suggest] directive through which a shell completes the command line.
         if (parse.Action is not null and not ParseErrorAction)
             return parse.Invoke();
         var options = Options.From(parse, out var error);
+        StartupTimeline.Mark("options");
         if (options == null)
         {
             Console.Error.WriteLine($"quorix: {error} (see --help)");
@@ -32,7 +33,7 @@ public static class Program
         }
         try
         {
-            Run(options, started);
+            Run(options);
             return 0;
         }
         catch (AssetException e)
@@ -47,21 +48,31 @@ public static class Program
         }
     }
 
-    static void Run(Options options, long started)
+    static void Run(Options options)
     {
+        // Raylib's own notes would go to stdout; the game reports its problems itself.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         string assets = AssetFolder.Find(options.AssetsDir);
         // The window needs the font before the engine and its asset loader exist.
         string font = Path.Combine(assets, "Fonts", GameAssets.FONT);
         if (!File.Exists(font))
             throw new AssetException(font, "Missing font");
+        // The font's glyphs are drawn on a worker thread while the rest starts.
+        var fontRaster = FontRaster.Start(font);
         // A wrong face set is found before a window opens, like a missing font.
         CardFaces.Check(assets, Deck.FRONTS_FOLDER);
         CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
+        StartupTimeline.Mark("files checked");
         var log = new Log(Console.Error);
         string settingsPath = SettingsFile.PathFor(options.ConfigDir);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
-        using var backend = new RaylibBackend(log, assets, font, options.Scripted ? null : prefs);
+        StartupTimeline.Mark("settings");
+        // The pictures decode on worker threads while the window opens.
+        var images = new ImageDecoder(GameAssets.DrawnWidths);
+        foreach (var file in GameAssets.StartImageFiles(assets, prefs))
+            images.Prepare(file);
+        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);
@@ -72,6 +83,7 @@ public static class Program
             backend.Trace = engine.Trace;
         }
         QuorixScenes.StartMenu(engine);
+        StartupTimeline.Mark("first scene");
 
         Action? drive = null;
         if (options.Autoplay)
@@ -98,19 +110,12 @@ public static class Program
             engine.RunFrame(fixedSteps ? FixedFrameSeconds : MathF.Min(backend.FrameSeconds, MaxFrameSeconds));
             backend.EndFrame();
             engine.FrameShown();
-            if (++frames == 1 && Environment.GetEnvironmentVariable("QUORIX_TIMING") == "1")
-                ReportStartup(started);
+            if (++frames == 1)
+                StartupTimeline.Report(Console.Error);
             if (frames == options.Frames)
                 break;
         }
         if (options.Screenshot != null)
             backend.SaveCanvas(options.Screenshot);
-    }
-
-    static void ReportStartup(long started)
-    {
-        var inMain = Stopwatch.GetElapsedTime(started);
-        var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        Console.Error.WriteLine($"timing: first frame shown {sinceLaunch.TotalMilliseconds:F0} ms after launch ({inMain.TotalMilliseconds:F0} ms after Main began)");
     }
 }

@@ -18,27 +18,12 @@ public sealed unsafe class TextDrawer : IDisposable
     readonly List<TextLine> lines = new();
     byte[] buffer = new byte[256];
 
-    public TextDrawer(string fontFile)
+    /// <param name="raster">The font's glyphs, drawn on a worker thread.</param>
+    public TextDrawer(string fontFile, Task<FontRaster> raster)
     {
-        metrics = FontMetrics.Load(fontFile);
-        var codepoints = Codepoints();
-        font = Raylib.LoadFontEx(fontFile, FontMetrics.BaseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
-            throw new AssetException(fontFile, "Damaged font");
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-    }
-
-    /// <summary>Printable ASCII and Latin-1, typographic punctuation, the suits and a check mark.</summary>
-    static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2660, 0x2663, 0x2665, 0x2666, 0x2713]);
-        return list.ToArray();
+        var ready = raster.GetAwaiter().GetResult();
+        metrics = ready.Metrics;
+        font = ready.Upload(fontFile);
     }
 
     static readonly Vector2[] ring =
