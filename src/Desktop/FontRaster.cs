@@ -4,19 +4,25 @@ using Raylib_cs;
 namespace Quorix.Desktop;
 
 /// <summary>
-/// The bundled font's glyphs drawn into one picture, with its smaller sizes, and the font file's
-/// metrics, made on a worker thread while the window opens; <see cref="TextDrawer"/> uploads it.
+/// The bundled font's glyphs drawn into one picture at the font's loaded size, then at a half
+/// and a quarter of it, with where each glyph sits and the font file's metrics; made on a worker
+/// thread while the window opens. <see cref="TextDrawer"/> uploads the pictures.
 /// </summary>
 public sealed unsafe class FontRaster
 {
     // Space between glyphs in the picture, so that smoothing never bleeds one into the next.
-    const int Padding = 4;
+    public const int Padding = 4;
+
+    // The loaded size, its half and its quarter.
+    public const int Levels = 3;
 
     public FontMetrics Metrics { get; }
-    public Raylib_cs.Image Picture { get; }
-    public GlyphInfo* Glyphs { get; }
-    public Rectangle* Boxes { get; }
-    public int Count { get; }
+
+    /// <summary>The glyph pictures, largest first.</summary>
+    public Raylib_cs.Image[] Pictures { get; }
+
+    /// <summary>Each glyph's box in the largest picture, its offsets and advance, by character.</summary>
+    public Dictionary<int, Glyph> Glyphs { get; } = new();
 
     public static Task<FontRaster> Start(string fontFile) => Task.Run(() => new FontRaster(fontFile));
 
@@ -33,16 +39,19 @@ public sealed unsafe class FontRaster
             throw new AssetException(fontFile, "Damaged font");
         Rectangle* boxes;
         var picture = Raylib.GenImageFontAtlas(glyphs, &boxes, codepoints.Length, FontMetrics.BaseSize, Padding, 0);
+        for (int i = 0; i < codepoints.Length; i++)
+            Glyphs[glyphs[i].Value] = new Glyph(boxes[i], glyphs[i].OffsetX, glyphs[i].OffsetY, glyphs[i].AdvanceX);
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        Raylib.MemFree(boxes);
         if (!Raylib.IsImageValid(picture))
-        {
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
             throw new AssetException(fontFile, "Damaged font");
+        Pictures = new Raylib_cs.Image[Levels];
+        Pictures[0] = picture;
+        for (int i = 1; i < Levels; i++)
+        {
+            Pictures[i] = Raylib.ImageCopy(Pictures[i - 1]);
+            Raylib.ImageResize(ref Pictures[i], Pictures[i - 1].Width / 2, Pictures[i - 1].Height / 2);
         }
-        Raylib.ImageMipmaps(&picture);
-        Picture = picture;
-        Glyphs = glyphs;
-        Boxes = boxes;
-        Count = codepoints.Length;
     }
 
     /// <summary>Printable ASCII and Latin-1, typographic punctuation, the suits and a check mark.</summary>
@@ -54,19 +63,7 @@ public sealed unsafe class FontRaster
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2660, 0x2663, 0x2665, 0x2666, 0x2713]);
         return list.ToArray();
     }
-
-    /// <summary>The font on the graphics card; the picture is freed, the glyphs pass to the font.</summary>
-    public Font Upload(string fontFile)
-    {
-        var texture = Raylib.LoadTextureFromImage(Picture);
-        Raylib.UnloadImage(Picture);
-        if (!Raylib.IsTextureValid(texture))
-        {
-            Raylib.UnloadFontData(Glyphs, Count);
-            Raylib.MemFree(Boxes);
-            throw new AssetException(fontFile, "Damaged font");
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new Font { BaseSize = FontMetrics.BaseSize, GlyphCount = Count, GlyphPadding = Padding, Texture = texture, Recs = Boxes, Glyphs = Glyphs };
-    }
 }
+
+/// <summary>A glyph at the font's loaded size: its box in the picture, where it sits from the pen, and how far the pen moves on.</summary>
+public readonly record struct Glyph(Rectangle Box, int OffsetX, int OffsetY, int Advance);

@@ -1,29 +1,52 @@
 using System.Numerics;
-using System.Text;
 using Quorix.Platform;
 using Raylib_cs;
 
 namespace Quorix.Desktop;
 
 /// <summary>
-/// Text in the bundled font: loaded once at a large size and scaled down smoothly, wrapped to a
-/// rectangle's width and aligned in it. The font file's own metrics lay the text out, the same
-/// ones the headless host uses, so what fits in a test fits on screen. Each line is encoded into a
-/// reused buffer, so drawing allocates nothing from frame to frame.
+/// Text in the bundled font, wrapped to a rectangle's width and aligned in it. The glyphs are
+/// drawn at a large size and at its half and quarter; text is drawn from the smallest of those at
+/// least about its own size, with plain bilinear smoothing, glyph by glyph, each advancing by its
+/// width at the large size, scaled. The font file's own metrics lay the text out, the same ones
+/// the headless host uses, so what fits in a test fits on screen. Drawing allocates nothing.
 /// </summary>
-public sealed unsafe class TextDrawer : IDisposable
+public sealed class TextDrawer : IDisposable
 {
-    readonly Font font;
+    // Text at most this much larger than a level's size is still drawn from that level.
+    const float Stretch = 1.1f;
+
+    // Characters the font lacks are drawn as this one.
+    const int Fallback = '?';
+
     readonly FontMetrics metrics;
+    readonly Texture2D[] levels;
+    readonly Dictionary<int, Glyph> glyphs;
+    readonly Glyph fallback;
     readonly List<TextLine> lines = new();
-    byte[] buffer = new byte[256];
 
     /// <param name="raster">The font's glyphs, drawn on a worker thread.</param>
     public TextDrawer(string fontFile, Task<FontRaster> raster)
     {
         var ready = raster.GetAwaiter().GetResult();
         metrics = ready.Metrics;
-        font = ready.Upload(fontFile);
+        glyphs = ready.Glyphs;
+        fallback = glyphs[Fallback];
+        levels = new Texture2D[ready.Pictures.Length];
+        for (int i = 0; i < levels.Length; i++)
+        {
+            levels[i] = Raylib.LoadTextureFromImage(ready.Pictures[i]);
+            Raylib.UnloadImage(ready.Pictures[i]);
+        }
+        foreach (var level in levels)
+        {
+            if (!Raylib.IsTextureValid(level))
+            {
+                Dispose();
+                throw new AssetException(fontFile, "Damaged font");
+            }
+            Raylib.SetTextureFilter(level, TextureFilter.Bilinear);
+        }
     }
 
     static readonly Vector2[] ring =
@@ -54,30 +77,48 @@ public sealed unsafe class TextDrawer : IDisposable
                 TextAlign.Right => rect.X + rect.Width - line.Width,
                 _ => rect.X + (rect.Width - line.Width) * 0.5f,
             };
-            Encode(text.AsSpan(line.Start, line.Length));
+            var run = text.AsSpan(line.Start, line.Length);
             if (shadow)
-                DrawRun(new Vector2(x, y + drop), size, shade);
+                DrawRun(run, new Vector2(x, y + drop), size, shade);
             if (outline)
                 foreach (var d in ring)
-                    DrawRun(new Vector2(x, y) + d * edgeWidth, size, edge);
-            DrawRun(new Vector2(x, y), size, tint);
+                    DrawRun(run, new Vector2(x, y) + d * edgeWidth, size, edge);
+            DrawRun(run, new Vector2(x, y), size, tint);
         }
     }
 
-    void Encode(ReadOnlySpan<char> run)
+    void DrawRun(ReadOnlySpan<char> run, Vector2 at, float size, Color tint)
     {
-        int needed = Encoding.UTF8.GetMaxByteCount(run.Length) + 1;
-        if (buffer.Length < needed)
-            buffer = new byte[Math.Max(needed, buffer.Length * 2)];
-        int length = Encoding.UTF8.GetBytes(run, buffer);
-        buffer[length] = 0;
+        float scale = size / FontMetrics.BaseSize;
+        int level = levels.Length - 1;
+        while (level > 0 && (FontMetrics.BaseSize >> level) * Stretch < size)
+            level--;
+        var texture = levels[level];
+        float shrink = 1f / (1 << level);
+        float pad = FontRaster.Padding;
+        float pen = at.X;
+        for (int i = 0; i < run.Length; i++)
+        {
+            int codepoint = run[i];
+            if (char.IsHighSurrogate(run[i]) && i + 1 < run.Length)
+                codepoint = char.ConvertToUtf32(run[i], run[++i]);
+            if (!glyphs.TryGetValue(codepoint, out var glyph))
+                glyph = fallback;
+            var box = glyph.Box;
+            if (codepoint != ' ')
+            {
+                var source = new Rectangle((box.X - pad) * shrink, (box.Y - pad) * shrink, (box.Width + 2f * pad) * shrink, (box.Height + 2f * pad) * shrink);
+                var dest = new Rectangle(pen + (glyph.OffsetX - pad) * scale, at.Y + (glyph.OffsetY - pad) * scale, (box.Width + 2f * pad) * scale, (box.Height + 2f * pad) * scale);
+                Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+            }
+            pen += (glyph.Advance == 0 ? box.Width : glyph.Advance) * scale;
+        }
     }
 
-    void DrawRun(Vector2 at, float size, Color tint)
+    public void Dispose()
     {
-        fixed (byte* p = buffer)
-            Raylib.DrawTextEx(font, (sbyte*)p, at, size, 0f, tint);
+        foreach (var level in levels)
+            if (level.Id != 0)
+                Raylib.UnloadTexture(level);
     }
-
-    public void Dispose() => Raylib.UnloadFont(font);
 }
