@@ -17,6 +17,9 @@ public static class Program
 
     const int DefaultFps = 60;
 
+    // With timing on, the frame loop's allocations are counted from here on, once start-up is done.
+    const int SteadyFrom = 120;
+
     public static int Main(string[] args)
     {
         StartupTimeline.Mark("runtime started");
@@ -103,6 +106,7 @@ public static class Program
         bool fixedSteps = drive != null || options.Frames != null;
 
         int frames = 0;
+        long allocatedBefore = 0;
         while (!backend.CloseRequested && !engine.Director.QuitRequested)
         {
             drive?.Invoke();
@@ -112,9 +116,13 @@ public static class Program
             engine.FrameShown();
             if (++frames == 1)
                 StartupTimeline.Report(Console.Error);
+            if (frames == SteadyFrom)
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (frames == options.Frames)
                 break;
         }
+        if (StartupTimeline.On && frames > SteadyFrom)
+            Console.Error.WriteLine($"timing: {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (frames - SteadyFrom)} bytes allocated a frame from frame {SteadyFrom} to {frames}");
         if (options.Screenshot != null)
             backend.SaveCanvas(options.Screenshot);
     }
