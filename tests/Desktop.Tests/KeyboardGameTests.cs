@@ -13,42 +13,6 @@ namespace Quorix.Desktop.Tests;
 [Collection("Driven")]
 public sealed class KeyboardGameTests
 {
-    sealed class Player(XServer server, GameRun game, string window)
-    {
-        int seen;
-
-        public List<TraceLine> Lines => game.Trace;
-
-        /// <summary>Presses one key and waits for the engine to report that it received it.</summary>
-        public void Press(string key, string reported)
-        {
-            int before = Lines.Count(l => l.What == "key " + reported);
-            server.Xdotool("key", "--window", window, "--delay", "60", key);
-            game.WaitUntil((lines, _) => lines.Count(l => l.What == "key " + reported) > before, TimeSpan.FromSeconds(30), "key " + reported);
-        }
-
-        public TraceLine WaitNew(Func<TraceLine, bool> what, string name)
-        {
-            int from = seen;
-            game.WaitUntil((lines, _) => lines.Skip(from).Any(what), TimeSpan.FromSeconds(60), name);
-            var list = Lines;
-            int at = list.FindIndex(from, l => what(l));
-            seen = at + 1;
-            return list[at];
-        }
-
-        public void Catch(int from) => seen = from;
-
-        /// <summary>Saves a picture of the table with F12 and reads it.</summary>
-        public PngImage Picture()
-        {
-            int before = Lines.Count(l => l.Event == "picture");
-            server.Xdotool("key", "--window", window, "--delay", "60", "F12");
-            game.WaitUntil((lines, _) => lines.Count(l => l.Event == "picture") > before, TimeSpan.FromSeconds(30), "a picture");
-            return PngImage.Read(Lines.Last(l => l.Event == "picture").Details[0]);
-        }
-    }
-
     static bool IsGold((byte R, byte G, byte B, byte A) p) => p.R > 170 && p.G > 120 && p.B < 120 && p.R > p.B + 80;
 
     [DrivenWindowFact]
@@ -62,7 +26,7 @@ public sealed class KeyboardGameTests
         using var server = new XServer();
         using var game = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "4"]);
         game.WaitFor("ready scene 0");
-        var player = new Player(server, game, server.Xdotool("search", "--name", "^Quorix$").Trim());
+        var player = new KeyPlayer(server, game, server.Xdotool("search", "--name", "^Quorix$").Trim());
 
         player.Press("Tab", "Tab");
         player.WaitNew(l => l.What == "focus Play", "focus on Play");
@@ -171,7 +135,7 @@ public sealed class KeyboardGameTests
         Assert.True(png.Count(Pixels.IsDark, x + 10, y + 10, x + w - 10, y + h - 10) > w * h / 4, $"{what} is not drawn");
 
     // L shows the last trick: four faces in the middle of the table, the leader's ringed in gold; L again hides it.
-    static void LookAtLastTrick(Player player)
+    static void LookAtLastTrick(KeyPlayer player)
     {
         player.Press("l", "L");
         player.WaitNew(l => l.What == "panel LastTrickView shown", "the last trick");
@@ -183,7 +147,7 @@ public sealed class KeyboardGameTests
     }
 
     // From the pause menu, the score sheet; then how to play with F1; Escape closes each and resumes.
-    static void LookAtSheetAndRules(Player player)
+    static void LookAtSheetAndRules(KeyPlayer player)
     {
         player.Press("Escape", "Escape");
         player.WaitNew(l => l.What == "panel PausePanel shown", "the pause menu");

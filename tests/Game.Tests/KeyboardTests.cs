@@ -82,4 +82,22 @@ public class KeyboardTests
         }
         Assert.True(player.Presses > 100, $"{player.Presses} keys pressed");
     }
+
+    [Fact]
+    public void While_passing_Right_goes_round_the_hand_until_the_pass_button_can_pass()
+    {
+        var f = new GameFixture(seed: 4);
+        f.RunToPassing();
+        var hand = f.Game.HandS.slotList.Select(s => s.cardList[0]).ToList();
+        var seen = new List<Card?>();
+        for (int i = 0; i < hand.Count; i++)
+        {
+            f.Host.PressKey(Key.Right);
+            f.Step(2);
+            seen.Add(f.Game.Ui.Keys.Focused);
+        }
+        // From the first card round the other twelve and back to the first; the Pass button cannot pass yet.
+        Assert.Equal(hand.Skip(1).Append(hand[0]), seen);
+        Assert.Null(f.Host.Engine.Focus.Focused);
+    }
 }

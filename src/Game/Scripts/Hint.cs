@@ -53,10 +53,12 @@ public sealed class Hint : Component
         if (gameManager.phase == GamePhase.Passing)
         {
             var (a, b, c) = PassChoice.Choose(south.hand.ReadCards(handCards), random.ForHand(gameManager.handNumber));
-            south.hand.slotList[a].cardList[0].hinted = true;
-            south.hand.slotList[b].cardList[0].hinted = true;
-            south.hand.slotList[c].cardList[0].hinted = true;
+            var slots = south.hand.slotList;
+            slots[a].cardList[0].hinted = true;
+            slots[b].cardList[0].hinted = true;
+            slots[c].cardList[0].hinted = true;
             passingHints = true;
+            Engine.Trace?.Write($"hint {slots[a].cardList[0]} {slots[b].cardList[0]} {slots[c].cardList[0]}");
             return;
         }
         // The hand scan the tint makes every frame of the turn, so the check below reads fresh flags
@@ -71,6 +73,7 @@ public sealed class Hint : Component
         south.hand.CheckCardClicked(card);
         card.AssignCardToTouchPanel(card);
         card.isClicked = true;
+        Engine.Trace?.Write($"hint {card}");
     }
 
     void Clear()

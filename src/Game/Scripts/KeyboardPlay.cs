@@ -61,11 +61,12 @@ public sealed class KeyboardPlay : Component
 
     void Steer(KeyboardFocus keys)
     {
-        // The focus goes round: past the last card (and while passing, past the Pass button) to the first.
+        // The focus goes round: past the last card (and while passing, past the Pass button once it
+        // can pass: until then it would hand the focus straight back) to the first.
         if (Engine.TakeKey(Key.Right))
         {
             keys.Use();
-            if (focus >= targets.Count - 1 && gameManager.phase == GamePhase.Passing && passButton.IsActiveAndEnabled)
+            if (focus >= targets.Count - 1 && gameManager.phase == GamePhase.Passing && passButton.IsActiveAndEnabled && passButton.Focusable)
             {
                 keys.Set(passButton);
                 return;

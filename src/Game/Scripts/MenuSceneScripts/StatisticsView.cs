@@ -59,6 +59,7 @@ public sealed class StatisticsView : Component
         };
         for (int c = 0; c < COLUMNS; c++)
             cells[row * COLUMNS + c].Text = texts[c];
+        Engine.Trace?.Write("statistics " + string.Join(" | ", texts));
     }
 
     public void AskReset() => confirm.SetActive(true);
