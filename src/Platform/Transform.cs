@@ -16,6 +16,10 @@ public sealed class Transform
     float localRotation;
     Vector3 localScale = Vector3.One;
     Matrix4x4 world;
+    // The inverse of the world matrix, and the version it was taken at: children placed in world
+    // space every frame (gliding cards) would otherwise invert the same matrix each time.
+    Matrix4x4 inverse;
+    int inverseVersion = -1;
     float worldRotation;
     Vector3 lossyScale;
     bool dirty = true;
@@ -126,6 +130,21 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The matrix taking world points to local points.</summary>
+    Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (inverseVersion != version)
+            {
+                Matrix4x4.Invert(world, out inverse);
+                inverseVersion = version;
+            }
+            return inverse;
+        }
+    }
+
     public Vector3 Position
     {
         get
@@ -141,8 +160,7 @@ public sealed class Transform
                 LocalPosition = value;
                 return;
             }
-            Matrix4x4.Invert(parent.LocalToWorld, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            LocalPosition = Vector3.Transform(value, parent.WorldToLocal);
         }
     }
 
