@@ -60,8 +60,9 @@ public static class Program
         string font = Path.Combine(assets, "Fonts", GameAssets.FONT);
         if (!File.Exists(font))
             throw new AssetException(font, "Missing font");
-        // The font's glyphs are drawn on a worker thread while the rest starts.
+        // The font's glyphs are drawn and the menu's code compiled on worker threads while the rest starts.
         var fontRaster = FontRaster.Start(font);
+        Rehearsal.Start(assets);
         // A wrong face set is found before a window opens, like a missing font.
         CardFaces.Check(assets, Deck.FRONTS_FOLDER);
         CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
@@ -112,6 +113,7 @@ public static class Program
             drive?.Invoke();
             backend.BeginFrame();
             engine.RunFrame(fixedSteps ? FixedFrameSeconds : MathF.Min(backend.FrameSeconds, MaxFrameSeconds));
+            StartupTimeline.Mark("first frame drawn");
             backend.EndFrame();
             engine.FrameShown();
             if (++frames == 1)

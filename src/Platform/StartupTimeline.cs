@@ -12,14 +12,21 @@ public static class StartupTimeline
     static readonly bool on = Environment.GetEnvironmentVariable("QUORIX_TIMING") == "1";
     static readonly List<(string Step, long At)> marks = new();
     static bool reported;
+    // Start-up's steps are the main thread's; work done beside it on other threads is not marked.
+    static int mainThread;
 
     public static bool On => on;
 
+    /// <summary>Marks the end of a step; the first mark is made by the main thread, and marks from other threads are ignored.</summary>
     public static void Mark(string step)
     {
-        if (on && !reported)
-            lock (marks)
-                marks.Add((step, Stopwatch.GetTimestamp()));
+        if (!on || reported)
+            return;
+        int thread = Environment.CurrentManagedThreadId;
+        if (mainThread == 0)
+            mainThread = thread;
+        if (thread == mainThread)
+            marks.Add((step, Stopwatch.GetTimestamp()));
     }
 
     /// <summary>Prints the steps once: milliseconds each took and since the launch.</summary>
