@@ -89,16 +89,6 @@ public sealed class BoxCollider : Component
     /// <summary>Whether the collider took part in the last physics step.</summary>
     internal bool activeInLastStep;
 
-    // The physics step's bookkeeping: the place in its list of colliders, whether the collider
-    // moved, changed activity or trigger flag since overlaps were last worked out, the trigger flag
-    // then, and for a trigger, which working-out its overlaps come from and whether that one went
-    // by the activity found at the start of its step.
-    internal int index;
-    internal bool movedSinceWorking;
-    internal bool triggerInLastWorking;
-    internal long working = -1;
-    internal bool workedAsChecked;
-
     static Vector2 Apply(Matrix4x4 m, Vector2 p)
     {
         var v = Vector3.Transform(new Vector3(p, 0f), m);

@@ -14,11 +14,8 @@ public sealed class Physics
     readonly List<BoxCollider> colliders = new();
     // The trigger boxes among them, in the same order, with their places in it.
     readonly List<(int Index, BoxCollider Box)> triggers = new();
-    // The colliders whose activity, shape or trigger flag changed since the last working-out.
-    readonly List<BoxCollider> moved = new();
     bool anyStepped;
     long marks;
-    long workings;
     (int Shapes, int Activity, int Components) seen;
 
     internal Physics(Engine engine) => this.engine = engine;
@@ -58,25 +55,18 @@ public sealed class Physics
             anyStepped = false;
             return;
         }
-        bool afresh = !anyStepped;
-        bool changed = afresh;
-        moved.Clear();
+        bool changed = !anyStepped;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.index = i;
             bool active = c.IsActiveAndEnabled;
-            bool shifted = c.IsTrigger != c.triggerInLastWorking;
             if (active != c.activeInLastStep)
             {
                 c.activeInLastStep = active;
-                changed = shifted = true;
+                changed = true;
             }
             if (active && c.RefreshShape())
-                changed = shifted = true;
-            c.movedSinceWorking = shifted;
-            if (shifted)
-                moved.Add(c);
+                changed = true;
         }
         anyStepped = true;
         if (!changed)
@@ -84,14 +74,11 @@ public sealed class Physics
             StayAll();
             return;
         }
-        workings++;
-        for (int i = 0; i < moved.Count; i++)
-            moved[i].triggerInLastWorking = moved[i].IsTrigger;
         for (int t = 0; t < triggers.Count; t++)
         {
             var (index, trigger) = triggers[t];
             if (trigger.IsActiveAndEnabled)
-                Overlaps(index, trigger, afresh);
+                Overlaps(index, trigger);
         }
     }
 
@@ -108,24 +95,24 @@ public sealed class Physics
         }
     }
 
-    // The overlaps worked out again: enter for the new ones, stay for all.
-    void Overlaps(int t, BoxCollider trigger, bool afresh)
+    // The overlaps worked out afresh: enter for the new ones, stay for all.
+    void Overlaps(int t, BoxCollider trigger)
     {
         var now = trigger.overlapsSpare;
         now.Clear();
         // Unless an earlier trigger's reactions showed, hid or switched something, each collider is
         // as active as the check above found it.
         bool asChecked = Unchanged();
-        // A trigger that stayed put keeps its overlaps with the colliders that stayed put too, when
-        // those were worked out from the same activity; only the pairs with a moved collider are tested.
-        if (asChecked && !afresh && !trigger.movedSinceWorking && trigger.workedAsChecked && trigger.working == workings - 1)
-            MergeMoved(t, trigger, now);
-        else
-            for (int i = 0; i < colliders.Count; i++)
-                if (Counts(t, trigger, i, asChecked))
-                    now.Add(colliders[i]);
-        trigger.working = workings;
-        trigger.workedAsChecked = asChecked;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var other = colliders[i];
+            // A pair of triggers is handled once, in the turn of the earlier one.
+            if (i == t || !(asChecked ? other.activeInLastStep : other.IsActiveAndEnabled)
+                || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
+                continue;
+            if (trigger.OverlapsShape(other))
+                now.Add(other);
+        }
         var before = trigger.overlaps;
         long mark = ++marks;
         for (int i = 0; i < before.Count; i++)
@@ -143,38 +130,6 @@ public sealed class Physics
         }
         trigger.overlapsSpare = before;
         trigger.overlaps = now;
-    }
-
-    bool Counts(int t, BoxCollider trigger, int i, bool asChecked)
-    {
-        var other = colliders[i];
-        // A pair of triggers is handled once, in the turn of the earlier one.
-        if (i == t || !(asChecked ? other.activeInLastStep : other.IsActiveAndEnabled)
-            || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
-            return false;
-        return trigger.OverlapsShape(other);
-    }
-
-    // The last overlaps and the moved colliders, both in collider order, merged.
-    void MergeMoved(int t, BoxCollider trigger, List<BoxCollider> now)
-    {
-        var before = trigger.overlaps;
-        int b = 0, m = 0;
-        while (b < before.Count || m < moved.Count)
-        {
-            int kept = b < before.Count ? before[b].index : int.MaxValue;
-            int shifted = m < moved.Count ? moved[m].index : int.MaxValue;
-            if (kept < shifted)
-            {
-                now.Add(before[b++]);
-                continue;
-            }
-            if (Counts(t, trigger, shifted, asChecked: true))
-                now.Add(moved[m]);
-            if (kept == shifted)
-                b++;
-            m++;
-        }
     }
 
     // Nothing moved: the last step's overlaps stay.
