@@ -67,15 +67,26 @@ public sealed class CardSlot : Component
         if (aligned && slot == alignedAt && centre == alignedTo && rotation == alignedRotation)
             return;
         aligned = false;
-        var down = -Transform.Up;
+        // The slot faces the way its own rotation says, not the world rotation last worked out:
+        // turns below the placement's hair leave that one behind, and measured from it the slot
+        // would turn by the same sliver frame after frame, overshoot, and turn back, for ever.
+        float facing = Transform.LocalRotation + (Transform.Parent?.Rotation ?? 0f);
+        float radians = facing * MathF.PI / 180f;
+        var down = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
         var toHand = new Vector2(centre.X - slot.X, centre.Y - slot.Y);
         if (toHand.LengthSquared() < 1e-12f)
             return;
         float turn = MathF.Atan2(down.X * toHand.Y - down.Y * toHand.X, Vector2.Dot(down, toHand)) * 180f / MathF.PI;
-        Transform.LocalRotation = turn + Transform.LocalRotation;
-        if (turn == 0f)
+        if (MathF.Abs(turn) < Facing)
+        {
             (aligned, alignedAt, alignedTo, alignedRotation) = (true, slot, centre, rotation);
+            return;
+        }
+        Transform.LocalRotation = turn + Transform.LocalRotation;
     }
+
+    // Closer than this to facing the hand's centre, in degrees, a slot counts as facing it.
+    const float Facing = 1e-5f;
 
     bool aligned;
     Vector3 alignedAt, alignedTo;
