@@ -26,18 +26,13 @@ public sealed class Assets
     {
         if (images.TryGetValue(path, out var cached))
             return cached;
-        string file = ImageFile(path);
+        string file = Path.Combine(root, path + ".png");
         var (width, height) = AssetHeaders.ImageSize(file, ReadPngSize);
         var image = new Image(path, width, height);
         backend.LoadImage(image, file);
         images[path] = image;
         return image;
     }
-
-    public string ImageFile(string path) => ImageFile(root, path);
-
-    /// <summary>The file of an image path under an assets folder.</summary>
-    public static string ImageFile(string root, string path) => Path.Combine(root, path + ".png");
 
     /// <summary>Every image of a folder, in file-name order.</summary>
     public IReadOnlyList<Image> LoadAllImages(string folder)
@@ -47,17 +42,9 @@ public sealed class Assets
             throw new AssetException(dir, "Missing asset folder");
         var files = Directory.GetFiles(dir, "*.png");
         Array.Sort(files, StringComparer.Ordinal);
-        var paths = new string[files.Length];
-        for (int i = 0; i < files.Length; i++)
-        {
-            paths[i] = folder + "/" + Path.GetFileNameWithoutExtension(files[i]);
-            // Decoded side by side where the host can.
-            if (!images.ContainsKey(paths[i]))
-                backend.PrepareImage(ImageFile(paths[i]));
-        }
         var result = new List<Image>(files.Length);
-        foreach (var path in paths)
-            result.Add(LoadImage(path));
+        foreach (var f in files)
+            result.Add(LoadImage(folder + "/" + Path.GetFileNameWithoutExtension(f)));
         return result;
     }
 
