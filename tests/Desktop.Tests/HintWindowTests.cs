@@ -18,17 +18,11 @@ public sealed class HintWindowTests
     public void The_hint_raises_the_cards_the_computer_seats_rule_would_pass_and_play()
     {
         using var temp = new TempFolder();
-        string config = temp["config"];
-        Directory.CreateDirectory(config);
-        File.WriteAllText(Path.Combine(config, "settings.json"),
-            "{\"ints\": {\"PrivacyPolicy\": 1, \"TermsAndConditions\": 1, \"Consent\": 1, \"gameEndingScore\": 51}, \"floats\": {\"gameSpeed\": 8}}");
+        string config = KeyPlayer.QuickGameConfig(temp);
         using var server = new XServer();
         using var game = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "6"]);
-        game.WaitFor("ready scene 0");
-        var player = new KeyPlayer(server, game, server.Xdotool("search", "--name", "^Quorix$").Trim());
-        player.Press("Tab", "Tab");
-        player.WaitNew(l => l.What == "focus Play", "focus on Play");
-        player.Press("Return", "Enter");
+        var player = KeyPlayer.AtMenu(server, game);
+        player.Play();
         player.WaitNew(l => l.Event == "passing", "the passing");
 
         var dealt = Walk(player, 13);

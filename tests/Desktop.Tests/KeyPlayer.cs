@@ -9,6 +9,34 @@ public sealed class KeyPlayer(XServer server, GameRun game, string window)
 {
     int seen;
 
+    /// <summary>
+    /// A settings folder in which consent is given, a game ends at 51 and the cards move at the
+    /// top speed, so a keyboard session goes straight from the menu to short games.
+    /// </summary>
+    public static string QuickGameConfig(TempFolder temp)
+    {
+        string config = temp["config"];
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "settings.json"),
+            "{\"ints\": {\"PrivacyPolicy\": 1, \"TermsAndConditions\": 1, \"Consent\": 1, \"gameEndingScore\": 51}, \"floats\": {\"gameSpeed\": 8}}");
+        return config;
+    }
+
+    /// <summary>Waits for the run's menu and takes its window's keyboard.</summary>
+    public static KeyPlayer AtMenu(XServer server, GameRun game)
+    {
+        game.WaitFor("ready scene 0");
+        return new KeyPlayer(server, game, server.Xdotool("search", "--name", "^Quorix$").Trim());
+    }
+
+    /// <summary>From the menu, Tab to the Play button and press it.</summary>
+    public void Play()
+    {
+        Press("Tab", "Tab");
+        WaitNew(l => l.What == "focus Play", "focus on Play");
+        Press("Return", "Enter");
+    }
+
     public List<TraceLine> Lines => game.Trace;
 
     /// <summary>Presses one key and waits for the engine to report that it received it.</summary>

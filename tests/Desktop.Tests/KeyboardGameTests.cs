@@ -19,18 +19,12 @@ public sealed class KeyboardGameTests
     public void A_whole_game_is_played_by_keys_and_the_table_says_what_happens()
     {
         using var temp = new TempFolder();
-        string config = temp["config"];
-        Directory.CreateDirectory(config);
-        File.WriteAllText(Path.Combine(config, "settings.json"),
-            "{\"ints\": {\"PrivacyPolicy\": 1, \"TermsAndConditions\": 1, \"Consent\": 1, \"gameEndingScore\": 51}, \"floats\": {\"gameSpeed\": 8}}");
+        string config = KeyPlayer.QuickGameConfig(temp);
         using var server = new XServer();
         using var game = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "4"]);
-        game.WaitFor("ready scene 0");
-        var player = new KeyPlayer(server, game, server.Xdotool("search", "--name", "^Quorix$").Trim());
+        var player = KeyPlayer.AtMenu(server, game);
 
-        player.Press("Tab", "Tab");
-        player.WaitNew(l => l.What == "focus Play", "focus on Play");
-        player.Press("Return", "Enter");
+        player.Play();
         player.WaitNew(l => l.What == "ready scene 1", "the game");
 
         var pictured = new HashSet<string>();

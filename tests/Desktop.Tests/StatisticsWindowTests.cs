@@ -17,10 +17,7 @@ public sealed class StatisticsWindowTests
     public void Two_autoplayed_games_are_kept_in_the_record_and_shown_on_the_statistics_panel()
     {
         using var temp = new TempFolder();
-        string config = temp["config"];
-        Directory.CreateDirectory(config);
-        File.WriteAllText(Path.Combine(config, "settings.json"),
-            "{\"ints\": {\"PrivacyPolicy\": 1, \"TermsAndConditions\": 1, \"Consent\": 1, \"gameEndingScore\": 51}, \"floats\": {\"gameSpeed\": 8}}");
+        string config = KeyPlayer.QuickGameConfig(temp);
         using var server = new XServer();
         List<TraceLine> trace;
         // The driver plays two games and quits. With this seed they take four hands, and South,
@@ -44,8 +41,7 @@ public sealed class StatisticsWindowTests
         Assert.Equal((hands.Count, points, allTaken), (Figure(Statistics.HANDS), Figure(Statistics.POINTS), Figure(Statistics.ALL_TAKEN)));
 
         using var menu = new GameRun(server, ["--config-dir", config, "--offline"]);
-        menu.WaitFor("ready scene 0");
-        var player = new KeyPlayer(server, menu, server.Xdotool("search", "--name", "^Quorix$").Trim());
+        var player = KeyPlayer.AtMenu(server, menu);
         player.Press("Tab", "Tab");
         player.WaitNew(l => l.What == "focus Play", "focus on Play");
         player.Press("Tab", "Tab");
