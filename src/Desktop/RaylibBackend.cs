@@ -16,7 +16,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly UiDrawer ui;
     readonly RaylibAudio audio;
     readonly List<Texture2D> textures = new();
-    readonly RaylibInput input = new();
+    readonly RaylibInput input;
     readonly FramePacer pacer = new();
     readonly PreferenceStore? windowStore;
     PointerState pointer;
@@ -33,6 +33,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         this.windowStore = windowStore;
         window = new CanvasWindow(assets, windowStore is null ? null : WindowPlacement.Read(windowStore));
         StartupTimeline.Mark("window");
+        input = new RaylibInput(window);
         try
         {
             boxes = new RoundedBoxes();
@@ -111,7 +112,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             while (!window.IsDrawn() || pacer.Early)
                 Gather();
         window.Show();
-        input.Capture(window);
+        input.Capture();
         if (pictureDue)
             SavePicture();
     }
@@ -147,7 +148,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         Thread.Sleep(1);
         Raylib.PollInputEvents();
-        input.Capture(window);
+        input.Capture();
     }
 
     public bool KeyPressed(Key key) => this.key == key;

@@ -4,12 +4,22 @@ using Raylib_cs;
 namespace Quorix.Desktop;
 
 /// <summary>
-/// The mouse's left button and the keys the game listens for, captured after every poll of the
-/// window's events: each press and release goes into a queue with the pointer's place at that
-/// moment, and the engine is handed one a frame.
+/// The mouse's left button and the keys the game listens for: each press and release goes into a
+/// queue with the pointer's place at that moment, and the engine is handed one a frame. Button
+/// events are heard as the window's events are read (see <see cref="ButtonEvents"/>); where they
+/// cannot be, the button's state is read after every poll.
 /// </summary>
 public sealed class RaylibInput
 {
+    readonly CanvasWindow window;
+    readonly bool hearsButtons;
+
+    public RaylibInput(CanvasWindow window)
+    {
+        this.window = window;
+        hearsButtons = ButtonEvents.Listen(OnLeftButton);
+    }
+
     public PointerQueue Pointer { get; } = new();
     public KeyQueue Keys { get; } = new();
 
@@ -17,15 +27,24 @@ public sealed class RaylibInput
     /// Call right after each poll: Raylib keeps only the button's state of the last two polls and
     /// empties its key queue at every poll.
     /// </summary>
-    public void Capture(CanvasWindow window)
+    public void Capture()
     {
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (!hearsButtons && Raylib.IsMouseButtonPressed(MouseButton.Left))
             Pointer.Press(window.MouseOnCanvas());
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        if (!hearsButtons && Raylib.IsMouseButtonReleased(MouseButton.Left))
             Pointer.Release(window.MouseOnCanvas());
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (GameKey((KeyboardKey)code) is Key key)
                 Keys.Press(key);
+    }
+
+    // The pointer's place is Raylib's as the events read so far left it: where the button went.
+    void OnLeftButton(bool down)
+    {
+        if (down)
+            Pointer.Press(window.MouseOnCanvas());
+        else
+            Pointer.Release(window.MouseOnCanvas());
     }
 
     static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);

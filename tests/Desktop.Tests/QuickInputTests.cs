@@ -23,6 +23,8 @@ public sealed class QuickInputTests
     const string PlayX = "640", PlayY = "298";
 
     [DrivenWindowTheory]
+    // A press and its release sent together reach the game in one read of the window's events.
+    [InlineData(Device.Pointer, 0, 60)]
     [InlineData(Device.Pointer, 5, 60)]
     [InlineData(Device.Pointer, 80, 10)]
     [InlineData(Device.Escape, 5, 60)]
