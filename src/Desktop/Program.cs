@@ -72,7 +72,11 @@ public static class Program
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
         StartupTimeline.Mark("settings");
-        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs);
+        // The pictures decode on worker threads while the window opens.
+        var images = new ImageDecoder(GameAssets.DrawnWidths);
+        foreach (var file in GameAssets.StartImageFiles(assets, prefs))
+            images.Prepare(file);
+        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);

@@ -16,6 +16,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly UiDrawer ui;
     readonly RaylibAudio audio;
     readonly List<Texture2D> textures = new();
+    readonly ImageDecoder images;
     readonly RaylibInput input;
     readonly FramePacer pacer = new();
     readonly PreferenceStore? windowStore;
@@ -27,9 +28,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="assets">The game's files, for the window's icon.</param>
     /// <param name="windowStore">Where the window's place is kept between runs; null opens the default window and keeps nothing.</param>
     /// <param name="fontRaster">The font's glyphs, on their way.</param>
-    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore)
+    /// <param name="images">Decodes the images, some maybe already on their way.</param>
+    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images)
     {
         this.log = log;
+        this.images = images;
         this.windowStore = windowStore;
         window = new CanvasWindow(assets, windowStore is null ? null : WindowPlacement.Read(windowStore));
         StartupTimeline.Mark("window");
@@ -165,16 +168,25 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void LoadImage(Quorix.Platform.Image image, string file)
     {
-        var texture = Raylib.LoadTexture(file);
-        if (!Raylib.IsTextureValid(texture))
-            throw new AssetException(file, "Damaged image");
-        // Cards are mostly drawn well below their own size: mipmaps keep them smooth.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        textures.Add(texture);
-        image.Handle = texture;
+        var pictures = images.Take(file);
+        var levels = new Texture2D[pictures.Length];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            levels[i] = Raylib.LoadTextureFromImage(pictures[i]);
+            Raylib.UnloadImage(pictures[i]);
+        }
+        foreach (var texture in levels)
+        {
+            if (!Raylib.IsTextureValid(texture))
+                throw new AssetException(file, "Damaged image");
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            textures.Add(texture);
+        }
+        image.Handle = new TextureLevels(levels);
     }
+
+    public void PrepareImage(string file) => images.Prepare(file);
 
     public void LoadClip(AudioClip clip, string file) => audio.LoadClip(clip, file);
 
@@ -193,6 +205,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void Dispose()
     {
         audio.Dispose();
+        images.Dispose();
         foreach (var t in textures)
             Raylib.UnloadTexture(t);
         text.Dispose();

@@ -12,16 +12,19 @@ public static class SpriteDrawer
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Sprite.Image.Handle is not Texture2D texture || item.Tint.A <= 0f)
+            if (item.Sprite.Image.Handle is not TextureLevels levels || item.Tint.A <= 0f)
                 continue;
-            Draw(texture, item.Sprite, item.Center, item.Size, item.Pivot * item.Size, item.Rotation, item.Tint);
+            Draw(levels, item.Sprite, item.Center, item.Size, item.Pivot * item.Size, item.Rotation, item.Tint);
         }
     }
 
     /// <summary>One sprite: the pivot lands on <paramref name="at"/>, rotated clockwise by <paramref name="degrees"/>.</summary>
-    public static void Draw(Texture2D texture, Sprite sprite, Vector2 at, Vector2 size, Vector2 origin, float degrees, Colour tint)
+    public static void Draw(TextureLevels levels, Sprite sprite, Vector2 at, Vector2 size, Vector2 origin, float degrees, Colour tint)
     {
-        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        var texture = levels.For(size.X * sprite.Image.Width / sprite.Width);
+        // The texture is smaller than its file where it is drawn smaller.
+        float sx = texture.Width / (float)sprite.Image.Width, sy = texture.Height / (float)sprite.Image.Height;
+        var source = new Rectangle(sprite.X * sx, sprite.Y * sy, sprite.Width * sx, sprite.Height * sy);
         var dest = new Rectangle(at.X, at.Y, size.X, size.Y);
         Raylib.DrawTexturePro(texture, source, dest, origin, degrees, Palette.ToRaylib(tint));
     }

@@ -161,7 +161,7 @@ public sealed class UiDrawer
 
     static void DrawImage(Sprite? sprite, Rectangle r, Colour tint)
     {
-        if (sprite?.Image.Handle is Texture2D texture)
-            SpriteDrawer.Draw(texture, sprite, new Vector2(r.X, r.Y), new Vector2(r.Width, r.Height), Vector2.Zero, 0f, tint);
+        if (sprite?.Image.Handle is TextureLevels levels)
+            SpriteDrawer.Draw(levels, sprite, new Vector2(r.X, r.Y), new Vector2(r.Width, r.Height), Vector2.Zero, 0f, tint);
     }
 }

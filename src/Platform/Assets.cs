@@ -26,13 +26,18 @@ public sealed class Assets
     {
         if (images.TryGetValue(path, out var cached))
             return cached;
-        string file = Path.Combine(root, path + ".png");
+        string file = ImageFile(path);
         var (width, height) = AssetHeaders.ImageSize(file, ReadPngSize);
         var image = new Image(path, width, height);
         backend.LoadImage(image, file);
         images[path] = image;
         return image;
     }
+
+    public string ImageFile(string path) => ImageFile(root, path);
+
+    /// <summary>The file of an image path under an assets folder.</summary>
+    public static string ImageFile(string root, string path) => Path.Combine(root, path + ".png");
 
     /// <summary>Every image of a folder, in file-name order.</summary>
     public IReadOnlyList<Image> LoadAllImages(string folder)
@@ -42,9 +47,17 @@ public sealed class Assets
             throw new AssetException(dir, "Missing asset folder");
         var files = Directory.GetFiles(dir, "*.png");
         Array.Sort(files, StringComparer.Ordinal);
+        var paths = new string[files.Length];
+        for (int i = 0; i < files.Length; i++)
+        {
+            paths[i] = folder + "/" + Path.GetFileNameWithoutExtension(files[i]);
+            // Decoded side by side where the host can.
+            if (!images.ContainsKey(paths[i]))
+                backend.PrepareImage(ImageFile(paths[i]));
+        }
         var result = new List<Image>(files.Length);
-        foreach (var f in files)
-            result.Add(LoadImage(folder + "/" + Path.GetFileNameWithoutExtension(f)));
+        foreach (var path in paths)
+            result.Add(LoadImage(path));
         return result;
     }
 

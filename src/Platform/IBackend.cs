@@ -37,6 +37,9 @@ public interface IBackend
     bool KeyPressed(Key key);
     IAudioDevice Audio { get; }
     void LoadImage(Image image, string file);
+
+    /// <summary>Says that the file will be loaded soon, so a host may start decoding it in the background.</summary>
+    void PrepareImage(string file) { }
     void LoadClip(AudioClip clip, string file);
 
     /// <summary>Whether the engine should gather a drawing each frame (a window does; the headless host does not).</summary>

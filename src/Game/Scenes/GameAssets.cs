@@ -17,6 +17,32 @@ public static class GameAssets
         Deck.BACK_IMAGE, "Sprites/Table/Felt", "Sprites/FX/Spade", "Sprites/FX/Diamond", "Sprites/FX/Spark",
     };
 
+    /// <summary>
+    /// The widest and narrowest a card is drawn on the canvas, in pixels: the menu's showcase
+    /// draws them 220 px wide, the hand 104 and the piles 72. Their files are larger, for the
+    /// asset tool's sake; textures need not be.
+    /// </summary>
+    public const int CardDrawnWidest = 224, CardDrawnNarrowest = 72;
+
+    /// <summary>The widest and narrowest an image file is drawn, in canvas pixels; other images are drawn at their own size.</summary>
+    public static (int Widest, int Narrowest) DrawnWidths(string file)
+    {
+        string folder = Path.GetFileName(Path.GetDirectoryName(Path.GetDirectoryName(file))) ?? "";
+        string parent = Path.GetFileName(Path.GetDirectoryName(file)) ?? "";
+        return folder == "CardFronts" || parent == "CardBacks" ? (CardDrawnWidest, CardDrawnNarrowest) : (int.MaxValue, int.MaxValue);
+    }
+
+    /// <summary>The image files start-up loads, so that a host may decode them before it needs them.</summary>
+    public static IEnumerable<string> StartImageFiles(string root, PreferenceStore prefs)
+    {
+        var faces = Directory.Exists(Path.Combine(root, Deck.FrontsFolder(prefs)))
+            ? Directory.GetFiles(Path.Combine(root, Deck.FrontsFolder(prefs)), "*.png") : [];
+        foreach (var face in faces)
+            yield return Assets.ImageFile(root, Deck.FrontsFolder(prefs) + "/" + Path.GetFileNameWithoutExtension(face));
+        foreach (var image in Images)
+            yield return Assets.ImageFile(root, image);
+    }
+
     public static void Preload(Assets assets, PreferenceStore prefs)
     {
         CardFaces.Check(assets.Root, Deck.FRONTS_FOLDER);
