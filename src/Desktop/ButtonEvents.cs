@@ -21,14 +21,20 @@ public static unsafe partial class ButtonEvents
     static Action<bool>? heard;
 
     /// <summary>
-    /// Starts listening to the open window's button events; <paramref name="onLeft"/> is told of
-    /// each press (true) and release (false) while the events are polled. False where the library's
-    /// function cannot be found (another system, a library without its symbol table): the caller
-    /// then reads Raylib's state after each poll instead.
+    /// Looks for the library's function on a worker thread (reading the symbol table takes a few
+    /// milliseconds); 0 where it cannot be found: another system, a library without its table.
     /// </summary>
-    public static bool Listen(Action<bool> onLeft)
+    public static Task<nint> Find() => OperatingSystem.IsLinux() ? Task.Run(FindSetCallback) : Task.FromResult<nint>(0);
+
+    /// <summary>
+    /// Starts listening to the open window's button events through the function found by
+    /// <see cref="Find"/>; <paramref name="onLeft"/> is told of each press (true) and release
+    /// (false) while the events are polled. False without the function: the caller then reads
+    /// Raylib's state after each poll instead.
+    /// </summary>
+    public static bool Listen(nint setCallback, Action<bool> onLeft)
     {
-        if (!OperatingSystem.IsLinux() || FindSetCallback() is not nint setCallback)
+        if (setCallback == 0)
             return false;
         heard = onLeft;
         var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)setCallback;
@@ -46,27 +52,27 @@ public static unsafe partial class ButtonEvents
             heard?.Invoke(action == Press);
     }
 
-    static nint? FindSetCallback()
+    static nint FindSetCallback()
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
             || !NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow))
-            return null;
+            return 0;
         DlInfo info;
         try
         {
             if (DlAddr(initWindow, &info) == 0 || info.FileName == 0)
-                return null;
+                return 0;
         }
         catch (EntryPointNotFoundException)
         {
-            return null;
+            return 0;
         }
         string? file = Marshal.PtrToStringUTF8(info.FileName);
         if (file == null || ElfSymbols.Find(file, "InitWindow", "glfwSetMouseButtonCallback") is not ulong[] values)
-            return null;
+            return 0;
         // The table's place for an exported function must be where it was loaded, or the file is not the one loaded.
         if ((ulong)info.Base + values[0] != (ulong)initWindow)
-            return null;
+            return 0;
         return (nint)((ulong)info.Base + values[1]);
     }
 

@@ -14,10 +14,11 @@ public sealed class RaylibInput
     readonly CanvasWindow window;
     readonly bool hearsButtons;
 
-    public RaylibInput(CanvasWindow window)
+    /// <param name="buttonEvents">What <see cref="ButtonEvents.Find"/> found.</param>
+    public RaylibInput(CanvasWindow window, nint buttonEvents)
     {
         this.window = window;
-        hearsButtons = ButtonEvents.Listen(OnLeftButton);
+        hearsButtons = ButtonEvents.Listen(buttonEvents, OnLeftButton);
     }
 
     public PointerQueue Pointer { get; } = new();
