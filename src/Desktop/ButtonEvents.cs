@@ -63,7 +63,7 @@ public static unsafe partial class ButtonEvents
             if (DlAddr(initWindow, &info) == 0 || info.FileName == 0)
                 return 0;
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             return 0;
         }

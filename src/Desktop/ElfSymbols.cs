@@ -14,10 +14,13 @@ public static class ElfSymbols
     const int SectionTypeSymbols = 2;
     const int SectionHeaderSize = 64;
     const int SymbolSize = 24;
+    const int UndefinedSection = 0;
+    const int FunctionType = 2;
 
     /// <summary>
-    /// Each name's value (its offset from the library's load address), in the order asked; null
-    /// when the file cannot be read, is no such library, has no symbol table or lacks a name.
+    /// Each named function's value (its offset from the library's load address), in the order
+    /// asked; null when the file cannot be read, is no such library, has no symbol table or does not
+    /// define every one of the functions itself.
     /// </summary>
     public static ulong[]? Find(string file, params string[] names)
     {
@@ -65,6 +68,9 @@ public static class ElfSymbols
         for (int at = 0; at + SymbolSize <= symbols.Length && left > 0; at += SymbolSize)
         {
             var symbol = symbols.Slice(at, SymbolSize);
+            // Only functions, and only those defined here: a name the library uses from another has no place in it.
+            if ((symbol[4] & 0xF) != FunctionType || BinaryPrimitives.ReadUInt16LittleEndian(symbol[6..]) == UndefinedSection)
+                continue;
             var name = strings[checked((int)BinaryPrimitives.ReadUInt32LittleEndian(symbol))..];
             name = name[..Math.Max(0, name.IndexOf((byte)0))];
             for (int n = 0; n < names.Length; n++)
