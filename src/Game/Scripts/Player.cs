@@ -31,7 +31,14 @@ public sealed class Player : Component
     int shownScore = int.MinValue;
     Func<bool>? slotEmpty;
 
-    public override void Awake() => hand = GetComponent<Hand>()!;
+    /// <summary>Whether a computer plays this seat, also on the same object.</summary>
+    public bool IsComputer { get; private set; }
+
+    public override void Awake()
+    {
+        hand = GetComponent<Hand>()!;
+        IsComputer = GetComponent<AI>() != null;
+    }
 
     public override void Start()
     {

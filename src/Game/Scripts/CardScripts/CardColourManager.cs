@@ -18,9 +18,9 @@ public sealed class CardColourManager : Component
         if (c.HoldingArea != null)
             return true;
         var p = c.HoldingSeat;
-        if (p == null || p.GetComponent<AI>() != null || !c.myTurn)
+        if (p == null || p.IsComputer || !c.myTurn)
             return true;
-        var gift = p.GetComponent<Hand>()?.gift;
+        var gift = p.hand.gift;
         if (gift != null && gift.IsActiveAndEnabled)
             return gift.IsCardGiftable(c);
         return c.CardIsPlayable(p, c.gameManager?.suitInPlay ?? 0);
