@@ -38,6 +38,13 @@ public sealed class CardMovementManager : Component
         if (Time.TimeScale == 0f)
             return;
         float dt = Time.DeltaTime;
+        // Neither placement reworked since the last step read them, and nothing else it reads
+        // changed: that step's test would find the same values, without reading them.
+        int selfVersion = Transform.Version, goalVersion = t.Transform.Version;
+        if (t == lastGoal && selfVersion == lastSelfVersion && goalVersion == lastGoalVersion && lastRepeated
+            && spriteRenderer.SortingOrder == last.Order && card.InDeck == last.InDeck
+            && (Transform.Parent?.Version ?? 0) == last.ParentVersion && dt == last.Dt)
+            return;
         var here = Transform.Position;
         var goal = t.Transform.Position;
         float rotation = Transform.Rotation;
@@ -45,8 +52,10 @@ public sealed class CardMovementManager : Component
         int o = spriteRenderer.SortingOrder;
         bool inDeck = card.InDeck;
         var step = new Step(here, goal, rotation, goalRotation, currentV, currentVelocity, o, inDeck, Transform.Parent?.Version ?? 0, dt);
+        (lastGoal, lastSelfVersion, lastGoalVersion) = (t, selfVersion, goalVersion);
         // A settled card: the same step as last frame would write the same values again.
-        if (step.Repeats(last))
+        lastRepeated = step.Repeats(last);
+        if (lastRepeated)
             return;
         var eased = Smoothing.Step(new Vector2(here.X, here.Y), new Vector2(goal.X, goal.Y), ref currentV, smoothTime, maxSpeed, dt);
         float angle = Smoothing.StepAngle(rotation, goalRotation, ref currentVelocity, smoothTime, dt);
@@ -59,6 +68,9 @@ public sealed class CardMovementManager : Component
     }
 
     Step last;
+    SceneObject? lastGoal;
+    int lastSelfVersion, lastGoalVersion;
+    bool lastRepeated;
 
     /// <summary>
     /// What one movement step reads. When a step reads what the last one read, it computes and
