@@ -112,5 +112,8 @@ public sealed class BoxCollider : Component
     /// <summary>Overlap of the two last refreshed shapes: bounding boxes first, then the exact test.</summary>
     internal bool OverlapsShape(BoxCollider other) =>
         min.X <= other.max.X && other.min.X <= max.X && min.Y <= other.max.Y && other.min.Y <= max.Y
-        && Geometry.ConvexOverlap(corners, other.corners);
+        && OverlapsCorners(other);
+
+    /// <summary>The exact test alone, for bounding boxes already known to meet.</summary>
+    internal bool OverlapsCorners(BoxCollider other) => Geometry.ConvexOverlap(corners, other.corners);
 }

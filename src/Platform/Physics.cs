@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quorix.Platform;
 
 /// <summary>
@@ -16,6 +18,9 @@ public sealed class Physics
     readonly List<(int Index, BoxCollider Box)> triggers = new();
     bool anyStepped;
     long marks;
+    // Each collider's bounding box as this step refreshed it: (min X, min Y, max X, max Y).
+    Vector4[] bounds = new Vector4[64];
+    int boundsCount;
     (int Shapes, int Activity, int Components) seen;
 
     internal Physics(Engine engine) => this.engine = engine;
@@ -56,6 +61,8 @@ public sealed class Physics
             return;
         }
         bool changed = !anyStepped;
+        if (bounds.Length < colliders.Count)
+            bounds = new Vector4[Math.Max(colliders.Count, 2 * bounds.Length)];
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
@@ -67,7 +74,9 @@ public sealed class Physics
             }
             if (active && c.RefreshShape())
                 changed = true;
+            bounds[i] = new Vector4(c.min, c.max.X, c.max.Y);
         }
+        boundsCount = colliders.Count;
         anyStepped = true;
         if (!changed)
         {
@@ -103,14 +112,27 @@ public sealed class Physics
         // Unless an earlier trigger's reactions showed, hid or switched something, each collider is
         // as active as the check above found it.
         bool asChecked = Unchanged();
+        // Colliders added by an earlier trigger's reactions have their boxes as they are.
+        for (; boundsCount < colliders.Count; boundsCount++)
+        {
+            var added = colliders[boundsCount];
+            if (bounds.Length == boundsCount)
+                Array.Resize(ref bounds, 2 * bounds.Length);
+            bounds[boundsCount] = new Vector4(added.min, added.max.X, added.max.Y);
+        }
+        var box = bounds[t];
         for (int i = 0; i < colliders.Count; i++)
         {
+            // The bounding boxes first, side by side in one array: most pairs end here.
+            var b = bounds[i];
+            if (!(box.X <= b.Z && b.X <= box.Z && box.Y <= b.W && b.Y <= box.W))
+                continue;
             var other = colliders[i];
             // A pair of triggers is handled once, in the turn of the earlier one.
             if (i == t || !(asChecked ? other.activeInLastStep : other.IsActiveAndEnabled)
                 || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
                 continue;
-            if (trigger.OverlapsShape(other))
+            if (trigger.OverlapsCorners(other))
                 now.Add(other);
         }
         var before = trigger.overlaps;
