@@ -31,7 +31,8 @@ public static class Geometry
     {
         for (int i = 0; i < a.Length; i++)
         {
-            var edge = a[(i + 1) % a.Length] - a[i];
+            // The next corner, round to the first: a division here would cost more than the test.
+            var edge = a[i + 1 == a.Length ? 0 : i + 1] - a[i];
             var axis = new Vector2(-edge.Y, edge.X);
             Project(a, axis, out float minA, out float maxA);
             Project(b, axis, out float minB, out float maxB);
