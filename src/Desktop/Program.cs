@@ -118,7 +118,11 @@ public static class Program
             backend.EndFrame();
             engine.FrameShown();
             if (++frames == 1)
+            {
                 StartupTimeline.Report(Console.Error);
+                // The start-up's worker threads are done with the first frame; about 1-2 ms.
+                NativeHeap.GiveBackFreed();
+            }
             if (frames == SteadyFrom)
                 allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (frames == options.Frames)
