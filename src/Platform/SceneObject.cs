@@ -13,7 +13,9 @@ public sealed class SceneObject
 
     public SceneObject? Parent { get; private set; }
     public Scene Scene { get; internal set; }
-    public Engine Engine => Scene.Engine;
+    // Every scene an object moves to belongs to the one engine; kept here, it is one step nearer
+    // for the activity check that every component makes in every phase.
+    public Engine Engine { get; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
@@ -24,6 +26,7 @@ public sealed class SceneObject
     internal SceneObject(Scene scene, string name)
     {
         Scene = scene;
+        Engine = scene.Engine;
         Name = name;
         Transform = new Transform(this);
     }
@@ -39,7 +42,7 @@ public sealed class SceneObject
     {
         get
         {
-            int now = Scene.Engine.ActivityVersion;
+            int now = Engine.ActivityVersion;
             if (activeVersion != now)
             {
                 activeVersion = now;
