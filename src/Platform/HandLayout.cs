@@ -20,7 +20,7 @@ public sealed class HandLayout : Component
 
     internal void Arrange()
     {
-        var children = SceneObject.Children;
+        var children = SceneObject.ChildList;
         FindEntries(children);
         int count = 0;
         for (int i = 0; i < children.Count; i++)
@@ -42,7 +42,7 @@ public sealed class HandLayout : Component
     LayoutEntry?[] entries = [];
     (int Children, int Components) entriesFor = (-1, -1);
 
-    void FindEntries(IReadOnlyList<SceneObject> children)
+    void FindEntries(List<SceneObject> children)
     {
         var now = (SceneObject.ChildrenVersion, Engine.ComponentsVersion);
         if (now == entriesFor && entries.Length == children.Count)
@@ -56,7 +56,7 @@ public sealed class HandLayout : Component
 
     LayoutEntry? Entry(int i)
     {
-        var o = SceneObject.Children[i];
+        var o = SceneObject.ChildList[i];
         return o.IsDestroyed || !o.ActiveSelf ? null : entries[i];
     }
 }

@@ -17,6 +17,8 @@ public sealed class SceneObject
     // for the activity check that every component makes in every phase.
     public Engine Engine { get; }
     public IReadOnlyList<SceneObject> Children => children;
+    // The same list, for the engine's own per-frame walks: no interface call per child.
+    internal List<SceneObject> ChildList => children;
     public IReadOnlyList<Component> Components => components;
     public bool IsDestroyed { get; internal set; }
 

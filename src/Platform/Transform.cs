@@ -78,7 +78,7 @@ public sealed class Transform
             return;
         dirty = true;
         owner.Engine.ShapesChanged();
-        var children = owner.Children;
+        var children = owner.ChildList;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.Invalidate();
     }
