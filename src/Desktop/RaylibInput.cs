@@ -30,10 +30,13 @@ public sealed class RaylibInput
     /// </summary>
     public void Capture()
     {
-        if (!hearsButtons && Raylib.IsMouseButtonPressed(MouseButton.Left))
-            Pointer.Press(window.MouseOnCanvas());
-        if (!hearsButtons && Raylib.IsMouseButtonReleased(MouseButton.Left))
-            Pointer.Release(window.MouseOnCanvas());
+        if (!hearsButtons)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+                Pointer.Press(window.MouseOnCanvas());
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+                Pointer.Release(window.MouseOnCanvas());
+        }
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (GameKey((KeyboardKey)code) is Key key)
                 Keys.Press(key);

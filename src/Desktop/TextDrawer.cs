@@ -13,14 +13,13 @@ namespace Quorix.Desktop;
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
-    // Text at most this much larger than a level's size is still drawn from that level.
-    const float Stretch = 1.1f;
-
     // Characters the font lacks are drawn as this one.
     const int Fallback = '?';
 
     readonly FontMetrics metrics;
-    readonly Texture2D[] levels;
+    readonly TextureLevels levels;
+    // The largest level's width: a glyph box there is box * (level's width / this) in a smaller one.
+    readonly int fullWidth;
     readonly Dictionary<int, Glyph> glyphs;
     readonly Glyph fallback;
     readonly List<TextLine> lines = new();
@@ -32,13 +31,15 @@ public sealed class TextDrawer : IDisposable
         metrics = ready.Metrics;
         glyphs = ready.Glyphs;
         fallback = glyphs[Fallback];
-        levels = new Texture2D[ready.Pictures.Length];
-        for (int i = 0; i < levels.Length; i++)
+        var loaded = new Texture2D[ready.Pictures.Length];
+        for (int i = 0; i < loaded.Length; i++)
         {
-            levels[i] = Raylib.LoadTextureFromImage(ready.Pictures[i]);
+            loaded[i] = Raylib.LoadTextureFromImage(ready.Pictures[i]);
             Raylib.UnloadImage(ready.Pictures[i]);
         }
-        foreach (var level in levels)
+        levels = new TextureLevels(loaded);
+        fullWidth = loaded[0].Width;
+        foreach (var level in loaded)
         {
             if (!Raylib.IsTextureValid(level))
             {
@@ -90,11 +91,9 @@ public sealed class TextDrawer : IDisposable
     void DrawRun(ReadOnlySpan<char> run, Vector2 at, float size, Color tint)
     {
         float scale = size / FontMetrics.BaseSize;
-        int level = levels.Length - 1;
-        while (level > 0 && (FontMetrics.BaseSize >> level) * Stretch < size)
-            level--;
-        var texture = levels[level];
-        float shrink = 1f / (1 << level);
+        // The glyphs are drawn at scale times the largest level's size.
+        var texture = levels.For(fullWidth * scale);
+        float shrink = texture.Width / (float)fullWidth;
         float pad = FontRaster.Padding;
         float pen = at.X;
         for (int i = 0; i < run.Length; i++)
@@ -117,7 +116,7 @@ public sealed class TextDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var level in levels)
+        foreach (var level in levels.All)
             if (level.Id != 0)
                 Raylib.UnloadTexture(level);
     }

@@ -4,9 +4,9 @@ namespace Quorix.Desktop;
 
 /// <summary>
 /// One image on the graphics card at the few widths it is drawn at, largest first, each half the
-/// one before. A sprite is drawn from the smallest that is about as wide as the sprite on the
-/// canvas, with plain bilinear filtering: as smooth as mipmaps, at a fraction of their cost per
-/// pixel where the drawing is done in software.
+/// one before: a card's picture, or the font's glyphs. Each drawing is made from the smallest that
+/// is about as wide as the image drawn on the canvas, with plain bilinear filtering: as smooth as
+/// mipmaps, at a fraction of their cost per pixel where the drawing is done in software.
 /// </summary>
 public sealed class TextureLevels
 {
@@ -19,7 +19,7 @@ public sealed class TextureLevels
 
     public IReadOnlyList<Texture2D> All => levels;
 
-    /// <summary>The level to draw from for a sprite drawn <paramref name="drawnWidth"/> canvas pixels wide.</summary>
+    /// <summary>The level to draw from for the whole image drawn <paramref name="drawnWidth"/> canvas pixels wide.</summary>
     public Texture2D For(float drawnWidth)
     {
         for (int i = levels.Length - 1; i > 0; i--)
