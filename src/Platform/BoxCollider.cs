@@ -57,6 +57,15 @@ public sealed class BoxCollider : Component
     int shapeVersion = -1;
     Vector2 shapeSize, shapeOffset;
 
+    /// <summary>Counts the recomputations of the world shape: two shapes unchanged since an exact test between them meet as they did then.</summary>
+    internal int shapeChanges;
+
+    // As a trigger: for each collider, by its place in the physics list, its shape count (plus one,
+    // so that zero means untested) at the last exact test against this shape, and the answer.
+    internal int[] pairShapes = Array.Empty<int>();
+    internal bool[] pairMeets = Array.Empty<bool>();
+    internal int pairsForShape = -1;
+
     /// <summary>The four corners in world space, counter-clockwise from bottom-left.</summary>
     public void WorldCorners(Span<Vector2> into)
     {
@@ -77,6 +86,7 @@ public sealed class BoxCollider : Component
         shapeVersion = version;
         shapeSize = Size;
         shapeOffset = Offset;
+        shapeChanges++;
         WorldCorners(corners);
         min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
         max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));

@@ -30,7 +30,11 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
-            SceneObject?.Engine.ShapesChanged();
+            if (SceneObject == null)
+                return;
+            SceneObject.Engine.ShapesChanged();
+            if (value)
+                SceneObject.Engine.AwaitStart(this);
         }
     }
 

@@ -181,7 +181,9 @@ public sealed class Engine
     }
 
     // 1. Start, once, for every component whose object is active and that has not started. One on
-    // a hidden object leaves the queue, and comes back when its object is shown and it wakes.
+    // a hidden object leaves the queue, and comes back when its object is shown and it wakes; one
+    // switched off leaves it too, and comes back when it is switched on (a card's unlit mark would
+    // otherwise be looked at every frame).
     void StartPhase()
     {
         int count = awaitingStart.Count;
@@ -197,10 +199,10 @@ public sealed class Engine
                 c.started = true;
                 c.Start();
             }
-            else if (c.SceneObject.ActiveInHierarchy)
+            else if (c.Enabled && c.SceneObject.ActiveInHierarchy)
                 awaitingStart[kept++] = c;
             else
-                c.queuedForStart = false;
+                c.queuedForStart = false; // back when its object is shown or it is switched on
         }
         // Components registered during these Starts were appended after the first count entries.
         for (int i = count; i < awaitingStart.Count; i++)
@@ -313,6 +315,16 @@ public sealed class Engine
                 overrides[type] = found;
             }
             return found;
+        }
+    }
+
+    /// <summary>A component switched on that has not started yet waits for its Start again.</summary>
+    internal void AwaitStart(Component c)
+    {
+        if (c.awoken && !c.started && !c.queuedForStart && !c.destroyed)
+        {
+            c.queuedForStart = true;
+            awaitingStart.Add(c);
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class Physics
     internal void RemoveDestroyed()
     {
         colliders.RemoveAll(static c => c.IsDestroyed);
+        // The colliders' places in the list moved: the triggers' remembered tests no longer fit them.
+        for (int i = 0; i < colliders.Count; i++)
+            colliders[i].pairsForShape = -1;
         triggers.Clear();
         anyStepped = false;
     }
@@ -120,6 +123,9 @@ public sealed class Physics
                 Array.Resize(ref bounds, 2 * bounds.Length);
             bounds[boundsCount] = new Vector4(added.min, added.max.X, added.max.Y);
         }
+        KeepPairs(trigger);
+        var pairShapes = trigger.pairShapes;
+        var pairMeets = trigger.pairMeets;
         var box = bounds[t];
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -132,7 +138,18 @@ public sealed class Physics
             if (i == t || !(asChecked ? other.activeInLastStep : other.IsActiveAndEnabled)
                 || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
                 continue;
-            if (trigger.OverlapsCorners(other))
+            // Most shapes have not changed since the last step: the exact test would answer as it did.
+            int shape = other.shapeChanges + 1;
+            bool meets;
+            if (pairShapes[i] == shape)
+                meets = pairMeets[i];
+            else
+            {
+                meets = trigger.OverlapsCorners(other);
+                pairShapes[i] = shape;
+                pairMeets[i] = meets;
+            }
+            if (meets)
                 now.Add(other);
         }
         var before = trigger.overlaps;
@@ -152,6 +169,22 @@ public sealed class Physics
         }
         trigger.overlapsSpare = before;
         trigger.overlaps = now;
+    }
+
+    // The trigger's remembered tests hold while its own shape does, one entry per collider.
+    void KeepPairs(BoxCollider trigger)
+    {
+        if (trigger.pairShapes.Length < colliders.Count)
+        {
+            int size = Math.Max(colliders.Count, 2 * trigger.pairShapes.Length);
+            Array.Resize(ref trigger.pairShapes, size);
+            Array.Resize(ref trigger.pairMeets, size);
+        }
+        if (trigger.pairsForShape != trigger.shapeChanges)
+        {
+            Array.Clear(trigger.pairShapes);
+            trigger.pairsForShape = trigger.shapeChanges;
+        }
     }
 
     // Nothing moved: the last step's overlaps stay.

@@ -234,4 +234,39 @@ public sealed class FrameOrderTests
 
         Assert.Equal(new[] { "Box start", "Child start", "Box disable", "Child disable", "Box enable", "Child enable" }, log);
     }
+
+    [Fact]
+    public void A_component_switched_off_starts_in_the_frame_after_it_is_switched_on_and_only_once()
+    {
+        var log = new List<string>();
+        HookProbe off = null!, hidden = null!;
+        SceneObject box = null!;
+        var host = TestScene.Load(scene =>
+        {
+            off = scene.CreateObject("Off").AddComponent<HookProbe>();
+            off.Notes = log;
+            off.Enabled = false;
+            box = scene.CreateObject("Box");
+            hidden = box.AddComponent<HookProbe>();
+            hidden.Notes = log;
+            hidden.Enabled = false;
+        });
+        host.Step(3);
+        Assert.DoesNotContain("Off start", log);
+        Assert.DoesNotContain("Box start", log);
+
+        off.Enabled = true;
+        box.SetActive(false);
+        hidden.Enabled = true; // switched on while its object is hidden
+        host.Step(2);
+        off.Enabled = false;
+        off.Enabled = true;
+        host.Step(2);
+        Assert.Single(log, "Off start");
+        Assert.DoesNotContain("Box start", log);
+
+        box.SetActive(true);
+        host.Step(2);
+        Assert.Single(log, "Box start");
+    }
 }
