@@ -32,7 +32,11 @@ public sealed class BoxCollider : Component
             if (isTrigger == value)
                 return;
             isTrigger = value;
-            SceneObject?.Engine.ShapesChanged();
+            if (SceneObject == null)
+                return;
+            SceneObject.Engine.ShapesChanged();
+            SceneObject.Engine.Physics.TriggersChanged();
+            Moved();
         }
     }
 
@@ -41,8 +45,26 @@ public sealed class BoxCollider : Component
         if (field == value)
             return;
         field = value;
-        SceneObject?.Engine.ShapesChanged();
+        if (SceneObject == null)
+            return;
+        SceneObject.Engine.ShapesChanged();
+        Moved();
     }
+
+    // Its place in the physics list, and whether it waits there to be looked at again.
+    internal int physicsIndex;
+    internal bool markedMoved;
+
+    /// <summary>Tells the physics step to look at this collider again: it moved, was resized or switched.</summary>
+    internal void Moved()
+    {
+        if (markedMoved || destroyed || SceneObject == null)
+            return;
+        markedMoved = true;
+        SceneObject.Engine.Physics.Moved(this);
+    }
+
+    internal override void EnabledChanged() => Moved();
 
     /// <summary>Whether touches land on this box. Trigger areas used only for dropping set this false.</summary>
     public bool Touchable = true;

@@ -33,10 +33,14 @@ public abstract class Component
             if (SceneObject == null)
                 return;
             SceneObject.Engine.ShapesChanged();
+            EnabledChanged();
             if (value)
                 SceneObject.Engine.AwaitStart(this);
         }
     }
+
+    // Switching a collider on or off changes what the physics step sees.
+    internal virtual void EnabledChanged() { }
 
     public Transform Transform => SceneObject.Transform;
     public Engine Engine => SceneObject.Engine;

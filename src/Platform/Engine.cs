@@ -298,7 +298,11 @@ public sealed class Engine
             case ParticleEmitter e: emitters.Add(e); break;
             case HandLayout l: layouts.Add(l); break;
             case UiElement u: ui.Add(u); break;
-            case BoxCollider b: colliders.Add(b); Physics.Add(b); break;
+            case BoxCollider b:
+                colliders.Add(b);
+                Physics.Add(b);
+                (c.SceneObject.boxes ??= new()).Add(b);
+                break;
         }
     }
 

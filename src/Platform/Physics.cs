@@ -8,7 +8,8 @@ namespace Quorix.Platform;
 /// When no collider has moved, changed or come or gone since the last step, the overlaps are
 /// those of the last step and are not worked out again: frames run several steps between moves.
 /// When nothing at all has moved, been shown, hidden or switched since the last step (the later
-/// steps of a frame), the boxes are not even looked at.
+/// steps of a frame), the boxes are not even looked at. When only shapes moved, only the colliders
+/// that moved, were resized or switched are looked at again: they mark themselves.
 /// </summary>
 public sealed class Physics
 {
@@ -22,19 +23,44 @@ public sealed class Physics
     Vector4[] bounds = new Vector4[64];
     int boundsCount;
     (int Shapes, int Activity, int Components) seen;
+    // The colliders moved, resized or switched on or off since the last refresh.
+    readonly List<BoxCollider> moved = new();
+    // What was shown, hidden, added or removed at the last refresh, and whether a box has become
+    // or stopped being a trigger since: while neither changes, only the moved colliders need a look.
+    (int Activity, int Components) refreshedFor = (-1, -1);
+    bool triggersStale = true;
 
     internal Physics(Engine engine) => this.engine = engine;
 
-    internal void Add(BoxCollider c) => colliders.Add(c);
+    internal void Add(BoxCollider c)
+    {
+        c.physicsIndex = colliders.Count;
+        colliders.Add(c);
+    }
+
+    internal void Moved(BoxCollider c) => moved.Add(c);
+
+    internal void TriggersChanged() => triggersStale = true;
 
     internal void RemoveDestroyed()
     {
         colliders.RemoveAll(static c => c.IsDestroyed);
         // The colliders' places in the list moved: the triggers' remembered tests no longer fit them.
         for (int i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].physicsIndex = i;
             colliders[i].pairsForShape = -1;
+        }
         triggers.Clear();
+        ClearMoved();
         anyStepped = false;
+    }
+
+    void ClearMoved()
+    {
+        for (int i = 0; i < moved.Count; i++)
+            moved[i].markedMoved = false;
+        moved.Clear();
     }
 
     internal void Step()
@@ -45,18 +71,17 @@ public sealed class Physics
             return;
         }
         seen = (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);
+        bool onlyMoved = anyStepped && !triggersStale && refreshedFor == (seen.Activity, seen.Components);
+        if (!onlyMoved)
+            FindTriggers();
         bool anyTrigger = false;
-        triggers.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        for (int t = 0; t < triggers.Count; t++)
         {
-            var c = colliders[i];
-            if (!c.IsTrigger)
-                continue;
-            triggers.Add((i, c));
-            if (c.IsActiveAndEnabled)
+            var trigger = triggers[t].Box;
+            if (trigger.IsActiveAndEnabled)
                 anyTrigger = true;
             else
-                c.overlaps.Clear(); // switched off, it forgets its overlaps, so switching it on again starts them anew
+                trigger.overlaps.Clear(); // switched off, it forgets its overlaps, so switching it on again starts them anew
         }
         if (!anyTrigger)
         {
@@ -64,21 +89,20 @@ public sealed class Physics
             return;
         }
         bool changed = !anyStepped;
-        if (bounds.Length < colliders.Count)
-            bounds = new Vector4[Math.Max(colliders.Count, 2 * bounds.Length)];
-        for (int i = 0; i < colliders.Count; i++)
+        if (onlyMoved)
         {
-            var c = colliders[i];
-            bool active = c.IsActiveAndEnabled;
-            if (active != c.activeInLastStep)
-            {
-                c.activeInLastStep = active;
-                changed = true;
-            }
-            if (active && c.RefreshShape())
-                changed = true;
-            bounds[i] = new Vector4(c.min, c.max.X, c.max.Y);
+            for (int i = 0; i < moved.Count; i++)
+                changed |= Refresh(moved[i]);
         }
+        else
+        {
+            if (bounds.Length < colliders.Count)
+                bounds = new Vector4[Math.Max(colliders.Count, 2 * bounds.Length)];
+            for (int i = 0; i < colliders.Count; i++)
+                changed |= Refresh(colliders[i]);
+        }
+        ClearMoved();
+        refreshedFor = (seen.Activity, seen.Components);
         boundsCount = colliders.Count;
         anyStepped = true;
         if (!changed)
@@ -92,6 +116,31 @@ public sealed class Physics
             if (trigger.IsActiveAndEnabled)
                 Overlaps(index, trigger);
         }
+    }
+
+    void FindTriggers()
+    {
+        triggers.Clear();
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].IsTrigger)
+                triggers.Add((i, colliders[i]));
+        triggersStale = false;
+    }
+
+    // Brings one collider's activity, shape and bounding box up to date; true when either changed.
+    bool Refresh(BoxCollider c)
+    {
+        bool changed = false;
+        bool active = c.IsActiveAndEnabled;
+        if (active != c.activeInLastStep)
+        {
+            c.activeInLastStep = active;
+            changed = true;
+        }
+        if (active && c.RefreshShape())
+            changed = true;
+        bounds[c.physicsIndex] = new Vector4(c.min, c.max.X, c.max.Y);
+        return changed;
     }
 
     bool Unchanged() => seen == (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);

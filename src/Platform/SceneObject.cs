@@ -137,6 +137,9 @@ public sealed class SceneObject
     // The components here that react to triggers, in order: the physics step tells only these.
     internal List<Component>? hearers;
 
+    // The colliders here, told when the object moves.
+    internal List<BoxCollider>? boxes;
+
     // Changes whenever this object or one above it is re-parented.
     int ancestry;
 

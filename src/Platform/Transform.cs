@@ -78,6 +78,10 @@ public sealed class Transform
             return;
         dirty = true;
         owner.Engine.ShapesChanged();
+        var boxes = owner.boxes;
+        if (boxes != null)
+            for (int i = 0; i < boxes.Count; i++)
+                boxes[i].Moved();
         var children = owner.ChildList;
         for (int i = 0; i < children.Count; i++)
             children[i].Transform.Invalidate();

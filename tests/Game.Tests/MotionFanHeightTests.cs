@@ -35,7 +35,7 @@ public class MotionFanHeightTests
             : new Vector3(centre.X - 17f, centre.Y + d, 0f);
         slot.cardList[0].isClicked = chosen;
 
-        slot.PreferredHeight(hand);
+        slot.PreferredHeight(hand, slot.Transform.Position, centre);
 
         float expected = k * hand.step + 5f - (chosen ? 5f : 0f);
         Assert.Equal(expected, slot.layoutEntry!.PreferredHeight, 4);

@@ -98,4 +98,38 @@ public sealed class PhysicsTests
         Assert.Empty(areaProbe.Notes);
         Assert.Empty(cardProbe.Notes);
     }
+
+    // Several steps of nothing moving first, so that the step looks only at what moved since.
+    [Theory]
+    [InlineData("moved by its parent")]
+    [InlineData("grown")]
+    [InlineData("offset")]
+    [InlineData("switched on")]
+    [InlineData("trigger moved")]
+    public void A_shape_changed_between_quiet_steps_enters_on_the_next_step(string change)
+    {
+        var host = Load();
+        var holder = host.Engine.ActiveScene!.CreateObject("Holder");
+        card.SetParent(holder, keepWorld: false);
+        card.Transform.LocalPosition = Outside;
+        if (change == "switched on")
+        {
+            card.Transform.LocalPosition = Inside;
+            cardCollider.Enabled = false;
+        }
+        host.Step(3);
+        Assert.Empty(areaProbe.Notes);
+
+        switch (change)
+        {
+            case "moved by its parent": holder.Transform.LocalPosition = -Outside; break;
+            case "grown": cardCollider.Size = new Vector2(12f, 1f); break;
+            case "offset": cardCollider.Offset = -new Vector2(Outside.X, 0f); break;
+            case "switched on": cardCollider.Enabled = true; break;
+            default: area.Transform.LocalPosition = Outside; break;
+        }
+        host.Step(2);
+
+        Assert.Equal(new[] { "enter 4", "stay 4", "stay 5" }, areaProbe.Notes);
+    }
 }

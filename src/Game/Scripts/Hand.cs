@@ -52,6 +52,8 @@ public sealed class Hand : Component
 
     public void CheckEmptySlots()
     {
+        // Read once for all the slots: turning a slot does not move its centre.
+        var centre = Transform.Position;
         for (int i = 0; i < slotList.Count; i++)
         {
             var slot = slotList[i];
@@ -60,8 +62,9 @@ public sealed class Hand : Component
             {
                 if (entry != null)
                     entry.IgnoreLayout = false;
-                slot.AlignRotation(this);
-                slot.PreferredHeight(this);
+                var at = slot.Transform.Position;
+                slot.AlignRotation(at, centre);
+                slot.PreferredHeight(this, at, centre);
             }
             else if (entry != null)
                 entry.IgnoreLayout = true;

@@ -57,11 +57,9 @@ public sealed class CardSlot : Component
         card.spriteRenderer.SortingLayerName = layer;
     }
 
-    /// <summary>Turns the slot so that its bottom edge faces the hand's centre: this fans the hand.</summary>
-    public void AlignRotation(Hand h)
+    /// <summary>Turns the slot, which lies at <paramref name="slot"/>, so that its bottom edge faces the hand's centre: this fans the hand.</summary>
+    public void AlignRotation(Vector3 slot, Vector3 centre)
     {
-        var slot = Transform.Position;
-        var centre = h.Transform.Position;
         float rotation = Transform.Rotation;
         // Facing the centre already, from the same place: the turn would again be nothing.
         if (aligned && slot == alignedAt && centre == alignedTo && rotation == alignedRotation)
@@ -92,13 +90,11 @@ public sealed class CardSlot : Component
     Vector3 alignedAt, alignedTo;
     float alignedRotation;
 
-    /// <summary>The slot's fan height: outer slots hang lower; a selected card's slot is 5 shorter, so it rises.</summary>
-    public void PreferredHeight(Hand h)
+    /// <summary>The fan height of the slot at <paramref name="sp"/> in the hand at <paramref name="hp"/>: outer slots hang lower; a selected card's slot is 5 shorter, so it rises.</summary>
+    public void PreferredHeight(Hand h, Vector3 sp, Vector3 hp)
     {
         float m = h.multiplier;
         float s = h.step;
-        var hp = h.Transform.Position;
-        var sp = Transform.Position;
         float d = h.fansAcross ? hp.X - sp.X : hp.Y - sp.Y;
         float a = MathF.Abs(d);
         float height;
