@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorix.Platform;
 
 /// <summary>A node of the scene tree: a name, a text tag, an active flag, a transform and components.</summary>
@@ -94,10 +96,28 @@ public sealed class SceneObject
 
     public T? GetComponent<T>() where T : Component
     {
+        if (SealedType<T>.Is)
+        {
+            // Nothing derives from a sealed type: the type itself is compared, with no cast test
+            // per component (trigger reactions ask this of every card they touch, every step).
+            nint type = typeof(T).TypeHandle.Value;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.typeHandle == type && !c.destroyed)
+                    return Unsafe.As<T>(c);
+            }
+            return null;
+        }
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T match && !components[i].destroyed)
                 return match;
         return null;
+    }
+
+    static class SealedType<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed;
     }
 
     /// <summary>The first component of the type on this object or its nearest ancestor that has one.</summary>

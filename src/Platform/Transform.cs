@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quorix.Platform;
 
@@ -87,10 +88,17 @@ public sealed class Transform
             children[i].Transform.Invalidate();
     }
 
+    // Asked by every getter, nearly always of a placement that has not moved: the check is inlined
+    // where it is asked and the work is a call only when there is some.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Refresh()
     {
-        if (!dirty)
-            return;
+        if (dirty)
+            Recompute();
+    }
+
+    void Recompute()
+    {
         usedPosition = localPosition;
         usedRotation = localRotation;
         usedScale = localScale;
