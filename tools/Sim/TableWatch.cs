@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quorix.Game;
 using Quorix.Platform;
 using Quorix.Rules;
@@ -69,9 +70,10 @@ public sealed class TableWatch
             Fail($"{cards.Count} cards exist; 52 expected");
         check++;
         int total = 0, distinct = 0;
-        foreach (var slot in slots)
+        // Run after every frame: spans, not enumerators, over lists that nothing changes meanwhile.
+        foreach (var slot in CollectionsMarshal.AsSpan(slots))
         {
-            foreach (var c in slot.cardList)
+            foreach (var c in CollectionsMarshal.AsSpan(slot.cardList))
             {
                 total++;
                 int i = c.Value.Index;
@@ -88,7 +90,7 @@ public sealed class TableWatch
         }
         if (total != 52 || distinct != 52)
             Fail($"{distinct} distinct cards in the slots, {total} entries; 52 expected");
-        foreach (var c in cards)
+        foreach (var c in CollectionsMarshal.AsSpan(cards))
         {
             int i = c.Value.Index;
             if (seenIn[i] != check || seenCard[i] != c)

@@ -48,9 +48,14 @@ public sealed class HeadlessHost : IBackend
     {
         for (int i = 0; i < frames; i++)
         {
-            keysThisFrame.Clear();
-            keysThisFrame.UnionWith(keysNextFrame);
-            keysNextFrame.Clear();
+            // Most frames press nothing: the sets are left alone then.
+            if (keysThisFrame.Count > 0)
+                keysThisFrame.Clear();
+            if (keysNextFrame.Count > 0)
+            {
+                keysThisFrame.UnionWith(keysNextFrame);
+                keysNextFrame.Clear();
+            }
             Engine.RunFrame(FrameTime);
         }
     }
