@@ -412,11 +412,24 @@ public sealed class Engine
 
     public T? FindOne<T>() where T : class
     {
+        // What is found can change only when components come or go or objects are shown or hidden.
+        var now = (ComponentsVersion, ActivityVersion);
+        if (foundOne.TryGetValue(typeof(T), out var last) && last.Versions == now)
+            return (T?)last.Found;
+        T? found = null;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T match && !components[i].destroyed && components[i].SceneObject.ActiveInHierarchy)
-                return match;
-        return null;
+            {
+                found = match;
+                break;
+            }
+        foundOne[typeof(T)] = (now, found);
+        return found;
     }
+
+    // The last answer of FindOne for each type: as a game scene starts, the seats and every card
+    // look up the same few managers among a thousand components.
+    readonly Dictionary<Type, ((int, int) Versions, object? Found)> foundOne = new();
 
     /// <summary>Every live component of a type, in creation order (a lookup for tests and tools).</summary>
     public List<T> FindAll<T>() where T : class
