@@ -74,9 +74,11 @@ public sealed class Card : Component
             MoveCard();
         SetShowCards();
         // The card's scale, shade and mark follow in the same step, in that order: one call per
-        // card a frame rather than four.
-        cardScaleManager.ScaleCard();
-        cardColourManager.SetColour();
+        // card a frame rather than four. Nothing here re-parents the card, so what holds it is
+        // looked up once for both.
+        FindPlace();
+        cardScaleManager.ScaleCard(placeGift, placeHand);
+        cardColourManager.SetColour(placeGift, placeSeat);
         receivedMark?.Refresh();
     }
 

@@ -11,13 +11,14 @@ public sealed class CardColourManager : Component
 
     public override void Start() => c = GetComponent<Card>()!;
 
-    public void SetColour() => c.spriteRenderer.Color = Allowed() ? Colour.White : grey;
+    /// <summary>Shades the card for where it lies: the passing area and seat holding it, if any.</summary>
+    public void SetColour(Gift? holdingArea, Player? holdingSeat) =>
+        c.spriteRenderer.Color = Allowed(holdingArea, holdingSeat) ? Colour.White : grey;
 
-    bool Allowed()
+    bool Allowed(Gift? holdingArea, Player? p)
     {
-        if (c.HoldingArea != null)
+        if (holdingArea != null)
             return true;
-        var p = c.HoldingSeat;
         if (p == null || p.IsComputer || !c.myTurn)
             return true;
         var gift = p.hand.gift;

@@ -21,15 +21,15 @@ public sealed class CardScaleManager : Component
         card = GetComponent<Card>()!;
     }
 
-    public void ScaleCard()
+    /// <summary>One easing step toward the size for where the card lies: the passing area and hand holding it, if any.</summary>
+    public void ScaleCard(Gift? holdingArea, Hand? holdingHand)
     {
-        var nearestGift = card.HoldingArea;
-        if (nearestGift != null && nearestGift == gift)
+        if (holdingArea != null && holdingArea == gift)
         {
             MediumScaleCard(card.isClicked);
             return;
         }
-        UpScaleCard(hand != null && card.HoldingHand == hand);
+        UpScaleCard(hand != null && holdingHand == hand);
     }
 
     public void UpScaleCard(bool upscale) => EaseTo(upscale ? big : small);
