@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorix.Platform;
 
 /// <summary>
@@ -91,6 +93,7 @@ public abstract class Component
     /// <summary>The touch that began here ended, wherever the pointer is.</summary>
     public virtual void OnTouchEnd() { }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>() where T : Component => SceneObject.GetComponent<T>();
 
     public T? GetComponentInParent<T>() where T : Component => SceneObject.GetComponentInParent<T>();

@@ -94,6 +94,8 @@ public sealed class SceneObject
         return component;
     }
 
+    // Inlined where it is asked, the type is known there and the sealed test folds away.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? GetComponent<T>() where T : Component
     {
         if (SealedType<T>.Is)

@@ -41,9 +41,12 @@ public sealed class CardMovementManager : Component
         // Neither placement reworked since the last step read them, and nothing else it reads
         // changed: that step's test would find the same values, without reading them.
         int selfVersion = Transform.Version, goalVersion = t.Transform.Version;
+        // The card is re-parented to its goal before it steps: that placement's version is read once.
+        var parent = Transform.Parent;
+        int parentVersion = parent == t.Transform ? goalVersion : parent?.Version ?? 0;
         if (t == lastGoal && selfVersion == lastSelfVersion && goalVersion == lastGoalVersion && lastRepeated
             && spriteRenderer.SortingOrder == last.Order && card.InDeck == last.InDeck
-            && (Transform.Parent?.Version ?? 0) == last.ParentVersion && dt == last.Dt)
+            && parentVersion == last.ParentVersion && dt == last.Dt)
             return;
         var here = Transform.Position;
         var goal = t.Transform.Position;
@@ -51,7 +54,7 @@ public sealed class CardMovementManager : Component
         float goalRotation = t.Transform.Rotation;
         int o = spriteRenderer.SortingOrder;
         bool inDeck = card.InDeck;
-        var step = new Step(here, goal, rotation, goalRotation, currentV, currentVelocity, o, inDeck, Transform.Parent?.Version ?? 0, dt);
+        var step = new Step(here, goal, rotation, goalRotation, currentV, currentVelocity, o, inDeck, parentVersion, dt);
         (lastGoal, lastSelfVersion, lastGoalVersion) = (t, selfVersion, goalVersion);
         // A settled card: the same step as last frame would write the same values again.
         lastRepeated = step.Repeats(last);
