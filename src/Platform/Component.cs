@@ -20,10 +20,11 @@ public abstract class Component
     // The type overrides a trigger reaction: the physics step calls only these.
     internal bool hearsTriggers;
 
-    // The component's own type, as a lookup by an exact type compares it.
+    // The component's own type, which a lookup of a sealed type compares.
     internal readonly nint typeHandle;
 
     protected Component() => typeHandle = GetType().TypeHandle.Value;
+
     public SceneObject SceneObject { get; internal set; } = null!;
 
     bool enabled = true;
