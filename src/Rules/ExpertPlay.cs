@@ -35,8 +35,10 @@ public sealed class ExpertPlay
     readonly DealSampler sampler = new();
     readonly Playout playout = new();
     readonly HandReplay replay = new();
-    readonly SeatSets[] drawn = new SeatSets[DrawsPerDeal * MaxDeals];
-    readonly double[] weight = new double[DrawsPerDeal * MaxDeals];
+    // Room for the most deals a choice draws (a quarter of a megabyte), made at the first choice:
+    // every game seats three computer players, and one at the standard level never makes one.
+    SeatSets[]? drawn;
+    double[]? weight;
     readonly PlayingCard[] candidates = new PlayingCard[SeatKnowledge.HandLength];
     readonly long[] cost = new long[SeatKnowledge.HandLength];
     int drawnCount;
@@ -67,9 +69,9 @@ public sealed class ExpertPlay
         int j = 0;
         for (int d = 0; d < deals; d++, at += step)
         {
-            while (j < drawnCount - 1 && passed + weight[j] < at)
+            while (j < drawnCount - 1 && passed + weight![j] < at)
                 passed += weight[j++];
-            var hands = drawn[j];
+            var hands = drawn![j];
             for (int i = 0; i < n; i++)
             {
                 playout.Start(hands, k.Table, k.Leader, k.Gone);
@@ -90,6 +92,8 @@ public sealed class ExpertPlay
     {
         int played = k.PlayCount;
         drawnCount = played == 0 ? deals : Math.Clamp(ReplayWork / played, deals, DrawsPerDeal * deals);
+        drawn ??= new SeatSets[DrawsPerDeal * MaxDeals];
+        weight ??= new double[DrawsPerDeal * MaxDeals];
         double total = 0;
         for (int i = 0; i < drawnCount; i++)
         {
