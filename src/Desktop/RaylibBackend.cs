@@ -169,22 +169,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void LoadImage(Quorix.Platform.Image image, string file)
     {
-        var pictures = images.Take(file);
-        var levels = new Texture2D[pictures.Length];
-        for (int i = 0; i < pictures.Length; i++)
+        var levels = TextureLevels.Upload(images.Take(file)) ?? throw new AssetException(file, "Damaged image");
+        foreach (var texture in levels.All)
         {
-            levels[i] = Raylib.LoadTextureFromImage(pictures[i]);
-            Raylib.UnloadImage(pictures[i]);
-        }
-        foreach (var texture in levels)
-        {
-            if (!Raylib.IsTextureValid(texture))
-                throw new AssetException(file, "Damaged image");
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             textures.Add(texture);
         }
-        image.Handle = new TextureLevels(levels);
+        image.Handle = levels;
     }
 
     public void PrepareImage(string file) => images.Prepare(file);

@@ -33,9 +33,9 @@ public sealed class RaylibInput
         if (!hearsButtons)
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-                Pointer.Press(window.MouseOnCanvas());
+                OnLeftButton(down: true);
             if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-                Pointer.Release(window.MouseOnCanvas());
+                OnLeftButton(down: false);
         }
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (GameKey((KeyboardKey)code) is Key key)

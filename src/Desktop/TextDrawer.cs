@@ -31,23 +31,8 @@ public sealed class TextDrawer : IDisposable
         metrics = ready.Metrics;
         glyphs = ready.Glyphs;
         fallback = glyphs[Fallback];
-        var loaded = new Texture2D[ready.Pictures.Length];
-        for (int i = 0; i < loaded.Length; i++)
-        {
-            loaded[i] = Raylib.LoadTextureFromImage(ready.Pictures[i]);
-            Raylib.UnloadImage(ready.Pictures[i]);
-        }
-        levels = new TextureLevels(loaded);
-        fullWidth = loaded[0].Width;
-        foreach (var level in loaded)
-        {
-            if (!Raylib.IsTextureValid(level))
-            {
-                Dispose();
-                throw new AssetException(fontFile, "Damaged font");
-            }
-            Raylib.SetTextureFilter(level, TextureFilter.Bilinear);
-        }
+        levels = TextureLevels.Upload(ready.Pictures) ?? throw new AssetException(fontFile, "Damaged font");
+        fullWidth = levels.All[0].Width;
     }
 
     static readonly Vector2[] ring =

@@ -17,6 +17,32 @@ public sealed class TextureLevels
 
     public TextureLevels(Texture2D[] levels) => this.levels = levels;
 
+    /// <summary>
+    /// Puts the pictures, largest first, on the graphics card, frees them, and filters the
+    /// textures bilinearly; null, with nothing left loaded, when the card refuses any of them.
+    /// </summary>
+    public static TextureLevels? Upload(Image[] pictures)
+    {
+        var levels = new Texture2D[pictures.Length];
+        bool valid = true;
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            levels[i] = Raylib.LoadTextureFromImage(pictures[i]);
+            Raylib.UnloadImage(pictures[i]);
+            valid &= Raylib.IsTextureValid(levels[i]);
+        }
+        if (!valid)
+        {
+            foreach (var level in levels)
+                if (level.Id != 0)
+                    Raylib.UnloadTexture(level);
+            return null;
+        }
+        foreach (var level in levels)
+            Raylib.SetTextureFilter(level, TextureFilter.Bilinear);
+        return new TextureLevels(levels);
+    }
+
     public IReadOnlyList<Texture2D> All => levels;
 
     /// <summary>The level to draw from for the whole image drawn <paramref name="drawnWidth"/> canvas pixels wide.</summary>

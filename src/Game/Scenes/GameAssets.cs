@@ -35,10 +35,11 @@ public static class GameAssets
     /// <summary>The image files start-up loads, so that a host may decode them before it needs them.</summary>
     public static IEnumerable<string> StartImageFiles(string root, PreferenceStore prefs)
     {
-        var faces = Directory.Exists(Path.Combine(root, Deck.FrontsFolder(prefs)))
-            ? Directory.GetFiles(Path.Combine(root, Deck.FrontsFolder(prefs)), "*.png") : [];
+        string folder = Deck.FrontsFolder(prefs);
+        string dir = Path.Combine(root, folder);
+        var faces = Directory.Exists(dir) ? Directory.GetFiles(dir, "*.png") : [];
         foreach (var face in faces)
-            yield return Assets.ImageFile(root, Deck.FrontsFolder(prefs) + "/" + Path.GetFileNameWithoutExtension(face));
+            yield return Assets.ImageFile(root, folder + "/" + Path.GetFileNameWithoutExtension(face));
         foreach (var image in Images)
             yield return Assets.ImageFile(root, image);
     }
