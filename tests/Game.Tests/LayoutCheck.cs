@@ -107,12 +107,12 @@ public static class LayoutCheck
         }
     }
 
-    static readonly List<TextLine> lines = new();
-
     static void FitsIn(string text, float size, float width, float height, FontMetrics metrics, string name, List<string> problems, bool oneLine)
     {
         if (text.Length == 0)
             return;
+        // A list of its own: test classes that check layouts run side by side.
+        var lines = new List<TextLine>();
         TextLayout.Break(text, size, width, metrics, lines);
         float needed = (lines.Count - 1) * size * FontMetrics.LineHeight + size;
         if (oneLine && lines.Count > 1)
