@@ -33,6 +33,45 @@ public class MotionTests
         Assert.Equal(20f, turned, 2);
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.1f)]
+    public void A_gliding_card_comes_to_rest_exactly_on_its_goal_and_then_stays_put(float frameTime)
+    {
+        var t = new TouchFixture(seed: 1);
+        t.ToPassing();
+        t.F.Host.FrameTime = frameTime;
+        var spot = t.Engine.ActiveScene!.CreateObject("Spot");
+        spot.Transform.Position = new Vector3(3f, 2f, 0f);
+        spot.Transform.Rotation = 10f;
+        var slot = spot.AddComponent<CardSlot>();
+        var card = t.SouthCards[5];
+        slot.AddCard(card);
+
+        // Three seconds of game time is fifteen times the glide's easing time and the size's.
+        var small = card.GetComponent<CardScaleManager>()!.small;
+        int frames = (int)(3f / frameTime);
+        for (int i = 0; i < frames && !(OnSpot(card, spot) && card.Transform.LocalScale == new Vector3(small, 0f)); i++)
+            t.Step();
+        Assert.True(OnSpot(card, spot), $"{card} at {card.Transform.Position}, turned {card.Transform.Rotation}, after {frames} frames");
+        Assert.Equal(new Vector3(small, 0f), card.Transform.LocalScale);
+
+        // At rest it moves no more: its placement is not worked out again.
+        t.Step();
+        int version = card.Transform.Version;
+        t.Step(30);
+        Assert.Equal(version, card.Transform.Version);
+        Assert.True(OnSpot(card, spot));
+    }
+
+    // Placing a card in world space goes through its parent's inverse: the last bit may differ.
+    static bool OnSpot(Card card, SceneObject spot)
+    {
+        var (at, goal) = (card.Transform.Position, spot.Transform.Position);
+        return Vector2.Distance(new(at.X, at.Y), new(goal.X, goal.Y)) < 1e-6f
+            && MathF.Abs(Smoothing.DeltaAngle(card.Transform.Rotation, spot.Transform.Rotation)) < 1e-5f;
+    }
+
     [Fact]
     public void A_deck_card_stands_on_the_deck_at_once_deeper_by_its_order_and_still_turns_smoothly()
     {

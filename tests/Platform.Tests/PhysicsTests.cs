@@ -132,4 +132,46 @@ public sealed class PhysicsTests
 
         Assert.Equal(new[] { "enter 4", "stay 4", "stay 5" }, areaProbe.Notes);
     }
+
+    sealed class NamingProbe : Component
+    {
+        public readonly List<string> Notes = new();
+
+        public override void OnTriggerEnter(BoxCollider other) => Notes.Add($"{Time.FrameCount} enter {other.SceneObject.Name}");
+        public override void OnTriggerStay(BoxCollider other) => Notes.Add($"{Time.FrameCount} stay {other.SceneObject.Name}");
+    }
+
+    // When only some boxes move, only they are tested again: the rest keep their answers, and the
+    // reactions still come in the order the boxes were made, as a full test would give them.
+    [Fact]
+    public void Boxes_moving_in_and_out_among_resting_ones_keep_the_reactions_in_their_order()
+    {
+        var host = Load();
+        var probe = area.AddComponent<NamingProbe>();
+        var boxes = new Dictionary<string, SceneObject>();
+        foreach (var name in new[] { "A", "B", "C", "D" })
+        {
+            var o = host.Engine.ActiveScene!.CreateObject(name);
+            o.AddComponent<BoxCollider>();
+            o.Transform.LocalPosition = name == "C" ? Outside : Inside;
+            boxes[name] = o;
+        }
+        host.Step(3);
+        probe.Notes.Clear();
+
+        boxes["B"].Transform.LocalPosition = Outside;
+        boxes["C"].Transform.LocalPosition = Inside;
+        host.Step();
+        boxes["B"].Transform.LocalPosition = Inside;
+        boxes["D"].Transform.LocalPosition = Outside;
+        host.Step();
+        host.Step();
+
+        Assert.Equal(new[]
+        {
+            "4 stay A", "4 enter C", "4 stay C", "4 stay D",
+            "5 stay A", "5 enter B", "5 stay B", "5 stay C",
+            "6 stay A", "6 stay B", "6 stay C",
+        }, probe.Notes);
+    }
 }

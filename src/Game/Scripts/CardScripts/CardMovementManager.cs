@@ -62,6 +62,15 @@ public sealed class CardMovementManager : Component
             return;
         var eased = Smoothing.Step(new Vector2(here.X, here.Y), new Vector2(goal.X, goal.Y), ref currentV, smoothTime, maxSpeed, dt);
         float angle = Smoothing.StepAngle(rotation, goalRotation, ref currentVelocity, smoothTime, dt);
+        // The easing only nears its goal: left to it, a card would creep on for dozens of frames
+        // by millionths of a pixel. This close and this slow, it is there.
+        if (Settled(eased - new Vector2(goal.X, goal.Y), Smoothing.DeltaAngle(angle, goalRotation)))
+        {
+            eased = new Vector2(goal.X, goal.Y);
+            angle = goalRotation;
+            currentV = Vector2.Zero;
+            currentVelocity = 0f;
+        }
         if (inDeck)
             Transform.Position = goal + forward * o * 0.01f;
         else
@@ -69,6 +78,13 @@ public sealed class CardMovementManager : Component
         Transform.Rotation = angle;
         last = step;
     }
+
+    // A hundredth of a pixel at the table's scale and a thousandth of a degree, per second for the speeds.
+    const float SETTLED_DISTANCE = 1e-4f, SETTLED_SPEED = 1e-2f, SETTLED_ANGLE = 1e-3f, SETTLED_TURN = 1e-2f;
+
+    bool Settled(Vector2 offset, float angleOffset) =>
+        offset.LengthSquared() < SETTLED_DISTANCE * SETTLED_DISTANCE && currentV.LengthSquared() < SETTLED_SPEED * SETTLED_SPEED
+        && MathF.Abs(angleOffset) < SETTLED_ANGLE && MathF.Abs(currentVelocity) < SETTLED_TURN;
 
     Step last;
     SceneObject? lastGoal;

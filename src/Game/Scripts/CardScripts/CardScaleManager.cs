@@ -36,13 +36,19 @@ public sealed class CardScaleManager : Component
 
     public void MediumScaleCard(bool upscale) => EaseTo(upscale ? medium : small);
 
+    const float SETTLED = 1e-5f;
+
     void EaseTo(Vector2 goal)
     {
         var now = Transform.LocalScale;
         if (now.X == goal.X && now.Y == goal.Y && now.Z == 0f)
             return; // there already: the step would write the same value
         float f = Math.Clamp(speed * Time.DeltaTime, 0f, 1f);
-        var current = Transform.LocalScale;
-        Transform.LocalScale = current + (new Vector3(goal, 0f) - current) * f;
+        var next = now + (new Vector3(goal, 0f) - now) * f;
+        // Each step goes part of the way: this close, the size is reached rather than approached
+        // for ever in the last bits.
+        if (MathF.Abs(next.X - goal.X) < SETTLED && MathF.Abs(next.Y - goal.Y) < SETTLED && MathF.Abs(next.Z) < SETTLED)
+            next = new Vector3(goal, 0f);
+        Transform.LocalScale = next;
     }
 }
