@@ -72,6 +72,7 @@ public class DragTests
         Assert.Same(table, card.parentTableSlot);
         Assert.False(card.mouseIsUp);
         Assert.False(card.moving);
+        Assert.Equal(0, t.Game.TouchToPlay.carried);
         Assert.Equal(Layers.TABLE_CARD, card.spriteRenderer.SortingLayerName);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
         Assert.False(t.Game.PlayerS.myTurn);

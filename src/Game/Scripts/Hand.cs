@@ -20,8 +20,11 @@ public sealed class Hand : Component
     /// <summary>The fan runs across the table (South, North) rather than up and down it (East, West).</summary>
     public bool fansAcross;
 
+    TouchToPlay? touch;
+
     public override void Start()
     {
+        touch = Scene.FindOne<TouchToPlay>();
         handCreated = false;
         CreateHand();
     }
@@ -181,6 +184,8 @@ public sealed class Hand : Component
     {
         // Every step it lies over the hand, not only as it enters: a card that has just joined
         // the area may still overlap the hand and must come straight back when carried there.
+        if (touch != null && touch.carried == 0)
+            return;
         var c = other.GetComponent<Card>();
         if (c == null || !c.moving || c.Tag != Tag)
             return;

@@ -15,7 +15,6 @@ public sealed class Card : Component
 
     public CardSlot? parentTableSlot;
     public bool isClicked;
-    public bool moving;
     public bool myTurn;
     public float dragTimer;
     public float dragTimeLimit;
@@ -24,6 +23,22 @@ public sealed class Card : Component
 
     /// <summary>Passed to the player this hand: marked in its hand until the first trick is led.</summary>
     public bool received;
+
+    bool carried;
+
+    /// <summary>Carried by the pointer, or let go and not yet landed: counted on the tap area for the drop areas.</summary>
+    public bool moving
+    {
+        get => carried;
+        set
+        {
+            if (carried == value)
+                return;
+            carried = value;
+            if (touchToPlay != null)
+                touchToPlay.carried += value ? 1 : -1;
+        }
+    }
 
     /// <summary>Raised in the hand by a hint, until the card moves or the hint is asked again.</summary>
     public bool hinted;
