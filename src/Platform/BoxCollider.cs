@@ -88,11 +88,6 @@ public sealed class BoxCollider : Component
     internal bool[] pairMeets = Array.Empty<bool>();
     internal int pairsForShape = -1;
 
-    // The physics refresh that last looked at this collider, and as a trigger the round of
-    // overlaps its list was last worked out exactly in.
-    internal int refreshedIn = -1;
-    internal int exactRound = -1;
-
     /// <summary>The four corners in world space, counter-clockwise from bottom-left.</summary>
     public void WorldCorners(Span<Vector2> into)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Quorix.Platform;
 
@@ -10,8 +9,7 @@ namespace Quorix.Platform;
 /// those of the last step and are not worked out again: frames run several steps between moves.
 /// When nothing at all has moved, been shown, hidden or switched since the last step (the later
 /// steps of a frame), the boxes are not even looked at. When only shapes moved, only the colliders
-/// that moved, were resized or switched are looked at again: they mark themselves. A trigger that
-/// did not move then tests only those against itself and keeps the rest of its last answer.
+/// that moved, were resized or switched are looked at again: they mark themselves.
 /// </summary>
 public sealed class Physics
 {
@@ -25,12 +23,8 @@ public sealed class Physics
     Vector4[] bounds = new Vector4[64];
     int boundsCount;
     (int Shapes, int Activity, int Components) seen;
-    // The colliders moved, resized or switched on or off since the last refresh, and those the
-    // last refresh looked at because of it, by their places in the list.
-    List<BoxCollider> moved = new();
-    List<BoxCollider> refreshed = new();
-    // Counts the refreshes, and the refreshes that went on to work out overlaps.
-    int refreshes, rounds;
+    // The colliders moved, resized or switched on or off since the last refresh.
+    readonly List<BoxCollider> moved = new();
     // What was shown, hidden, added or removed at the last refresh, and whether a box has become
     // or stopped being a trigger since: while neither changes, only the moved colliders need a look.
     (int Activity, int Components) refreshedFor = (-1, -1);
@@ -69,22 +63,6 @@ public sealed class Physics
         moved.Clear();
     }
 
-    // The marked colliders become the refreshed ones, sorted by their places in the list.
-    void TakeMoved()
-    {
-        refreshed.Clear();
-        (moved, refreshed) = (refreshed, moved);
-        for (int i = 0; i < refreshed.Count; i++)
-        {
-            var c = refreshed[i];
-            c.markedMoved = false;
-            int j = i;
-            for (; j > 0 && refreshed[j - 1].physicsIndex > c.physicsIndex; j--)
-                refreshed[j] = refreshed[j - 1];
-            refreshed[j] = c;
-        }
-    }
-
     internal void Step()
     {
         if (anyStepped && Unchanged())
@@ -111,12 +89,10 @@ public sealed class Physics
             return;
         }
         bool changed = !anyStepped;
-        refreshes++;
         if (onlyMoved)
         {
-            TakeMoved();
-            for (int i = 0; i < refreshed.Count; i++)
-                changed |= Refresh(refreshed[i]);
+            for (int i = 0; i < moved.Count; i++)
+                changed |= Refresh(moved[i]);
         }
         else
         {
@@ -124,8 +100,8 @@ public sealed class Physics
                 bounds = new Vector4[Math.Max(colliders.Count, 2 * bounds.Length)];
             for (int i = 0; i < colliders.Count; i++)
                 changed |= Refresh(colliders[i]);
-            ClearMoved();
         }
+        ClearMoved();
         refreshedFor = (seen.Activity, seen.Components);
         boundsCount = colliders.Count;
         anyStepped = true;
@@ -134,12 +110,11 @@ public sealed class Physics
             StayAll();
             return;
         }
-        rounds++;
         for (int t = 0; t < triggers.Count; t++)
         {
             var (index, trigger) = triggers[t];
             if (trigger.IsActiveAndEnabled)
-                Overlaps(index, trigger, onlyMoved);
+                Overlaps(index, trigger);
         }
     }
 
@@ -155,7 +130,6 @@ public sealed class Physics
     // Brings one collider's activity, shape and bounding box up to date; true when either changed.
     bool Refresh(BoxCollider c)
     {
-        c.refreshedIn = refreshes;
         bool changed = false;
         bool active = c.IsActiveAndEnabled;
         if (active != c.activeInLastStep)
@@ -183,50 +157,51 @@ public sealed class Physics
     }
 
     // The overlaps worked out afresh: enter for the new ones, stay for all.
-    void Overlaps(int t, BoxCollider trigger, bool onlyMoved)
+    void Overlaps(int t, BoxCollider trigger)
     {
         var now = trigger.overlapsSpare;
         now.Clear();
         // Unless an earlier trigger's reactions showed, hid or switched something, each collider is
         // as active as the check above found it.
         bool asChecked = Unchanged();
-        bool added = boundsCount < colliders.Count;
         // Colliders added by an earlier trigger's reactions have their boxes as they are.
         for (; boundsCount < colliders.Count; boundsCount++)
         {
-            var late = colliders[boundsCount];
+            var added = colliders[boundsCount];
             if (bounds.Length == boundsCount)
                 Array.Resize(ref bounds, 2 * bounds.Length);
-            bounds[boundsCount] = new Vector4(late.min, late.max.X, late.max.Y);
+            bounds[boundsCount] = new Vector4(added.min, added.max.X, added.max.Y);
         }
-        bool pairsKept = KeepPairs(trigger);
-        var before = trigger.overlaps;
+        KeepPairs(trigger);
+        var pairShapes = trigger.pairShapes;
+        var pairMeets = trigger.pairMeets;
         var box = bounds[t];
-        // The trigger still, and its overlaps those of the last round: only the refreshed colliders
-        // can have come or gone, and the others keep their places in the answer.
-        if (onlyMoved && asChecked && !added && pairsKept && trigger.exactRound == rounds - 1 && trigger.refreshedIn != refreshes)
+        for (int i = 0; i < colliders.Count; i++)
         {
-            int r = 0;
-            for (int k = 0; k < before.Count; k++)
+            // The bounding boxes first, side by side in one array: most pairs end here.
+            var b = bounds[i];
+            if (!(box.X <= b.Z && b.X <= box.Z && box.Y <= b.W && b.Y <= box.W))
+                continue;
+            var other = colliders[i];
+            // A pair of triggers is handled once, in the turn of the earlier one.
+            if (i == t || !(asChecked ? other.activeInLastStep : other.IsActiveAndEnabled)
+                || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
+                continue;
+            // Most shapes have not changed since the last step: the exact test would answer as it did.
+            int shape = other.shapeChanges + 1;
+            bool meets;
+            if (pairShapes[i] == shape)
+                meets = pairMeets[i];
+            else
             {
-                var kept = before[k];
-                for (; r < refreshed.Count && refreshed[r].physicsIndex < kept.physicsIndex; r++)
-                    if (Meets(t, trigger, box, refreshed[r].physicsIndex, asChecked))
-                        now.Add(refreshed[r]);
-                if (kept.refreshedIn != refreshes)
-                    now.Add(kept);
+                meets = trigger.OverlapsCorners(other);
+                pairShapes[i] = shape;
+                pairMeets[i] = meets;
             }
-            for (; r < refreshed.Count; r++)
-                if (Meets(t, trigger, box, refreshed[r].physicsIndex, asChecked))
-                    now.Add(refreshed[r]);
+            if (meets)
+                now.Add(other);
         }
-        else
-        {
-            for (int i = 0; i < colliders.Count; i++)
-                if (Meets(t, trigger, box, i, asChecked))
-                    now.Add(colliders[i]);
-        }
-        trigger.exactRound = asChecked && !added ? rounds : -1;
+        var before = trigger.overlaps;
         long mark = ++marks;
         for (int i = 0; i < before.Count; i++)
             before[i].overlapMark = mark;
@@ -245,32 +220,8 @@ public sealed class Physics
         trigger.overlaps = now;
     }
 
-    // Whether the collider in place i overlaps the trigger in place t, whose bounding box is given.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    bool Meets(int t, BoxCollider trigger, Vector4 box, int i, bool asChecked)
-    {
-        // The bounding boxes first, side by side in one array: most pairs end here.
-        var b = bounds[i];
-        if (!(box.X <= b.Z && b.X <= box.Z && box.Y <= b.W && b.Y <= box.W))
-            return false;
-        var other = colliders[i];
-        // A pair of triggers is handled once, in the turn of the earlier one.
-        if (i == t || !(asChecked ? other.activeInLastStep : other.IsActiveAndEnabled)
-            || other.SceneObject == trigger.SceneObject || (other.IsTrigger && i < t))
-            return false;
-        // Most shapes have not changed since the last step: the exact test would answer as it did.
-        int shape = other.shapeChanges + 1;
-        if (trigger.pairShapes[i] == shape)
-            return trigger.pairMeets[i];
-        bool meets = trigger.OverlapsCorners(other);
-        trigger.pairShapes[i] = shape;
-        trigger.pairMeets[i] = meets;
-        return meets;
-    }
-
-    // The trigger's remembered tests hold while its own shape does, one entry per collider; false
-    // when they are forgotten.
-    bool KeepPairs(BoxCollider trigger)
+    // The trigger's remembered tests hold while its own shape does, one entry per collider.
+    void KeepPairs(BoxCollider trigger)
     {
         if (trigger.pairShapes.Length < colliders.Count)
         {
@@ -278,11 +229,11 @@ public sealed class Physics
             Array.Resize(ref trigger.pairShapes, size);
             Array.Resize(ref trigger.pairMeets, size);
         }
-        if (trigger.pairsForShape == trigger.shapeChanges)
-            return true;
-        Array.Clear(trigger.pairShapes);
-        trigger.pairsForShape = trigger.shapeChanges;
-        return false;
+        if (trigger.pairsForShape != trigger.shapeChanges)
+        {
+            Array.Clear(trigger.pairShapes);
+            trigger.pairsForShape = trigger.shapeChanges;
+        }
     }
 
     // Nothing moved: the last step's overlaps stay.

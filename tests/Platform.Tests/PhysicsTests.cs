@@ -141,8 +141,8 @@ public sealed class PhysicsTests
         public override void OnTriggerStay(BoxCollider other) => Notes.Add($"{Time.FrameCount} stay {other.SceneObject.Name}");
     }
 
-    // When only some boxes move, only they are tested again: the rest keep their answers, and the
-    // reactions still come in the order the boxes were made, as a full test would give them.
+    // Some boxes move in and out while others rest over the trigger: the resting ones keep their
+    // stays, and the reactions come in the order the boxes were made.
     [Fact]
     public void Boxes_moving_in_and_out_among_resting_ones_keep_the_reactions_in_their_order()
     {
