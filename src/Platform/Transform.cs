@@ -102,9 +102,7 @@ public sealed class Transform
         usedPosition = localPosition;
         usedRotation = localRotation;
         usedScale = localScale;
-        var local = Matrix4x4.CreateScale(localScale)
-            * Matrix4x4.CreateRotationZ(localRotation * MathF.PI / 180f)
-            * Matrix4x4.CreateTranslation(localPosition);
+        var local = Local(localScale, localRotation, localPosition);
         var parent = Parent;
         if (parent == null)
         {
@@ -120,6 +118,18 @@ public sealed class Transform
         }
         dirty = false;
         version++;
+    }
+
+    // Scale, then the turn about the viewing axis, then the move, written out: the product of the
+    // three matrices has these entries, and multiplying them out costs two whole products a recompute.
+    static Matrix4x4 Local(Vector3 scale, float degrees, Vector3 position)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return new Matrix4x4(
+            scale.X * cos, scale.X * sin, 0f, 0f,
+            scale.Y * -sin, scale.Y * cos, 0f, 0f,
+            0f, 0f, scale.Z, 0f,
+            position.X, position.Y, position.Z, 1f);
     }
 
     /// <summary>Changes whenever the world placement is recomputed: lets caches of world shapes know they are stale.</summary>
