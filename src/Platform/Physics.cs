@@ -18,6 +18,8 @@ public sealed class Physics
     // The trigger boxes among them, in the same order, with their places in it.
     readonly List<(int Index, BoxCollider Box)> triggers = new();
     bool anyStepped;
+    // The last step found no trigger switched on, and so stepped nothing.
+    bool idle;
     long marks;
     // Each collider's bounding box as this step refreshed it: (min X, min Y, max X, max Y).
     Vector4[] bounds = new Vector4[64];
@@ -29,6 +31,8 @@ public sealed class Physics
     // or stopped being a trigger since: while neither changes, only the moved colliders need a look.
     (int Activity, int Components) refreshedFor = (-1, -1);
     bool triggersStale = true;
+    // Colliders come and go: counted, so that the triggers among them are sought again only then.
+    int collidersVersion, triggersFor = -1;
 
     internal Physics(Engine engine) => this.engine = engine;
 
@@ -36,6 +40,7 @@ public sealed class Physics
     {
         c.physicsIndex = colliders.Count;
         colliders.Add(c);
+        collidersVersion++;
     }
 
     internal void Moved(BoxCollider c) => moved.Add(c);
@@ -45,6 +50,7 @@ public sealed class Physics
     internal void RemoveDestroyed()
     {
         colliders.RemoveAll(static c => c.IsDestroyed);
+        collidersVersion++;
         // The colliders' places in the list moved: the triggers' remembered tests no longer fit them.
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -54,6 +60,7 @@ public sealed class Physics
         triggers.Clear();
         ClearMoved();
         anyStepped = false;
+        idle = false;
     }
 
     void ClearMoved()
@@ -65,14 +72,17 @@ public sealed class Physics
 
     internal void Step()
     {
-        if (anyStepped && Unchanged())
+        if (Unchanged())
         {
-            StayAll();
-            return;
+            if (anyStepped)
+                StayAll();
+            // Still no trigger on: nothing has been switched since.
+            if (anyStepped || idle)
+                return;
         }
         seen = (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);
         bool onlyMoved = anyStepped && !triggersStale && refreshedFor == (seen.Activity, seen.Components);
-        if (!onlyMoved)
+        if (triggersStale || triggersFor != collidersVersion)
             FindTriggers();
         bool anyTrigger = false;
         for (int t = 0; t < triggers.Count; t++)
@@ -83,6 +93,7 @@ public sealed class Physics
             else
                 trigger.overlaps.Clear(); // switched off, it forgets its overlaps, so switching it on again starts them anew
         }
+        idle = !anyTrigger;
         if (!anyTrigger)
         {
             anyStepped = false;
@@ -125,6 +136,7 @@ public sealed class Physics
             if (colliders[i].IsTrigger)
                 triggers.Add((i, colliders[i]));
         triggersStale = false;
+        triggersFor = collidersVersion;
     }
 
     // Brings one collider's activity, shape and bounding box up to date; true when either changed.

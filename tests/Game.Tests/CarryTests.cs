@@ -196,8 +196,9 @@ public class CarryTests
         t.Step(3);
 
         Assert.False(card.moving);
-        // Back to none carried, the drop areas go quiet again.
-        Assert.Equal(0, t.Game.TouchToPlay.carried);
+        // Back to none carried, the drop areas' boxes are off again.
+        Assert.Equal(0, t.Game.TouchToPlay.Carried);
+        Assert.False(t.Game.TableSlotS.GetComponent<BoxCollider>()!.Enabled);
         bool lands = !releasedWhilePaused && where == Where.Target;
         var expected = lands ? (passing ? t.Game.GiftS.leftSlot : t.Game.TableSlotS) : home;
         Assert.Same(expected, card.parentTableSlot);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 
@@ -61,7 +62,11 @@ public class DragTests
         var t = SouthToPlay(out var card);
         var table = t.Game.TableSlotS;
         int sounds = t.Played(PLAY_CARD);
+        // The drop areas' boxes are on only while a card is carried.
+        var box = table.GetComponent<BoxCollider>()!;
+        Assert.False(box.Enabled);
         t.StartDrag(card);
+        Assert.True(box.Enabled);
         t.MoveTo(Flat(table.Transform.Position) + new Vector2(0.4f, 0.3f));
 
         t.Release();
@@ -72,7 +77,8 @@ public class DragTests
         Assert.Same(table, card.parentTableSlot);
         Assert.False(card.mouseIsUp);
         Assert.False(card.moving);
-        Assert.Equal(0, t.Game.TouchToPlay.carried);
+        Assert.Equal(0, t.Game.TouchToPlay.Carried);
+        Assert.False(box.Enabled);
         Assert.Equal(Layers.TABLE_CARD, card.spriteRenderer.SortingLayerName);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
         Assert.False(t.Game.PlayerS.myTurn);

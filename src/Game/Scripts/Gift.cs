@@ -21,12 +21,11 @@ public sealed class Gift : Component
 
     readonly PlayingCard[] handCards = new PlayingCard[13];
 
-    TouchToPlay? touch;
-
     public override void Start()
     {
         ta2ree3 = Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0;
-        touch = Scene.FindOne<TouchToPlay>();
+        if (GetComponent<BoxCollider>() is { } box)
+            Scene.FindOne<TouchToPlay>()?.AddDropArea(box);
     }
 
     /// <summary>The suit counts and Quorix marks as one value, for the pass rule.</summary>
@@ -108,8 +107,6 @@ public sealed class Gift : Component
         // Only a card under the pointer: one gliding home after a drop elsewhere crosses the area
         // too. Its centre decides, not its edges: the card grows as it enters the hand, and its
         // edge would reach back into the area.
-        if (touch != null && touch.carried == 0)
-            return;
         var c = other.GetComponent<Card>();
         if (c == null || !c.moving || c.Tag != Tag || cardHashTable.ContainsKey(c) || c.GetComponentInParent<Hand>() == null)
             return;

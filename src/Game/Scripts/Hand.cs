@@ -20,11 +20,10 @@ public sealed class Hand : Component
     /// <summary>The fan runs across the table (South, North) rather than up and down it (East, West).</summary>
     public bool fansAcross;
 
-    TouchToPlay? touch;
-
     public override void Start()
     {
-        touch = Scene.FindOne<TouchToPlay>();
+        if (GetComponent<BoxCollider>() is { } box)
+            Scene.FindOne<TouchToPlay>()?.AddDropArea(box);
         handCreated = false;
         CreateHand();
     }
@@ -184,8 +183,6 @@ public sealed class Hand : Component
     {
         // Every step it lies over the hand, not only as it enters: a card that has just joined
         // the area may still overlap the hand and must come straight back when carried there.
-        if (touch != null && touch.carried == 0)
-            return;
         var c = other.GetComponent<Card>();
         if (c == null || !c.moving || c.Tag != Tag)
             return;

@@ -8,10 +8,28 @@ public sealed class TouchToPlay : Component
     public Card? card;
 
     /// <summary>
-    /// How many cards are carried by the pointer or let go and not yet landed. The drop areas hear
-    /// every card over them every physics step, and have something to do only while this is not 0.
+    /// How many cards are carried by the pointer or let go and not yet landed. The drop areas'
+    /// boxes are switched on only while this is not 0: a dozen cards lie over them, each heard
+    /// every physics step, and an area has something to do only with a carried card.
     /// </summary>
-    public int carried;
+    public int Carried { get; private set; }
+
+    readonly List<BoxCollider> dropAreas = new();
+
+    /// <summary>A drop area's box, from now on switched on only while a card is carried.</summary>
+    public void AddDropArea(BoxCollider area)
+    {
+        dropAreas.Add(area);
+        area.Enabled = Carried != 0;
+    }
+
+    /// <summary>A card taken up by the pointer (true), or landed or let go for good (false).</summary>
+    public void Carry(bool taken)
+    {
+        Carried += taken ? 1 : -1;
+        for (int i = 0; i < dropAreas.Count; i++)
+            dropAreas[i].Enabled = Carried != 0;
+    }
 
     public override void OnTouchBegin()
     {

@@ -26,7 +26,7 @@ public sealed class Card : Component
 
     bool carried;
 
-    /// <summary>Carried by the pointer, or let go and not yet landed: counted on the tap area for the drop areas.</summary>
+    /// <summary>Carried by the pointer, or let go and not yet landed: counted on the tap area, which wakes the drop areas.</summary>
     public bool moving
     {
         get => carried;
@@ -35,8 +35,7 @@ public sealed class Card : Component
             if (carried == value)
                 return;
             carried = value;
-            if (touchToPlay != null)
-                touchToPlay.carried += value ? 1 : -1;
+            touchToPlay?.Carry(value);
         }
     }
 

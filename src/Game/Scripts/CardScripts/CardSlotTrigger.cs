@@ -14,18 +14,14 @@ public sealed class CardSlotTrigger : Component
         area = GetComponent<BoxCollider>()!;
     }
 
-    TouchToPlay? touch;
-
     public override void Start()
     {
         cardSlot = GetComponent<CardSlot>()!;
-        touch = Scene.FindOne<TouchToPlay>();
+        Scene.FindOne<TouchToPlay>()?.AddDropArea(area);
     }
 
     public override void OnTriggerStay(BoxCollider other)
     {
-        if (touch != null && touch.carried == 0)
-            return;
         var card = other.GetComponent<Card>();
         // Only a card the player carried here lands: its centre follows the pointer, while its
         // edges reach in from the hand when a card pressed near its top jumps under the pointer.
