@@ -9,7 +9,8 @@ namespace Quorix.Platform;
 /// those of the last step and are not worked out again: frames run several steps between moves.
 /// When nothing at all has moved, been shown, hidden or switched since the last step (the later
 /// steps of a frame), the boxes are not even looked at. When only shapes moved, only the colliders
-/// that moved, were resized or switched are looked at again: they mark themselves.
+/// that moved, were resized or switched are looked at again: they mark themselves. With no
+/// trigger switched on, a step does nothing until something is switched, shown or added.
 /// </summary>
 public sealed class Physics
 {

@@ -133,6 +133,29 @@ public sealed class PhysicsTests
         Assert.Equal(new[] { "enter 4", "stay 4", "stay 5" }, areaProbe.Notes);
     }
 
+    // The triggers among the colliders are sought again when colliders come: a step with no trigger
+    // on at all must not keep that answer for later ones.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_trigger_made_after_quiet_steps_hears_what_it_lies_over(bool firstSwitchedOff)
+    {
+        var host = Load();
+        // The first trigger either off or far away: the late one lies over the card alone.
+        if (firstSwitchedOff)
+            area.GetComponent<BoxCollider>()!.Enabled = false;
+        else
+            area.Transform.LocalPosition = -3f * Outside;
+        StepAt(host, Inside, 3);
+
+        var late = host.Engine.ActiveScene!.CreateObject("Late");
+        late.AddComponent(new BoxCollider { IsTrigger = true });
+        var probe = late.AddComponent<TriggerProbe>();
+        host.Step(2);
+
+        Assert.Equal(new[] { "enter 4", "stay 4", "stay 5" }, probe.Notes);
+    }
+
     sealed class NamingProbe : Component
     {
         public readonly List<string> Notes = new();
