@@ -19,13 +19,13 @@ public sealed class Physics
     // The trigger boxes among them, in the same order, with their places in it.
     readonly List<(int Index, BoxCollider Box)> triggers = new();
     bool anyStepped;
-    // The last step found no trigger switched on, and so stepped nothing.
-    bool idle;
     long marks;
     // Each collider's bounding box as this step refreshed it: (min X, min Y, max X, max Y).
     Vector4[] bounds = new Vector4[64];
     int boundsCount;
-    (int Shapes, int Activity, int Components) seen;
+    // The versions the last step saw; none seen yet, or forgotten when colliders were removed.
+    (int Shapes, int Activity, int Components) seen = Unseen;
+    static readonly (int, int, int) Unseen = (-1, -1, -1);
     // The colliders moved, resized or switched on or off since the last refresh.
     readonly List<BoxCollider> moved = new();
     // What was shown, hidden, added or removed at the last refresh, and whether a box has become
@@ -61,7 +61,7 @@ public sealed class Physics
         triggers.Clear();
         ClearMoved();
         anyStepped = false;
-        idle = false;
+        seen = Unseen;
     }
 
     void ClearMoved()
@@ -73,13 +73,13 @@ public sealed class Physics
 
     internal void Step()
     {
+        // Nothing switched, shown, added or moved since: the same overlaps stay, or, when the last
+        // step found no trigger on, there is still none.
         if (Unchanged())
         {
             if (anyStepped)
                 StayAll();
-            // Still no trigger on: nothing has been switched since.
-            if (anyStepped || idle)
-                return;
+            return;
         }
         seen = (engine.ShapesVersion, engine.ActivityVersion, engine.ComponentsVersion);
         bool onlyMoved = anyStepped && !triggersStale && refreshedFor == (seen.Activity, seen.Components);
@@ -94,7 +94,6 @@ public sealed class Physics
             else
                 trigger.overlaps.Clear(); // switched off, it forgets its overlaps, so switching it on again starts them anew
         }
-        idle = !anyTrigger;
         if (!anyTrigger)
         {
             anyStepped = false;
