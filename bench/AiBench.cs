@@ -29,8 +29,8 @@ public class AiBench
     }
 
     [Benchmark]
-    public Card? ChooseCard() => following.ChooseCard();
+    public Quorix.Rules.PlayingCard ChooseCard() => following.ChooseCard();
 
     [Benchmark]
-    public List<CardSlot> ChooseGift() => passing.ChooseGift();
+    public List<Card> ChooseGift() => passing.ChooseGift();
 }

@@ -1,3 +1,4 @@
+using Quorix.Rules;
 using Quorix.Game;
 using Quorix.Platform;
 using Quorix.Platform.Headless;
@@ -43,19 +44,18 @@ public sealed class GameTable
 
     /// <summary>South to play into a trick that others have begun: the game waits for the player, frame after frame.</summary>
     public static bool SouthFollows(GameSceneRefs g) =>
-        g.PlayerS.myTurn && g.PlayerS.playTime && !g.GameManager.gift.IsActiveAndEnabled && g.TableSlotS.cardList.Count == 0
-        && g.GameManager.roundPlayCounter >= 4 && !g.PlayerS.firstPlay;
+        g.SouthMayPlay && g.Record.TricksTaken >= 4 && g.Record.Trick.Count > 0;
 
     /// <summary>The pass button is up and the computer seats have laid out their cards: the game waits for South's three.</summary>
     public static bool SouthPasses(GameSceneRefs g) =>
-        g.GameManager.phase == GamePhase.Passing;
+        g.GameManager.SouthMayPass;
 
     /// <summary>East to follow in the middle of a hand.</summary>
     public static bool EastFollows(GameSceneRefs g) =>
-        g.PlayerE.myTurn && g.PlayerE.playTime && g.TableSlotE.cardList.Count == 0
-        && g.GameManager.roundPlayCounter >= 4 && !g.PlayerE.firstPlay;
+        g.GameManager.Phase == TablePhase.Playing && g.Record.IsTurn(Seat.East) && g.TableSlotE.cardList.Count == 0
+        && g.Record.TricksTaken >= 4 && g.Record.Trick.Count > 0;
 
     /// <summary>The deal is done and no card has been passed yet: every hand holds 13.</summary>
     public static bool Dealt(GameSceneRefs g) =>
-        g.GameManager.phase == GamePhase.Dealing && g.Hands.All(h => h.slotList.Count == 13 && h.slotList.All(s => s.cardList.Count == 1));
+        g.GameManager.Phase == TablePhase.Dealing && g.Hands.All(h => h.slotList.Count == 13 && h.slotList.All(s => s.cardList.Count == 1));
 }

@@ -49,6 +49,15 @@ public readonly record struct CardSet(ulong Bits)
 
     public int Count => BitOperations.PopCount(Bits);
 
+    /// <summary>Writes the cards into the buffer, lowest order key first, and returns the part written.</summary>
+    public ReadOnlySpan<PlayingCard> CopyTo(Span<PlayingCard> buffer)
+    {
+        int n = 0;
+        foreach (var c in this)
+            buffer[n++] = c;
+        return buffer[..n];
+    }
+
     public int CountOf(Suit suit) => BitOperations.PopCount(Bits & SuitBits(suit));
 
     /// <summary>Whether the set holds a card of the suit numbered above <paramref name="number"/>.</summary>

@@ -42,12 +42,6 @@ public static class ComputerPlay
         return PlayingCard.None;
     }
 
-    /// <summary>Whether the queen of spades may go: 11 or 12 spades accounted for, the king and ace still out.</summary>
-    public static bool QueenRelease(in SeatView v) => new Knowledge(v).QueenRelease();
-
-    /// <summary>Whether the ten of diamonds may go, in its leading or following form.</summary>
-    public static bool TenRelease(in SeatView v, bool leading) => new Knowledge(v).TenRelease(leading);
-
     static readonly PlayingCard KingOfSpades = new(Suit.Spades, Rank.King);
     static readonly PlayingCard AceOfSpades = new(Suit.Spades, Rank.Ace);
     static readonly PlayingCard JackOfDiamonds = new(Suit.Diamonds, Rank.Jack);

@@ -2,8 +2,7 @@ namespace Quorix.Rules;
 
 /// <summary>
 /// The scan a seat makes of its hand when a suit is led: whether it holds none of that suit, and
-/// whether it holds each Quorix card. The legality check keeps the two flags on the seat, where
-/// they are read as they stand until the next scan.
+/// whether it holds each Quorix card.
 /// </summary>
 public readonly record struct HandScan(bool RanOut, bool HasQueenOfSpades, bool HasTenOfDiamonds)
 {
@@ -22,14 +21,5 @@ public readonly record struct HandScan(bool RanOut, bool HasQueenOfSpades, bool 
                 ten = true;
         }
         return new(ranOut, queen, ten);
-    }
-
-    /// <summary>The first card in hand order of the suit and number, or none.</summary>
-    public static PlayingCard Find(ReadOnlySpan<PlayingCard> hand, Suit suit, int number)
-    {
-        foreach (var c in hand)
-            if (c.Suit == suit && c.Number == number)
-                return c;
-        return PlayingCard.None;
     }
 }

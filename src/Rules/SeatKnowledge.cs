@@ -39,6 +39,34 @@ public readonly record struct SeatKnowledge
 
     public const int HandLength = 13;
 
+    /// <summary>What the seat knows of the game's current hand: its deal, its own pass and the one it received, and every card played.</summary>
+    public static SeatKnowledge Of(GameRecord game, Seat seat)
+    {
+        var moves = game.Moves;
+        int start = moves.Count - 1;
+        while (start >= 0 && moves[start].Kind != MoveKind.Deal)
+            start--;
+        if (start < 0)
+            return default;
+        var k = Dealt(seat, moves[start].Hands[seat]);
+        var passes = new PassedCards();
+        int passed = 0;
+        for (int i = start + 1; i < moves.Count; i++)
+        {
+            var m = moves[i];
+            if (m.Kind == MoveKind.Pass)
+            {
+                passes = passes.With(m.Seat, m.Cards);
+                // Only its own three and the three handed to it: the other passes are not its to see.
+                if (++passed == Seats.Count)
+                    k = k.Exchanged(passes[seat].Set, passes[seat.Previous()].Set);
+            }
+            else if (m.Kind == MoveKind.Play)
+                k = k.Played(m.Seat, m.Card);
+        }
+        return k;
+    }
+
     /// <summary>A fresh hand: the seat knows its 13 cards and nothing else.</summary>
     public static SeatKnowledge Dealt(Seat seat, CardSet hand) => new() { Seat = seat, Hand = hand, Leader = seat };
 

@@ -4,8 +4,7 @@ namespace Quorix.Rules;
 /// What one seat can see when it decides: its hand (its slots in order, empty places as
 /// <see cref="PlayingCard.None"/>), the trick on the table and who led it, whether it leads, the suit
 /// led, the cards gone in completed tricks, the cards not yet played (in no trick and not on the
-/// table), the rule options, and the two Quorix flags its last hand scan left, which the legality
-/// check reads as they stand.
+/// table) and the rule options.
 /// </summary>
 public readonly ref struct SeatView
 {
@@ -18,6 +17,4 @@ public readonly ref struct SeatView
     public CardSet Gone { get; init; }
     public CardSet NotYetPlayed { get; init; }
     public RuleOptions Options { get; init; }
-    public bool HasQueenOfSpades { get; init; }
-    public bool HasTenOfDiamonds { get; init; }
 }

@@ -32,7 +32,7 @@ public static class HeadlessTwin
     /// <summary>South must follow, some of its cards may not be played, and others have played.</summary>
     public static bool SouthFollowsWithGreyCards(GameSceneRefs g)
     {
-        if (!g.PlayerS.myTurn || g.GameManager.gift.IsActiveAndEnabled || g.TableSlotS.cardList.Count > 0)
+        if (!g.SouthMayPlay)
             return false;
         int onTable = 0;
         foreach (var slot in g.TableSlots)

@@ -68,8 +68,6 @@ public static class TracedHand
             Gone = gone,
             NotYetPlayed = CardSet.All.Except(played),
             Options = new RuleOptions(Ta2ree3: true, ForcedQuorix: true),
-            HasQueenOfSpades = held.Contains(PlayingCard.QueenOfSpades),
-            HasTenOfDiamonds = held.Contains(PlayingCard.TenOfDiamonds),
         };
         return ComputerPlay.Choose(view);
     }

@@ -35,8 +35,9 @@ public sealed class WindowTests
         using var temp = new TempFolder();
         string shot = temp["trick.png"];
 
-        // A few frames after the moment South must follow, so the cards on the table have settled.
-        int frame = HeadlessTwin.FirstFrame(5, HeadlessTwin.SouthFollowsWithGreyCards) + 8;
+        // Two frames into South's turn to follow, before the driver plays its card: the cards that may
+        // not be played are grey only while it is South's turn.
+        int frame = HeadlessTwin.FirstFrame(5, HeadlessTwin.SouthFollowsWithGreyCards) + 2;
         var run = DesktopProcess.RunWindowed("--autoplay", "--seed", "5", "--frames", frame.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--config-dir", temp["config"]);
 
         AssertRun.Succeeded(run);

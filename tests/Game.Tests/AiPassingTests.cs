@@ -4,13 +4,11 @@ namespace Quorix.Game.Tests;
 public class AiPassingTests
 {
     [Fact]
-    public void A_seat_lays_the_cards_of_its_chosen_slots_into_its_passing_area_in_order()
+    public void A_seat_lays_its_chosen_cards_into_its_passing_area_in_order_and_passes_them()
     {
-        var f = new AiFixture();
-        f.Hold("E", "Q♠ 3♠ 7♠ 10♦ 4♦ 2♣ 5♣ 8♣ J♣ 3♥ 6♥ 9♥ K♥");
-        var hand = f.HandOf("E");
-
-        hand.CreateGift();
+        var f = TableFixture.DealtWith("QS 3S 7S 10D 4D 2C 5C 8C JC 3H 6H 9H KH", seat: Seat.East);
+        f.RunToPassing();
+        var hand = f.Game.HandE;
 
         // Each card goes in on the left and pushes the earlier ones right.
         var area = hand.gift;
@@ -18,20 +16,23 @@ public class AiPassingTests
             new[] { "10♦", "Q♠", "K♥" },
             new[] { area.rightSlot, area.middleSlot, area.leftSlot }.Select(s => s.cardList.Single().ToString()));
         Assert.Equal(10, TableFixture.CardsIn(hand).Count);
-        Assert.All(f.Cards("10♦ Q♠ K♥"), c => Assert.True(area.cardHashTable.ContainsKey(c)));
+        Assert.All(f.Cards("10D QS KH"), c => Assert.True(area.cardHashTable.ContainsKey(c)));
+        // The game has the same three, as they lie.
+        Assert.True(f.Gm.Record.HasPassed(Seat.East));
+        Assert.Equal(area.Placed, f.Gm.Record.Passes[Seat.East]);
     }
 
     [Fact]
     public void A_suit_the_hand_lacks_is_filled_from_the_engines_seeded_draw()
     {
         // No clubs, six diamonds, four small spades, three hearts: hearts, hearts, clubs.
-        var f = new AiFixture();
-        f.Hold("E", "2♦ 3♦ 5♦ 6♦ 8♦ 9♦ 2♠ 3♠ 6♠ 9♠ 4♥ 7♥ J♥");
+        var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.East);
+        var ai = f.Game.PlayerE.GetComponent<AI>()!;
         var seen = new HashSet<string>();
         for (ulong seed = 1; seed <= 200; seed++)
         {
-            f.F.Host.Engine.Random.Reseed(seed);
-            var passed = Names(f.Ai("E").ChooseGift()).Split(' ');
+            f.Host.Engine.Random.Reseed(seed);
+            var passed = ai.ChooseGift().Select(c => c.ToString()).ToArray();
             Assert.Equal(new[] { "J♥", "7♥" }, passed[..2]);
             seen.Add(passed[2]);
         }
@@ -39,19 +40,16 @@ public class AiPassingTests
     }
 
     [Fact]
-    public void The_same_hand_and_the_same_random_sequence_give_the_same_slots()
+    public void The_same_hand_and_the_same_random_sequence_give_the_same_cards()
     {
-        var f = new AiFixture();
-        f.Hold("N", "2♦ 3♦ 5♦ 6♦ 8♦ 9♦ 2♠ 3♠ 6♠ 9♠ 4♥ 7♥ J♥");
-        var ai = f.Ai("N");
+        var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.North);
+        var ai = f.Game.PlayerN.GetComponent<AI>()!;
         for (ulong seed = 1; seed <= 10; seed++)
         {
-            f.F.Host.Engine.Random.Reseed(seed);
+            f.Host.Engine.Random.Reseed(seed);
             var first = ai.ChooseGift();
-            f.F.Host.Engine.Random.Reseed(seed);
+            f.Host.Engine.Random.Reseed(seed);
             Assert.Equal(first, ai.ChooseGift());
         }
     }
-
-    static string Names(List<CardSlot> slots) => string.Join(" ", slots.Select(s => s.cardList[0]));
 }

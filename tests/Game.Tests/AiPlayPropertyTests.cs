@@ -29,12 +29,12 @@ public class AiPlayPropertyTests
         var south = new RandomSouth(f.Game, (int)seed);
         var seats = new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW };
         int plays = 0;
-        for (int frame = 0; plays < 2 * 13 * 3 && f.Gm.phase != GamePhase.GameOver; frame++)
+        for (int frame = 0; plays < 2 * 13 * 3 && f.Gm.Phase != TablePhase.GameOver; frame++)
         {
             Assert.True(frame < 20000, $"seed {seed}: play stalled");
             south.Act();
             bool leading = f.Game.TableSlots.All(s => s.cardList.Count == 0);
-            int led = f.Gm.suitInPlay;
+            int led = (int)f.Gm.Record.Led;
             var waiting = seats.Where(p => p.mySlot.cardList.Count == 0)
                 .Select(p => (Seat: p, Hand: HandCards(p), Table: OtherTableCards(f, p)))
                 .ToList();
@@ -46,7 +46,7 @@ public class AiPlayPropertyTests
                 plays++;
                 var played = seat.mySlot.cardList[0];
                 Assert.Contains(played, hand);
-                Assert.DoesNotContain(played, f.Gm.cardsNotYetPlayed);
+                Assert.False(f.Gm.Record.NotYetPlayed.Contains(played.Value));
                 if (!leading)
                     Check($"seed {seed}: {seat.Tag} held {string.Join(" ", hand)} on {string.Join(" ", table)} and played {played}",
                         hand, table, led, played, tally);

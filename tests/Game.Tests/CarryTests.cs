@@ -214,7 +214,7 @@ public class CarryTests
             foreach (var c in t.SouthCards.Where(c => c.CardPlayableCheck()).Take(t.Game.GiftS.GiftIsReady() ? 0 : 3 - (lands ? 1 : 0)).ToList())
                 c.PlayCard();
             t.Gm.GiveGift();
-            t.F.RunUntil(() => t.Game.PlayerS.playTime && t.Game.TableSlotS.SceneObject.ActiveInHierarchy, 3000, "play");
+            t.F.RunUntil(() => t.Gm.Phase == TablePhase.Playing, 3000, "play");
             t.Step(80);
             foreach (var c in t.SouthCards)
                 Assert.True(Vector2.Distance(Flat(c.parentTableSlot!.Transform.Position), Flat(c.Transform.Position)) < 0.05f, $"{c} lies away from its slot");
@@ -222,7 +222,7 @@ public class CarryTests
         else if (!lands)
         {
             // South's turn still waits, and a tap and a second tap play the card.
-            Assert.True(t.Game.PlayerS.myTurn);
+            Assert.True(t.Gm.SouthMayPlay);
             t.Tap(card);
             t.Tap(card);
             t.Step(2);

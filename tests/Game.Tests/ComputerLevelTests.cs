@@ -26,7 +26,7 @@ public class ComputerLevelTests
 
         f.Menu.SettingsBack.Click();
         f.StartGame();
-        f.RunUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the passing phase");
+        f.RunUntil(() => f.Gm.SouthMayPass, 600, "the passing phase");
         Assert.All(Seats(f.Game), ai => Assert.Equal(ComputerLevel.Expert, ai.level));
     }
 
@@ -58,7 +58,7 @@ public class ComputerLevelTests
         f.RunUntil(() =>
         {
             south.Act();
-            return f.Gm.phase == GamePhase.Playing && f.Gm.roundPlayCounter == 2;
+            return f.Gm.Phase == TablePhase.Playing && f.Gm.TricksGathered == 2;
         }, 20000, "the third trick");
         var ui = f.Game.Ui;
         ui.PauseMenu.Pause();
@@ -74,8 +74,8 @@ public class ComputerLevelTests
         f.RunUntil(() =>
         {
             south.Act();
-            Assert.True(f.Gm.handNumber > 1 || Seats(f.Game).All(ai => ai.level == ComputerLevel.Standard), "the level changed within the hand");
-            return f.Gm.handNumber == 2 && f.Gm.phase == GamePhase.Passing;
+            Assert.True(f.Gm.Record.HandNumber > 1 || Seats(f.Game).All(ai => ai.level == ComputerLevel.Standard), "the level changed within the hand");
+            return f.Gm.Record.HandNumber == 2 && f.Gm.SouthMayPass;
         }, 40000, "the second hand's passing");
         Assert.All(Seats(f.Game), ai => Assert.Equal(ComputerLevel.Expert, ai.level));
     }
@@ -92,7 +92,7 @@ public class ComputerLevelTests
         f.RunUntil(() =>
         {
             south.Act();
-            return f.Gm.phase == GamePhase.Playing && east.myTurn && east.mySlot.cardList.Count == 0 && !f.Gm.roundIsPlayed;
+            return f.Gm.Phase == TablePhase.Playing && f.Gm.Record.IsTurn(Seat.East) && east.mySlot.cardList.Count == 0;
         }, 20000, "East's turn");
         bool decided = false;
         east.GetComponent<AI>()!.choiceReady = () => decided;
@@ -101,7 +101,7 @@ public class ComputerLevelTests
         f.Step(120);
         Assert.Equal(before + 120, f.Host.Engine.Time.FrameCount);
         Assert.Empty(east.mySlot.cardList);
-        Assert.True(east.myTurn);
+        Assert.True(f.Gm.Record.IsTurn(Seat.East));
 
         decided = true;
         f.RunUntil(() => east.mySlot.cardList.Count == 1, 3, "East's card");

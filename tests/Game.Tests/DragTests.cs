@@ -12,7 +12,7 @@ public class DragTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToSouthTurn();
-        card = t.SouthCards.First(c => c.CardSuit == t.Gm.suitInPlay);
+        card = t.SouthCards.First(c => c.CardSuit == (int)t.Gm.Record.Led);
         return t;
     }
 
@@ -81,7 +81,7 @@ public class DragTests
         Assert.False(box.Enabled);
         Assert.Equal(Layers.TABLE_CARD, card.spriteRenderer.SortingLayerName);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
-        Assert.False(t.Game.PlayerS.myTurn);
+        Assert.False(t.Gm.Record.IsTurn(Seat.South));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class DragTests
         t.Step(100);
         Near(Flat(home.Transform.Position), Flat(card.Transform.Position), 0.01f);
         Assert.Empty(t.Game.TableSlotS.cardList);
-        Assert.True(t.Game.PlayerS.myTurn);
+        Assert.True(t.Gm.SouthMayPlay);
     }
 
     [Fact]

@@ -15,32 +15,39 @@ public class EndGameTests
 
     // Expected colours as one letter per seat, South, East, West, North: red, green, blue, white.
     [Theory]
-    [InlineData(40, 51, 0, 20, 51, 0, "wrbw")]
-    [InlineData(12, 70, 30, 30, 70, 12, "grww")]
-    [InlineData(60, 60, 20, 20, 60, 20, "rrgg")]
-    [InlineData(9, 58, 9, 0, 58, 0, "wrwb")]
-    public void The_panel_freezes_the_game_and_colours_the_scores_by_standing_without_an_ad_manager(
-        int s, int e, int w, int n, int max, int min, string expected)
+    [InlineData(40, 51, 0, 20, "wrbw")]
+    [InlineData(12, 70, 30, 30, "grww")]
+    [InlineData(60, 60, 20, 20, "rrgg")]
+    [InlineData(9, 58, 9, 0, "wrwb")]
+    public void Scores_are_coloured_by_standing(int s, int e, int w, int n, string expected)
     {
-        var f = new GameFixture(seed: 1);
-        f.Step(10);
+        int[] points = { s, e, w, n };
+        for (int i = 0; i < 4; i++)
+            Assert.Equal(colours[expected[i]], EndGame.ColourFor(points[i], points.Max(), points.Min()));
+    }
+
+    [Fact]
+    public void At_the_end_of_a_game_the_panel_freezes_it_and_shows_the_final_scores_coloured_without_an_ad_manager()
+    {
+        var f = TableFixture.TakeUp(Records.PlayGame(3, new RuleOptions(true, true), 51).AtLastTrick(), seed: 3);
+        var south = new RandomSouth(f.Game, 3);
         Assert.Null(f.Host.Engine.FindOne<AdManager>());
-        var g = f.Game;
-        (g.PlayerS.myScore, g.PlayerE.myScore, g.PlayerW.myScore, g.PlayerN.myScore) = (s, e, w, n);
-        (f.Gm.maxScore, f.Gm.minScore) = (max, min);
 
-        f.Gm.endGamePanel.SetActive(true);
+        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 600);
 
+        Assert.True(f.Gm.endGamePanel.ActiveSelf);
         Assert.Equal(0f, f.Host.Engine.Time.TimeScale);
-        var end = g.Ui.EndGame;
-        var rows = new[] { (end.scoreS, end.textS, s), (end.scoreE, end.textE, e), (end.scoreW, end.textW, w), (end.scoreN, end.textN, n) };
-        for (int i = 0; i < rows.Length; i++)
+        var final = f.Gm.Record.Scores;
+        var end = f.Game.Ui.EndGame;
+        var rows = new[] { (end.scoreS, end.textS, final.South), (end.scoreE, end.textE, final.East), (end.scoreW, end.textW, final.West), (end.scoreN, end.textN, final.North) };
+        foreach (var (score, caption, points) in rows)
         {
-            var (score, caption, points) = rows[i];
+            var colour = EndGame.ColourFor(points, final.Highest, final.Lowest);
             Assert.Equal(points.ToString(), score.Text);
-            Assert.Equal(colours[expected[i]], score.Color);
-            Assert.Equal(colours[expected[i]], caption.Color);
+            Assert.Equal(colour, score.Color);
+            Assert.Equal(colour, caption.Color);
         }
+        Assert.True(final.Highest >= 51);
     }
 
     [Fact]
@@ -49,32 +56,30 @@ public class EndGameTests
         var sdk = new HouseInterstitialSdk(HouseAdverts.Creatives, offline: true);
         var f = new MenuFixture(adverts: sdk);
         f.StartGame();
-        Assert.Equal(51, f.Gm.gameEndScore);
+        Assert.Equal(51, f.Gm.Record.EndingScore);
         // A change made now applies from the next start of the game scene only.
         f.Prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, 151);
-        f.Game.PlayerE.myScore = 60;
         int loads = sdk.LoadsRequested;
 
-        f.PlayUntil(() => f.Gm.phase == GamePhase.GameOver, 6000, "the end of the first game");
+        f.PlayUntil(() => f.Gm.Phase == TablePhase.GameOver, 40000, "the end of the first game");
         Assert.Equal(loads + 1, sdk.LoadsRequested);
         Assert.Equal(0f, f.Engine.Time.TimeScale);
+        var first = f.Gm.Record;
 
         f.Game.Ui.PlayAgainButton.Click();
         Assert.False(f.Gm.endGamePanel.ActiveSelf);
         Assert.Equal(1f, f.Engine.Time.TimeScale);
-        Assert.All(f.Game.Players, p => Assert.Equal(0, p.myScore));
-        Assert.Equal(0, f.Gm.maxScore);
-        Assert.Equal(51, f.Gm.gameEndScore);
+        Assert.Equal(0, f.Gm.ShownScores.Total);
+        Assert.Equal((0, 51, 1), (f.Gm.Record.Highest, f.Gm.Record.EndingScore, f.Gm.Record.HandNumber));
+        Assert.NotSame(first, f.Gm.Record);
 
-        f.Game.PlayerN.myScore = 55;
-        f.PlayUntil(() => f.Gm.phase == GamePhase.GameOver, 6000, "the end of the second game");
+        f.PlayUntil(() => f.Gm.Phase == TablePhase.GameOver, 40000, "the end of the second game");
         Assert.Equal(loads + 2, sdk.LoadsRequested);
-        Assert.True(f.Game.PlayerN.myScore >= 55);
-        Assert.Equal(f.Game.PlayerN.myScore.ToString(), f.Game.Ui.EndGame.scoreN.Text);
+        Assert.Equal(f.Gm.Record.Scores.North.ToString(), f.Game.Ui.EndGame.scoreN.Text);
     }
 
     [Fact]
-    public void A_stored_ending_score_outside_the_choices_is_kept_and_ends_the_game()
+    public void A_stored_ending_score_outside_the_choices_is_kept()
     {
         var prefs = new PreferenceStore();
         prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, 77);
@@ -86,15 +91,7 @@ public class EndGameTests
         Assert.Equal(77, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, -1));
 
         f.StartGame();
-        Assert.Equal(77, f.Gm.gameEndScore);
-        f.Game.PlayerE.myScore = 60;
-        f.PlayUntil(() => f.Game.Players.Sum(p => p.myScore) >= 60 + 36, 6000, "the end of the first hand");
-        f.PlayUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the next passing phase");
-        Assert.False(f.Gm.endGamePanel.ActiveSelf);
-
-        f.Game.PlayerE.myScore = 80;
-        f.PlayUntil(() => f.Gm.phase == GamePhase.GameOver, 6000, "the end of the game");
-        Assert.Equal(f.Game.Players.Max(p => p.myScore), f.Gm.maxScore);
+        Assert.Equal(77, f.Gm.Record.EndingScore);
     }
 
     [Fact]

@@ -9,10 +9,12 @@ public sealed class GameFixture
     public HeadlessHost Host { get; }
     public GameSceneRefs Game { get; }
 
-    public GameFixture(ulong seed = 1, PreferenceStore? prefs = null, float frameTime = 1f / 60f)
+    /// <param name="resume">A game to take up where it stands, instead of a new one.</param>
+    public GameFixture(ulong seed = 1, PreferenceStore? prefs = null, float frameTime = 1f / 60f, GameRecord? resume = null)
     {
         Host = new HeadlessHost(seed, frameTime, prefs);
         Game = QuorixScenes.StartGame(Host.Engine);
+        Game.GameManager.resume = resume;
     }
 
     public GameManager Gm => Game.GameManager;
@@ -23,7 +25,7 @@ public sealed class GameFixture
 
     /// <summary>Runs until the pass button is up and every computer seat has laid out its cards.</summary>
     public void RunToPassing() =>
-        RunUntil(() => Gm.phase == GamePhase.Passing, 2000, "the passing phase");
+        RunUntil(() => Gm.SouthMayPass, 2000, "the passing phase");
 
     public IEnumerable<Card> AllCards => Host.Engine.FindAll<Card>();
 }

@@ -23,10 +23,9 @@ public class HintTests
         {
             Assert.True(frame < 20000, "two hands within 20000 frames");
             var p = f.Game.PlayerS;
-            if (f.Gm.phase == GamePhase.Playing && p.myTurn && p.playTime && p.mySlot.cardList.Count == 0 && !f.Gm.roundIsPlayed)
+            if (f.Gm.SouthMayPlay)
             {
-                var view = f.Gm.ViewFor(p, buffer, new RuleOptions(true, true), withHistory: true);
-                var expected = ComputerPlay.Choose(view);
+                var expected = ComputerPlay.Choose(f.Gm.Record.ViewFor(Seat.South, buffer));
                 hint.Give();
                 var selected = f.Game.TouchToPlay.card;
                 Assert.NotNull(selected);

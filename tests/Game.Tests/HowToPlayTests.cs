@@ -61,7 +61,7 @@ public class HowToPlayTests
     {
         var f = new GameFixture(seed: 8, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 1)));
         var south = new RandomSouth(f.Game, 8);
-        f.PlayUntil(south, () => f.Gm.phase == GamePhase.GameOver, 4000);
+        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 4000);
         f.Game.Ui.EndSheetButton.Click();
         f.Step();
         Assert.True(f.Game.Ui.SheetPanel.ActiveSelf);

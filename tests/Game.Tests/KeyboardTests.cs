@@ -24,14 +24,13 @@ public class KeyboardTests
                 return Key.Escape;
             var gm = g.GameManager;
             var keys = g.Ui.Keys;
-            if (gm.phase == GamePhase.Passing)
+            if (gm.SouthMayPass)
             {
                 if (g.GiftS.GiftIsReady())
                     return focus.Focused == g.GiftButton ? Key.Enter : Key.Right;
                 return Choose(keys.Focused, inArea: c => c.GetComponentInParent<Gift>() != null);
             }
-            var south = g.PlayerS;
-            if (gm.phase == GamePhase.Playing && south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !gm.roundIsPlayed)
+            if (gm.SouthMayPlay)
                 return keys.Focused != null && keys.Focused.isClicked ? Key.Enter : Choose(keys.Focused, inArea: _ => false);
             return null;
         }
@@ -73,7 +72,7 @@ public class KeyboardTests
         for (int frame = 0; ; frame++)
         {
             Assert.True(frame < 200_000, $"no end of the game by keys after {frame} frames");
-            if (host.Engine.ActiveScene?.Refs is GameSceneRefs g && g.GameManager.phase == GamePhase.GameOver)
+            if (host.Engine.ActiveScene?.Refs is GameSceneRefs g && g.GameManager.Phase == TablePhase.GameOver)
                 break;
             // One key every other frame: each press has a frame of its own, as the window gives it.
             if (frame % 2 == 0 && player.Next() is Key key)

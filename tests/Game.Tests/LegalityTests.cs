@@ -1,66 +1,43 @@
 namespace Quorix.Game.Tests;
 
-/// <summary>How South's cards ask the rules whether they may be played, on the real table.</summary>
+/// <summary>How the player's cards ask the game whether they may be played, on the real table.</summary>
 public class LegalityTests
 {
-    // The forced rule comes from the stored setting, the trick from the other seats' table slots,
-    // the lead from South's turn flags; the table lists the cards already down, leader first.
+    // After the pass:
+    //   S: 5♣ 9♣ K♣ A♣ 5♦ 9♦ K♦ 4♠ 8♠ Q♠ 3♥ 7♥ J♥
+    //   E: 2♣ 6♣ 10♣ 2♦ 6♦ 10♦ A♦ 5♠ 9♠ K♠ 4♥ 8♥ Q♥
+    //   N: 3♣ 7♣ J♣ 3♦ 7♦ J♦ 2♠ 6♠ 10♠ A♠ 5♥ 9♥ K♥
+    //   W: 4♣ 8♣ Q♣ 4♦ 8♦ Q♦ 3♠ 7♠ J♠ 2♥ 6♥ 10♥ A♥
+    static readonly SeatSets Table = Records.Hands(
+        "5♣ 9♣ K♣ A♣ 5♦ 9♦ K♦ 4♠ 8♠ Q♠ 3♥ 7♥ J♥",
+        "2♣ 6♣ 10♣ 2♦ 6♦ 10♦ A♦ 5♠ 9♠ K♠ 4♥ 8♥ Q♥",
+        "3♣ 7♣ J♣ 3♦ 7♦ J♦ 2♠ 6♠ 10♠ A♠ 5♥ 9♥ K♥",
+        "4♣ 8♣ Q♣ 4♦ 8♦ Q♦ 3♠ 7♠ J♠ 2♥ 6♥ 10♥ A♥");
+
+    /// <summary>The table two frames after taking up the game: laid out, South's turn if it is South's, nobody has played yet.</summary>
+    static GameFixture At(Seat leader, string plays, bool forced = true)
+    {
+        var prefs = TableFixture.Prefs((Constants.Prefs.FORCED_QUORIX, forced ? 1 : 0));
+        var game = Records.AfterPass(Table, leader, new RuleOptions(Ta2ree3: true, forced)).Playing(plays);
+        var f = TableFixture.TakeUp(game, prefs: prefs);
+        f.Step(2);
+        return f;
+    }
+
+    static string Playable(GameFixture f) =>
+        string.Join(" ", TableFixture.CardsIn(f.Game.HandS).Where(c => c.CardPlayableCheck()));
+
+    // The forced rule comes from the game's rules, the trick from the game; the plays list the cards
+    // already down, leader first.
     [Theory]
-    [InlineData(true, "10♦ J♦ 4♣", "W:Q♦", "10♦")]
-    [InlineData(false, "10♦ J♦ 4♣", "W:Q♦", "10♦ J♦")]
-    [InlineData(true, "Q♠ 10♦ 2♥ 5♣", "", "Q♠ 10♦ 2♥ 5♣")]
-    [InlineData(true, "10♦ J♦", "W:5♦ S:A♦", "10♦ J♦")] // South's own table slot never counts
-    [InlineData(true, "Q♠ 10♦ 4♦ 7♥", "E:9♣", "Q♠ 10♦")]
-    public void A_card_asks_with_the_stored_setting_the_hand_and_the_trick_on_the_table(bool forced, string hand, string table, string playable)
+    [InlineData(true, Seat.West, "W:4♣", "5♣ 9♣ K♣ A♣")]
+    [InlineData(true, Seat.South, "", "5♣ 9♣ K♣ A♣ 5♦ 9♦ K♦ 4♠ 8♠ Q♠ 3♥ 7♥ J♥")]
+    [InlineData(true, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "Q♠")] // North takes the first trick and leads the ace of spades
+    [InlineData(false, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "4♠ 8♠ Q♠")]
+    public void The_player_may_touch_exactly_the_cards_the_game_allows(bool forced, Seat leader, string plays, string playable)
     {
-        var f = new AiFixture(forcedQuorix: forced);
-        f.Hold("S", hand);
-        f.Turn("S", table);
-        var allowed = f.Cards(hand).Where(c => c.CardIsPlayable(f.Game.PlayerS, f.Gm.suitInPlay));
-        Assert.Equal(playable, string.Join(" ", allowed));
-    }
-
-    [Fact]
-    public void A_check_that_scans_the_hand_leaves_its_flags_on_South()
-    {
-        var f = new AiFixture();
-        f.Hold("S", "Q♠ 3♠ 5♥");
-        f.Turn("S", "N:K♠ W:4♠");
-        var south = f.Game.PlayerS;
-        var spade = f.Card("3♠");
-        // Flags from an older scan: the follow-suit test reads them as they stand and scans nothing.
-        (south.hasQofS, south.hasTofD) = (false, true);
-        Assert.True(spade.CardIsPlayable(south, f.Gm.suitInPlay));
-        Assert.Equal((false, true), (south.hasQofS, south.hasTofD));
-
-        Assert.False(f.Card("5♥").CardIsPlayable(south, f.Gm.suitInPlay));
-        Assert.Equal((true, false), (south.hasQofS, south.hasTofD));
-        Assert.False(spade.CardIsPlayable(south, f.Gm.suitInPlay));
-    }
-
-    [Fact]
-    public void A_card_without_rules_is_always_playable()
-    {
-        var f = new AiFixture();
-        f.Hold("S", "5♣ 2♥");
-        f.Turn("S", "E:9♣");
-        var heart = f.Card("2♥");
-        Assert.False(heart.CardIsPlayable(f.Game.PlayerS, f.Gm.suitInPlay));
-        heart.cardRules = null;
-        Assert.True(heart.CardIsPlayable(f.Game.PlayerS, f.Gm.suitInPlay));
-    }
-
-    [Theory]
-    [InlineData("10♦ 5♣", true, false, true)]
-    [InlineData("Q♠ 5♣", false, true, false)]
-    public void The_seats_hand_scan_reads_its_slots_and_refreshes_both_flags(string hand, bool ranOut, bool queen, bool ten)
-    {
-        var f = new AiFixture();
-        f.Hold("S", hand);
-        var south = f.Game.PlayerS;
-        south.hasQofS = south.hasTofD = true;
-        Assert.Equal(ranOut, south.PlayerRanOut(Constants.Cards.SPADES));
-        Assert.Equal((queen, ten), (south.hasQofS, south.hasTofD));
+        var f = At(leader, plays, forced);
+        Assert.Equal(playable, Playable(f));
     }
 
     public enum Touched { SouthLegal, SouthIllegal, EastCard, TableCard, NotSouthsTurn, SouthSlotFull }
@@ -74,23 +51,55 @@ public class LegalityTests
     [InlineData(Touched.SouthSlotFull, false)]
     public void The_touch_gate_lets_through_only_a_legal_card_of_South_in_its_turn(Touched touched, bool allowed)
     {
-        var f = new AiFixture();
-        f.Hold("S", "5♣ 2♥");
-        f.Hold("E", "7♣ 3♥");
-        if (touched == Touched.SouthSlotFull)
-            f.Turn("S", "E:9♣ S:K♣");
-        else
-            f.Turn(touched == Touched.NotSouthsTurn ? "W" : "S", "E:9♣");
-        // Cards pick up their seat's turn in their per-frame step.
-        f.Game.PlayerE.myTurn |= touched == Touched.EastCard;
-        f.F.Step();
+        var f = touched switch
+        {
+            Touched.NotSouthsTurn => At(Seat.North, ""),
+            Touched.SouthSlotFull => At(Seat.West, "W:4♣ S:5♣"),
+            _ => At(Seat.West, "W:4♣"),
+        };
         var card = touched switch
         {
-            Touched.SouthIllegal => f.Card("2♥"),
-            Touched.EastCard => f.Card("7♣"),
-            Touched.TableCard => f.Card("9♣"),
-            _ => f.Card("5♣"),
+            Touched.SouthIllegal => f.Card("7H"),
+            Touched.EastCard => f.Card("2C"),
+            Touched.TableCard => f.Card("4C"),
+            Touched.SouthSlotFull => f.Card("9C"),
+            _ => f.Card("9C"),
         };
         Assert.Equal(allowed, card.CardPlayableCheck());
+        // The tint agrees with the gate on the player's own cards.
+        if (touched is Touched.SouthLegal or Touched.SouthIllegal)
+            Assert.Equal(allowed, card.spriteRenderer.Color == Quorix.Platform.Colour.White);
+    }
+
+    [Fact]
+    public void A_card_pressed_in_the_first_frame_of_the_turn_is_asked_again_when_it_is_played()
+    {
+        // Forced Quorix on. Trick 1: East 10♠, North 3♠, West A♠, and South holds Q♠ and 2♠: only the
+        // queen may go. A press in the very frame the turn comes must not let 2♠ through.
+        var t = new TouchFixture(117);
+        var gm = t.Gm;
+        t.ToPassing();
+        foreach (var c in t.SouthCards.Where(c => c.CardPlayableCheck()).Take(3).ToList())
+            c.PlayCard();
+        gm.GiveGift();
+        t.F.RunUntil(() => gm.SouthMayPlay, 3000, "South's first turn");
+        Assert.Equal(new[] { "10♠", "3♠", "A♠" }, new[] { Seat.East, Seat.North, Seat.West }.Select(s => gm.Record.Trick[s].ToString()));
+        var two = t.F.Card("2S");
+        var queen = t.F.Card("QS");
+        Assert.Contains(two, t.SouthCards);
+        Assert.Contains(queen, t.SouthCards);
+
+        t.Press(two);
+        t.Release();
+        t.TapTheTapArea();
+        t.Step(2);
+
+        Assert.Empty(t.Game.TableSlotS.cardList);
+        Assert.Equal(RefusalKind.ForcedQuorix, gm.WhyNotPlay(two).Kind);
+        Assert.True(gm.WhyNotPlay(queen).IsNone);
+        t.Tap(queen);
+        t.Tap(queen);
+        t.Step(2);
+        Assert.Same(queen, t.Game.TableSlotS.cardList.Single());
     }
 }

@@ -49,10 +49,11 @@ public class MonkeyFindingsTests
     {
         var f = new GameFixture(seed: 13);
         var south = new RandomSouth(f.Game, 13);
-        var gm = f.Gm;
+        var lastTaker = Seat.North;
+        f.Game.Events.TrickTaken += t => lastTaker = t.Taker;
         do
             f.PlayUntil(south, f.AfterHands(1), 8000);
-        while (gm.playerEating != f.Game.PlayerS);
+        while (lastTaker != Seat.South);
 
         // Every frame of the deal, every dealt card of South is touched twice, as two taps would.
         f.RunUntil(() =>
@@ -69,24 +70,6 @@ public class MonkeyFindingsTests
 
         Assert.Empty(f.Game.TableSlotS.cardList);
         Assert.Equal(13, Held(f.Game.HandS));
-    }
-
-    [Fact]
-    public void A_card_that_changes_seats_does_not_carry_its_old_seats_turn_through_the_touch_gate()
-    {
-        var t = new TouchFixture(seed: 1);
-        t.ToSouthTurn();
-        var card = t.SouthCards.First(c => c.CardPlayableCheck());
-        var slot = card.parentTableSlot!;
-        Assert.True(card.myTurn);
-
-        // Gathered into the deck and dealt back between two frames, as a new hand does: the seat's
-        // turn ended meanwhile, and no update has mirrored it onto the card yet.
-        t.Game.Deck.myCardSlot.AddCard(card);
-        t.Game.PlayerS.myTurn = false;
-        slot.AddCard(card);
-
-        Assert.False(card.CardPlayableCheck());
     }
 
     [Fact]
@@ -139,7 +122,7 @@ public class MonkeyFindingsTests
         for (int i = 1; i <= frames; i++)
         {
             f.Step();
-            if (f.Gm.phase == GamePhase.GameOver)
+            if (f.Gm.Phase == TablePhase.GameOver)
                 return i;
             south.Act();
         }

@@ -24,8 +24,8 @@ public class PanelLayoutTests
         f.StartGame();
         f.RunUntil(() => f.Engine.ActiveScene!.FindByName("AdvertClose")?.ActiveInHierarchy == true, 600, "an advert");
         // The widest scores a long game reaches.
-        foreach (var p in f.Game.Players)
-            p.myScore = 188;
+        foreach (var label in f.Game.Ui.Scores)
+            label.Text = "188";
         f.Step();
         AssertFits(f);
 

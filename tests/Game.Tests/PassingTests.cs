@@ -3,26 +3,25 @@ namespace Quorix.Game.Tests;
 public class PassingTests
 {
     [Fact]
-    public void A_card_moved_in_and_back_leaves_every_count_as_it_was()
+    public void A_card_moved_in_and_back_leaves_the_pass_rule_as_it_was()
     {
-        var f = new GameFixture(seed: 4);
-        f.RunToDealt();
-        f.ArrangeHand(f.Game.HandS, f.HandOf("2C 10D JD QS KS 5H 9H"));
+        // With the pass rule on, which cards may go depends on those already in the area.
+        var f = TableFixture.DealtWith("2C 10D JD QS KS 5H 9H", seed: 4, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, 0)));
         f.RunToPassing();
         var gift = f.Game.GiftS;
-        var before = Counts(gift);
+        var before = Counts(f);
 
         foreach (var group in new[] { "10D QS 2C", "KS JD 5H" })
         {
             var cards = f.Cards(group);
             foreach (var c in cards)
                 c.PlayCard();
-            Assert.NotEqual(before, Counts(gift));
+            Assert.NotEqual(before, Counts(f));
             foreach (var c in cards)
                 c.PlayCard();
         }
 
-        Assert.Equal(before, Counts(gift));
+        Assert.Equal(before, Counts(f));
         Assert.Empty(gift.cardHashTable);
     }
 
@@ -88,7 +87,7 @@ public class PassingTests
         Assert.False(g.GiftButton.Interactable);
         g.GiftButton.Click();
         Assert.True(f.Gm.giftButton.ActiveSelf);
-        Assert.False(g.PlayerS.playTime);
+        Assert.Equal(TablePhase.Passing, f.Gm.Phase);
 
         south[2].PlayCard();
         f.Step();
@@ -107,8 +106,8 @@ public class PassingTests
             Assert.True(TableFixture.Full(givers[receiver]));
             Assert.Empty(givers[k].gift.cardHashTable);
         }
-        Assert.All(g.Players, p => Assert.True(p.playTime));
-        Assert.False(g.PlayerS.myTurn);
+        Assert.Equal((TablePhase.Exchanging, GamePhase.Playing), (f.Gm.Phase, f.Gm.Record.Phase));
+        Assert.False(f.Gm.SouthMayPlay);
         Assert.False(f.Gm.giftButton.ActiveSelf);
         Assert.False(g.GiftS.SceneObject.ActiveSelf);
 
@@ -118,8 +117,9 @@ public class PassingTests
             Assert.All(passed[k], c => Assert.True(c.GetComponentInParent<Hand>() == givers[(k + 1) % 4] || c.parentTableSlot == g.TableSlots[(k + 1) % 4]));
     }
 
-    static (int, int, int, int, int, int, bool, bool) Counts(Gift g) =>
-        (g.clubsCount, g.diamondsCount, g.spadesCount, g.heartsCount, g.aboveRed, g.aboveBlack, g.redQuorix, g.blackQuorix);
+    // The player's cards that may go into the area now, and those that may not.
+    static string Counts(GameFixture f) =>
+        string.Join(" ", TableFixture.CardsIn(f.Game.HandS).Select(c => c + (c.CardPlayableCheck() ? "+" : "-")));
 
     static (Card?, Card?, Card?) Places(Gift g) =>
         (g.leftSlot.cardList.SingleOrDefault(), g.middleSlot.cardList.SingleOrDefault(), g.rightSlot.cardList.SingleOrDefault());

@@ -21,22 +21,17 @@ public class PauseTests
     static float TimeScale(GameFixture f) => f.Host.Engine.Time.TimeScale;
 
     [Fact]
-    public void A_pause_while_a_trick_is_gathered_freezes_only_once_the_gathering_is_done()
+    public void A_pause_while_a_full_trick_waits_on_the_table_freezes_it_there_from_the_next_frame()
     {
         var f = new GameFixture(seed: 3);
         var south = new RandomSouth(f.Game, 3);
-        PlayUntil(f, south, () => f.Gm.roundIsPlayed, "a full table");
+        PlayUntil(f, south, () => f.Gm.Phase == TablePhase.Gathering, "a full table");
         var ui = f.Game.Ui;
 
-        // The gathering raises the flag while it moves the trick; hold it up as if the press
-        // landed inside it.
-        f.Gm.waitPause = true;
         ui.PauseButton.Click();
-        f.Step(5);
+        Assert.True(f.Gm.Paused);
         Assert.True(ui.PauseMenu.pauseMenu.ActiveSelf);
         Assert.Equal(1f, TimeScale(f));
-
-        f.Gm.waitPause = false;
         f.Step();
         Assert.Equal(0f, TimeScale(f));
 
@@ -45,6 +40,7 @@ public class PauseTests
         Assert.All(f.Game.TableSlots, slot => Assert.Single(slot.cardList));
 
         ui.PauseMenu.Resume();
+        Assert.False(f.Gm.Paused);
         Assert.False(ui.PauseMenu.pauseMenu.ActiveSelf);
         Assert.Equal(1f, TimeScale(f));
         f.RunUntil(() => f.Game.TableSlots.All(slot => slot.cardList.Count == 0), 60, "the trick to be gathered");
@@ -73,7 +69,7 @@ public class PauseTests
         var south = new RandomSouth(f.Game, 5);
         var east = f.Game.PlayerE;
         // East's wait has begun and South's card is still gliding to the table.
-        PlayUntil(f, south, () => east.playTime && east.myTurn && f.Game.TableSlotE.cardList.Count == 0
+        PlayUntil(f, south, () => f.Gm.Phase == TablePhase.Playing && f.Gm.Record.IsTurn(Seat.East) && f.Game.TableSlotE.cardList.Count == 0
             && f.Game.TableSlotS.cardList.Count == 1
             && Vector3.Distance(f.Game.TableSlotS.cardList[0].Transform.Position, f.Game.TableSlotS.Transform.Position) > 0.2f, "East's turn");
         f.Game.Ui.PauseButton.Click();
@@ -99,7 +95,7 @@ public class PauseTests
         var f = new GameFixture(seed: 8);
         var south = new RandomSouth(f.Game, 8);
         var s = f.Game.PlayerS;
-        PlayUntil(f, south, () => s.playTime && s.myTurn && s.mySlot.cardList.Count == 0 && !f.Gm.gift.IsActiveAndEnabled
+        PlayUntil(f, south, () => f.Gm.SouthMayPlay
             && f.Game.HandS.slotList.Any(slot => slot.cardList.Count > 0 && slot.cardList[0].CardPlayableCheck()), "South's turn");
         f.Game.Ui.PauseButton.Click();
         f.Step();
@@ -151,12 +147,21 @@ public class PauseTests
         f.Step();
         Assert.False(menu.pauseMenu.ActiveSelf);
         Assert.Equal(1f, TimeScale(f));
+    }
 
-        // The end-of-game panel holds the game itself: Escape leaves it alone.
-        f.Gm.endGamePanel.SetActive(true);
+    [Fact]
+    public void Escape_leaves_the_end_of_game_panel_alone()
+    {
+        // The end-of-game panel holds the game itself.
+        var f = TableFixture.TakeUp(Records.PlayGame(4, new RuleOptions(true, true), 51).AtLastTrick());
+        var south = new RandomSouth(f.Game, 4);
+        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 600);
+
         f.Host.PressKey(Key.Escape);
         f.Step();
-        Assert.False(menu.pauseMenu.ActiveSelf);
+
+        Assert.False(f.Gm.Paused);
+        Assert.False(f.Game.Ui.PauseMenu.pauseMenu.ActiveSelf);
         Assert.True(f.Gm.endGamePanel.ActiveSelf);
     }
 

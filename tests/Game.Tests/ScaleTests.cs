@@ -41,7 +41,7 @@ public class ScaleTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToSouthTurn();
-        var played = t.SouthCards.First(c => c.CardSuit == t.Gm.suitInPlay);
+        var played = t.SouthCards.First(c => c.CardSuit == (int)t.Gm.Record.Led);
         t.Tap(played);
         t.Tap(played);
         // South plays last here; the trick stays on the table for 0.85 s.

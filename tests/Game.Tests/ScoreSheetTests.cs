@@ -94,7 +94,7 @@ public class ScoreSheetTests
         string queen = Name(f.Game.Ui.Sheet.queenTaker), ten = Name(f.Game.Ui.Sheet.tenTaker);
         Assert.Equal($"Q♠ to {queen}, 10♦ to {ten}", summary.quorix.Text);
 
-        f.PlayUntil(south, () => f.Gm.phase == GamePhase.Passing, 600);
+        f.PlayUntil(south, () => f.Gm.SouthMayPass, 600);
         Assert.False(summary.view.ActiveSelf);
     }
 

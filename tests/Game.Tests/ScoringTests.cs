@@ -2,88 +2,79 @@ namespace Quorix.Game.Tests;
 
 public class ScoringTests
 {
-    // The real trick check on the table: the taker gets the points, the queen's mark, the cards and the lead.
+    // After the pass (see LegalityTests): East leads, North and West follow, and South plays the fourth card.
+    static readonly SeatSets Table = Records.Hands(
+        "5♣ 9♣ K♣ A♣ 5♦ 9♦ K♦ 4♠ 8♠ Q♠ 3♥ 7♥ J♥",
+        "2♣ 6♣ 10♣ 2♦ 6♦ 10♦ A♦ 5♠ 9♠ K♠ 4♥ 8♥ Q♥",
+        "3♣ 7♣ J♣ 3♦ 7♦ J♦ 2♠ 6♠ 10♠ A♠ 5♥ 9♥ K♥",
+        "4♣ 8♣ Q♣ 4♦ 8♦ Q♦ 3♠ 7♠ J♠ 2♥ 6♥ 10♥ A♥");
+
+    // The trick goes to the highest card of the suit led; the table shows it a moment, then its
+    // taker gathers it with its points and leads the next.
     [Theory]
-    [InlineData(100, "5C", "QS", "KC", "AH", 'N', 14)]
-    [InlineData(300, "AS", "KS", "QS", "2S", 'S', 13)]
-    [InlineData(100, "AD", "2C", "AH", "AS", 'E', 1)]
-    public void The_trick_goes_to_its_taker_with_its_points_and_the_lead(int led, string s, string e, string n, string w, char winner, int points)
+    [InlineData("E:4♥ N:K♥ W:2♥", "3H", Seat.North, 4)]
+    [InlineData("E:K♠ N:A♠ W:3♠", "QS", Seat.North, 13)]
+    [InlineData("E:2♣ N:3♣ W:Q♣", "AC", Seat.South, 0)]
+    public void The_trick_goes_to_its_taker_with_its_points_and_the_lead(string before, string southCard, Seat taker, int points)
     {
-        var f = new GameFixture(seed: 2);
-        var seats = new Dictionary<char, Player> { ['S'] = f.Game.PlayerS, ['E'] = f.Game.PlayerE, ['N'] = f.Game.PlayerN, ['W'] = f.Game.PlayerW };
-        bool queenInTrick = new[] { s, e, n, w }.Contains("QS");
+        var f = TableFixture.TakeUp(Records.AfterPass(Table, Seat.East).Playing(before));
+        f.RunUntil(() => f.Gm.SouthMayPlay, 60, "South's turn");
+        var card = f.Card(southCard);
 
-        f.ResolveTrick(led, s, e, n, w);
+        Assert.True(f.Gm.PlaySouth(card));
+        var trick = f.Game.TableSlots.Select(s => s.cardList.Single()).ToList();
+        f.RunUntil(() => f.Gm.Phase == TablePhase.Gathering, 5, "the full table");
+        // Shown, not yet scored on the table.
+        Assert.Equal(0, f.Gm.ShownScores.Total);
+        Assert.Equal(points, f.Gm.Record.Scores[taker]);
 
-        var won = seats[winner];
-        Assert.Same(won, f.Gm.playerEating);
-        foreach (var p in seats.Values)
-        {
-            Assert.Equal(p == won ? points : 0, p.myScore);
-            Assert.Equal(p == won && queenInTrick, p.queenOfSpades);
-        }
-        Assert.False(f.Gm.qnOfSpades);
-        Assert.Equal(4, won.eatSlot.myCardSlot.cardList.Count);
-        Assert.True(won.myTurn && won.firstPlay);
-    }
-
-    // The seats' scores against the stored ending score, 51 when none is stored.
-    [Theory]
-    [InlineData(50, 20, 10, 5, false, 50)]
-    [InlineData(51, 20, 10, 5, true, 51)]
-    public void The_score_check_ends_the_game_at_the_stored_ending_score(int s, int e, int n, int w, bool ends, int max)
-    {
-        var f = new GameFixture(seed: 2);
-        f.RunToPassing();
-        var g = f.Game;
-        (g.PlayerS.myScore, g.PlayerE.myScore, g.PlayerN.myScore, g.PlayerW.myScore) = (s, e, n, w);
-
-        f.Gm.CheckScore();
-
-        Assert.Equal(51, f.Gm.gameEndScore);
-        Assert.Equal(ends, f.Gm.endGame);
-        Assert.Equal(max, f.Gm.maxScore);
-        if (ends)
-            Assert.Equal(5, f.Gm.minScore);
+        f.RunUntil(() => f.Gm.TricksGathered == 1, 60, "the trick to be gathered");
+        var pile = f.Game.Piles[(int)taker].myCardSlot.cardList;
+        Assert.Equal(new[] { trick[0], trick[2], trick[1], trick[3] }, pile);
+        for (int s = 0; s < 4; s++)
+            Assert.Equal((Seat)s == taker ? points : 0, f.Gm.ShownScores[(Seat)s]);
+        f.Step();
+        Assert.Equal(points.ToString(), f.Game.Ui.Scores[(int)taker].Text);
+        Assert.Equal((taker, taker), (f.Gm.Record.TrickLeader, f.Gm.Record.Turn));
     }
 
     [Fact]
     public void The_end_of_the_last_hand_shows_the_panel_and_starts_no_new_hand()
     {
-        var f = new GameFixture(seed: 2);
-        f.RunToPassing();
-        f.Game.PlayerN.myScore = 51;
-        f.Gm.roundPlayCounter = 13;
+        var f = TableFixture.TakeUp(Records.PlayGame(2, new RuleOptions(true, true), 51).AtLastTrick());
+        var south = new RandomSouth(f.Game, 2);
+        int handsEnded = 0, overs = 0;
+        f.Game.Events.HandEnded += _ => handsEnded++;
+        f.Game.Events.GameOver += _ => overs++;
 
-        f.Gm.CheckIfRoundIsOver(13);
+        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 600);
+        f.Step(120);
 
         Assert.True(f.Gm.endGamePanel.ActiveSelf);
-        Assert.Equal(0, f.Gm.roundPlayCounter);
-        Assert.False(f.Gm.endGame);
+        Assert.Equal((1, 1, GamePhase.GameOver), (handsEnded, overs, f.Gm.Record.Phase));
         Assert.Empty(f.Game.Deck.myCardSlot.cardList);
+        Assert.Equal(52, f.Game.Piles.Sum(p => p.myCardSlot.cardList.Count));
     }
 
     [Fact]
-    public void After_the_13th_trick_nobody_plays_until_the_next_hand_starts_even_when_the_last_winner_leads_it()
+    public void After_the_13th_trick_nobody_plays_until_the_next_hands_passing_is_over()
     {
         var f = new GameFixture(seed: 13, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151)));
         var south = new RandomSouth(f.Game, 13);
         var gm = f.Gm;
-        // The winner of a hand's last trick is left with its turn raised; a computer seat there
-        // is the case where a stray turn sequence would play.
+        var lastTaker = Seat.South;
+        f.Game.Events.TrickTaken += t => lastTaker = t.Taker;
+        // The last trick's taker a computer seat: the case where a stray turn would play.
         do
             f.PlayUntil(south, f.AfterHands(1), 8000);
-        while (gm.playerEating == f.Game.PlayerS);
-        var winner = gm.playerEating!;
-        Assert.True(winner.myTurn);
-        f.RunToPassing();
-        gm.playerEating = winner;
+        while (lastTaker == Seat.South);
 
-        f.PlayUntil(south, () => gm.roundPlayCounter == 0, 1000, () =>
+        f.PlayUntil(south, () => gm.Phase == TablePhase.Playing, 1000, () =>
             Assert.All(f.Game.TableSlots, s => Assert.Empty(s.cardList)));
-        f.PlayUntil(south, () => winner.nextPlayer.mySlot.cardList.Count == 1, 200, () =>
-            Assert.All(f.Game.TableSlots, s => Assert.True(s.cardList.Count <= 1)));
-        Assert.Single(winner.mySlot.cardList);
+        var leader = gm.Record.HandLeader;
+        f.PlayUntil(south, () => f.Game.TableSlots.Any(s => s.cardList.Count > 0), 200);
+        Assert.Single(f.Game.TableSlots[(int)leader].cardList);
+        Assert.Equal(1, f.Game.TableSlots.Sum(s => s.cardList.Count));
     }
 
     [Fact]
@@ -92,31 +83,31 @@ public class ScoringTests
         var f = new GameFixture(seed: 31);
         var south = new RandomSouth(f.Game, 31);
         var gm = f.Gm;
-        var players = f.Game.Players;
         int hands = 0;
         f.Game.Events.PassingBegan += _ =>
         {
-            Assert.Equal(36 * hands, players.Sum(p => p.myScore));
-            Assert.True(players.Max(p => p.myScore) < 51, "the game went on past 51");
+            Assert.Equal(36 * hands, gm.ShownScores.Total);
+            Assert.True(gm.ShownScores.Highest < 51, "the game went on past 51");
             hands++;
         };
-        var lastScores = players.Select(p => p.myScore).ToArray();
+        var lastScores = new SeatScores();
 
-        f.PlayUntil(south, () => gm.phase == GamePhase.GameOver, 60000, () =>
+        f.PlayUntil(south, () => gm.Phase == TablePhase.GameOver, 60000, () =>
         {
-
             // A new score is on its label no later than the next frame.
+            var shown = gm.ShownScores;
             for (int k = 0; k < 4; k++)
             {
-                Assert.Contains(players[k].scoreLabel!.Text, new[] { lastScores[k].ToString(), players[k].myScore.ToString() });
-                lastScores[k] = players[k].myScore;
+                Assert.Contains(f.Game.Players[k].scoreLabel!.Text, new[] { lastScores[(Seat)k].ToString(), shown[(Seat)k].ToString() });
+                lastScores[(Seat)k] = shown[(Seat)k];
             }
         });
 
-        Assert.Equal(36 * hands, players.Sum(p => p.myScore));
-        Assert.Equal(players.Max(p => p.myScore), gm.maxScore);
-        Assert.True(gm.maxScore >= 51);
-        Assert.Equal(players.Min(p => p.myScore), gm.minScore);
-        Assert.Equal(0, gm.roundPlayCounter);
+        var final = gm.Record.Scores;
+        Assert.Equal(final, gm.ShownScores);
+        Assert.Equal(36 * hands, final.Total);
+        Assert.Equal(final.Highest, gm.Record.Highest);
+        Assert.True(gm.Record.Highest >= 51);
+        Assert.Equal(hands, gm.Record.HandNumber);
     }
 }

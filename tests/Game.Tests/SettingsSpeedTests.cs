@@ -19,7 +19,7 @@ public class SettingsSpeedTests
         {
             south.Act();
             bool empty = seat.mySlot.cardList.Count == 0;
-            if (turnAt == null && seat.playTime && seat.myTurn && empty && !f.Gm.roundIsPlayed)
+            if (turnAt == null && f.Gm.IsToPlay(seat.seat) && empty)
                 turnAt = f.Host.Engine.Time.Time;
             if (turnAt == null || empty)
                 return false;
@@ -76,7 +76,7 @@ public class SettingsSpeedTests
         var f = new GameFixture(seed: 2, prefs: prefs, frameTime: Frame);
 
         AssertWait(0.125, NextPlayWait(f, new RandomSouth(f.Game, 2), f.Game.PlayerW));
-        Assert.Equal(0, f.Gm.roundPlayCounter);
+        Assert.Equal(0, f.Gm.TricksGathered);
     }
 
     // An expert thinks while the seat waits: the wait stays one over the speed.
@@ -112,7 +112,7 @@ public class SettingsSpeedTests
         f.RunUntil(() =>
         {
             south.Act();
-            return f.Game.Players.Sum(p => p.myScore) == 36;
+            return f.Gm.ShownScores.Total == 36;
         }, 40000, "the end of the first hand");
     }
 

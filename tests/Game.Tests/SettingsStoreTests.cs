@@ -33,11 +33,9 @@ public class SettingsStoreTests
 
         f.StartGame();
         // South's passing area starts when it first opens.
-        f.RunUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the passing phase");
+        f.RunUntil(() => f.Gm.SouthMayPass, 600, "the passing phase");
         f.Step();
-        Assert.Equal(51, f.Gm.gameEndScore);
-        Assert.All(f.Game.Gifts, g => Assert.True(g.ta2ree3));
-        Assert.All(f.Engine.FindAll<CardRules>(), r => Assert.True(r.forcedQuorix));
+        Assert.Equal((51, new RuleOptions(Ta2ree3: true, ForcedQuorix: true)), (f.Gm.Record.EndingScore, f.Gm.Record.Rules));
         Assert.All(f.Game.Players, p => Assert.Equal(4f, p.playingSpeed));
     }
 
@@ -83,11 +81,9 @@ public class SettingsStoreTests
         Assert.Equal(101, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, -1));
 
         f.StartGame();
-        f.RunUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the passing phase");
+        f.RunUntil(() => f.Gm.SouthMayPass, 600, "the passing phase");
         f.Step();
-        Assert.Equal(101, f.Gm.gameEndScore);
-        Assert.All(f.Game.Gifts, g => Assert.False(g.ta2ree3));
-        Assert.All(f.Engine.FindAll<CardRules>(), r => Assert.False(r.forcedQuorix));
+        Assert.Equal((101, new RuleOptions(Ta2ree3: false, ForcedQuorix: false)), (f.Gm.Record.EndingScore, f.Gm.Record.Rules));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public class StatisticsTests
             var game = QuorixScenes.StartGame(host.Engine);
             var south = new RandomSouth(game, 3);
             int frames = 0;
-            while (game.GameManager.phase != GamePhase.GameOver && frames++ < 100_000)
+            while (game.GameManager.Phase != TablePhase.GameOver && frames++ < 100_000)
             {
                 south.Act();
                 host.Step();

@@ -27,8 +27,8 @@ public class TableFeedbackTests
             for (int s = 0; s < 4; s++)
             {
                 var p = f.Game.Players[s];
-                bool toPlay = gm.phase == GamePhase.Playing && p.myTurn && p.mySlot.cardList.Count == 0 && !gm.roundIsPlayed;
-                expected[s] = toPlay || (gm.phase == GamePhase.Passing && s == 0);
+                bool toPlay = gm.IsToPlay(p.seat) && p.mySlot.cardList.Count == 0;
+                expected[s] = toPlay || (gm.SouthMayPass && s == 0);
             }
             f.Step();
             for (int s = 0; s < 4; s++)
@@ -52,12 +52,12 @@ public class TableFeedbackTests
         var south = new RandomSouth(f.Game, 3);
         var ended = f.AfterHands(1);
         f.PlayUntil(south, ended, 8000);
-        f.PlayUntil(south, () => f.Game.Players.Sum(p => p.myScore) > 36, 8000);
+        f.PlayUntil(south, () => f.Gm.ShownScores.Total > 36, 8000);
         f.Step();
         var start = f.Game.Ui.Sheet.rows[0].Scores;
         for (int s = 0; s < 4; s++)
         {
-            int total = f.Game.Players[s].myScore;
+            int total = f.Gm.ShownScores[(Seat)s];
             Assert.Equal(total.ToString(), f.Game.Ui.Scores[s].Text);
             Assert.Equal("+" + (total - start[(Seat)s]), f.Game.Ui.Badges[s].handPoints.Text);
         }
@@ -76,12 +76,11 @@ public class TableFeedbackTests
         {
             Assert.True(frame < 8000, "a hand within 8000 frames");
             // Like a person, look at the table a moment before playing.
-            var p = f.Game.PlayerS;
-            bool turn = p.myTurn && p.playTime && p.mySlot.cardList.Count == 0;
+            bool turn = f.Gm.SouthMayPlay;
             waited = turn ? waited + 1 : 0;
             if (!turn || waited > 10)
                 south.Act();
-            bool passing = f.Gm.phase == GamePhase.Passing;
+            bool passing = f.Gm.SouthMayPass;
             bool ready = f.Game.GiftS.GiftIsReady();
             f.Step();
             if (seen.Count == 0 || seen[^1] != prompt.Text)
@@ -105,10 +104,11 @@ public class TableFeedbackTests
         var f = new GameFixture(seed: 4);
         var south = new RandomSouth(f.Game, 4);
         PassedCards? passed = null;
+        // Read as each seat's three, by the seat that passed them.
         f.Game.Events.CardsPassed += p => passed = p;
         f.PlayUntil(south, () => passed != null, 3000);
         f.Step();
-        var received = new[] { passed![Seat.West, 0], passed[Seat.West, 1], passed[Seat.West, 2] };
+        var received = new[] { passed!.Value[Seat.West, 0], passed.Value[Seat.West, 1], passed.Value[Seat.West, 2] };
         var marked = TableFixture.CardsIn(f.Game.HandS).Where(c => c.received).Select(c => c.Value).ToList();
         Assert.Equal(received.OrderBy(c => c.OrderKey), marked.OrderBy(c => c.OrderKey));
         Assert.All(TableFixture.CardsIn(f.Game.HandS), c => Assert.Equal(c.received, Mark(c).mark.Enabled));

@@ -119,21 +119,52 @@ public static class TableFixture
     }
 
     /// <summary>
-    /// Lays a trick on the table while the game waits for South's passing choice (no trick is being
-    /// played then), shows the table and lets the real trick check resolve it. Codes in the order
-    /// South, East, North, West.
+    /// A game taken up just after its first deal, before passing begins: the seat (South unless
+    /// named) holds the given cards ("QS 10D") and cards of the suits they leave out (in suit
+    /// order, 2 up) to make 13, and the other seats the rest, dealt round the table. The rules and
+    /// ending score are the stored ones.
     /// </summary>
-    public static void ResolveTrick(this GameFixture f, int suitLed, string south, string east, string north, string west)
+    public static GameFixture DealtWith(string keys, ulong seed = 2, PreferenceStore? prefs = null, float frameTime = 1f / 60f, Seat seat = Seat.South)
     {
-        f.RunToPassing();
-        var gm = f.Gm;
-        gm.SetBoardSlots(true);
-        gm.ResetQueenOfSpades();
-        gm.suitInPlay = suitLed;
-        var codes = new[] { south, east, north, west };
-        for (int k = 0; k < 4; k++)
-            f.Game.TableSlots[k].AddCard(f.Card(codes[k]));
-        int before = gm.roundPlayCounter;
-        f.RunUntil(() => gm.roundPlayCounter == before + 1, 200, "the trick");
+        var game = NewRecord(prefs);
+        var hands = SouthHolding(keys);
+        if (seat != Seat.South)
+            hands = hands.With(seat, hands.South).With(Seat.South, hands[seat]);
+        Records.Accept(game.Deal(hands));
+        var f = new GameFixture(seed, prefs, frameTime, game);
+        // Laid out at the end of the first frame.
+        f.Step();
+        return f;
     }
+
+    /// <summary>A game record as the stored settings would start it, with South marked before the first hand.</summary>
+    public static GameRecord NewRecord(PreferenceStore? prefs, Seat firstMark = Seat.South)
+    {
+        prefs ??= new PreferenceStore();
+        var rules = new RuleOptions(prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0, prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0);
+        return new GameRecord(rules, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51), firstMark);
+    }
+
+    /// <summary>South holding the given cards and fillers as <see cref="HandOf"/> makes them; the rest dealt to East, North and West in turn.</summary>
+    public static SeatSets SouthHolding(string keys)
+    {
+        var cards = keys.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(CardNames.Card).ToList();
+        var keySuits = cards.Select(c => c.Suit).ToHashSet();
+        var filler = Enumerable.Range(0, 52).Select(PlayingCard.FromIndex)
+            .OrderBy(c => keySuits.Contains(c.Suit)).Where(c => !cards.Contains(c));
+        cards.AddRange(filler.Take(13 - cards.Count));
+        var south = CardSet.Of(cards.ToArray());
+        var others = new CardSet[3];
+        int k = 0;
+        foreach (var c in CardSet.All.Except(south))
+        {
+            others[k % 3] = others[k % 3].With(c);
+            k++;
+        }
+        return new SeatSets(south, others[0], others[1], others[2]);
+    }
+
+    /// <summary>A game taken up where the record stands.</summary>
+    public static GameFixture TakeUp(GameRecord game, ulong seed = 2, PreferenceStore? prefs = null, float frameTime = 1f / 60f) =>
+        new(seed, prefs, frameTime, game);
 }

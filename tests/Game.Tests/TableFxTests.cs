@@ -54,11 +54,20 @@ public class TableFxTests
     public void The_same_spot_fires_again_in_a_later_trick()
     {
         var t = new TouchFixture(seed: 1);
-        var (spade, _) = Emitters(t.Game.TableSlotN);
+        t.ToPassing();
+        t.Gm.SetBoardSlots(true);
+        var spot = t.Game.TableSlotN;
+        var (spade, _) = Emitters(spot);
+        var queen = t.F.Card("QS");
 
-        t.F.ResolveTrick(Constants.Cards.CLUBS, "2C", "3C", "QS", "4C");
+        spot.AddCard(queen);
+        t.Step(60);
         Assert.Equal(7, spade.EmittedTotal);
-        t.F.ResolveTrick(Constants.Cards.CLUBS, "5C", "6C", "QS", "7C");
+        // Gathered, the spot is empty; the queen lands there again in a later trick.
+        t.Game.PileN.myCardSlot.AddCard(queen);
+        t.Step(60);
+        spot.AddCard(queen);
+        t.Step(60);
 
         Assert.Equal(14, spade.EmittedTotal);
         Assert.Equal(2, t.Played(WHIP));

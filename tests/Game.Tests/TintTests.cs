@@ -15,7 +15,7 @@ public class TintTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToSouthTurn();
-        var follow = t.SouthCards.Where(c => c.CardSuit == t.Gm.suitInPlay).ToList();
+        var follow = t.SouthCards.Where(c => c.CardSuit == (int)t.Gm.Record.Led).ToList();
         var other = t.SouthCards.Except(follow).ToList();
         Assert.NotEmpty(follow);
         Assert.NotEmpty(other);
@@ -30,7 +30,7 @@ public class TintTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToFirstTrick();
-        Assert.False(t.Game.PlayerS.myTurn);
+        Assert.False(t.Gm.Record.IsTurn(Seat.South));
 
         Assert.All(t.SouthCards.Concat(ComputerCards(t)), c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
     }
@@ -38,9 +38,7 @@ public class TintTests
     [Fact]
     public void While_passing_the_cards_that_may_not_be_passed_are_grey()
     {
-        var t = new TouchFixture(seed: 1, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, 0)));
-        t.F.RunToDealt();
-        t.F.ArrangeHand(t.Game.HandS, t.F.HandOf("5H"));
+        var t = new TouchFixture(seed: 1, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, 0)), southKeys: "5H");
         t.ToPassing();
 
         var heart = t.F.Card("5H");

@@ -12,7 +12,9 @@ public sealed class TouchFixture
 {
     public const float FRAME = 0.02f;
 
-    public TouchFixture(ulong seed, PreferenceStore? prefs = null) => F = new GameFixture(seed, prefs, FRAME);
+    /// <param name="southKeys">When given, the game is taken up just after its first deal with South holding these cards, as <see cref="TableFixture.DealtWith"/> deals them.</param>
+    public TouchFixture(ulong seed, PreferenceStore? prefs = null, string? southKeys = null) =>
+        F = southKeys == null ? new GameFixture(seed, prefs, FRAME) : TableFixture.DealtWith(southKeys, seed, prefs, FRAME);
 
     public GameFixture F { get; }
     public HeadlessHost Host => F.Host;
@@ -30,7 +32,7 @@ public sealed class TouchFixture
 
     /// <summary>Runs a scene of <see cref="Load"/> to the passing phase, the way <see cref="GameFixture.RunToPassing"/> does.</summary>
     public static void RunToPassing(HeadlessHost host, GameSceneRefs g) =>
-        host.RunUntil(() => g.GameManager.phase == GamePhase.Passing, 2000, "the passing phase");
+        host.RunUntil(() => g.GameManager.SouthMayPass, 2000, "the passing phase");
 
     /// <summary>A point of the card that no other touchable box covers.</summary>
     public static Vector2 HitPoint(Engine engine, Card card)
@@ -141,8 +143,7 @@ public sealed class TouchFixture
         foreach (var c in SouthCards.Where(c => c.CardPlayableCheck()).Take(3).ToList())
             c.PlayCard();
         Gm.GiveGift();
-        F.RunUntil(() => Game.PlayerS.playTime && Game.TableSlotS.SceneObject.ActiveInHierarchy && Game.Players.Any(p => p.myTurn),
-            3000, "the first trick");
+        F.RunUntil(() => Gm.Phase == TablePhase.Playing, 3000, "the first trick");
         Step(60);
     }
 
@@ -150,7 +151,7 @@ public sealed class TouchFixture
     public void ToSouthTurn()
     {
         ToFirstTrick();
-        F.RunUntil(() => Game.PlayerS.myTurn, 3000, "South's turn");
+        F.RunUntil(() => Gm.SouthMayPlay, 3000, "South's turn");
         Step(60);
     }
 }

@@ -12,11 +12,11 @@ public class TouchGateTests
         if (why == Refused.NotSouthsTurn)
         {
             t.ToFirstTrick();
-            Assert.False(g.PlayerS.myTurn);
+            Assert.False(t.Gm.Record.IsTurn(Seat.South));
             return t.SouthCards[0];
         }
         t.ToSouthTurn();
-        var led = t.SouthCards.Where(c => c.CardSuit == t.Gm.suitInPlay).ToList();
+        var led = t.SouthCards.Where(c => c.CardSuit == (int)t.Gm.Record.Led).ToList();
         switch (why)
         {
             case Refused.ComputerSeatCard:
@@ -28,7 +28,7 @@ public class TouchGateTests
                 g.TableSlotS.AddCard(led[0]);
                 return led[1];
             default:
-                return t.SouthCards.First(c => c.CardSuit != t.Gm.suitInPlay);
+                return t.SouthCards.First(c => c.CardSuit != (int)t.Gm.Record.Led);
         }
     }
 
@@ -59,10 +59,8 @@ public class TouchGateTests
 
     static TouchFixture PassingWithALoneHeart()
     {
-        var t = new TouchFixture(seed: 1, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, 0)));
-        t.F.RunToDealt();
         // A lone heart may not be passed under the strict rule; the twelve clubs may.
-        t.F.ArrangeHand(t.Game.HandS, t.F.HandOf("5H"));
+        var t = new TouchFixture(seed: 1, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, 0)), southKeys: "5H");
         t.ToPassing();
         return t;
     }

@@ -12,7 +12,7 @@ public class TouchTapTests
         return t;
     }
 
-    static List<Card> Legal(TouchFixture t) => t.SouthCards.Where(c => c.CardSuit == t.Gm.suitInPlay).ToList();
+    static List<Card> Legal(TouchFixture t) => t.SouthCards.Where(c => c.CardSuit == (int)t.Gm.Record.Led).ToList();
 
     [Fact]
     public void A_short_touch_selects_and_raises_the_card_and_a_second_touch_plays_it_at_once()
@@ -43,7 +43,7 @@ public class TouchTapTests
         Assert.False(card.isClicked);
         Assert.Null(t.Game.TouchToPlay.card);
         t.Release();
-        Assert.False(t.Game.PlayerS.myTurn);
+        Assert.False(t.Gm.Record.IsTurn(Seat.South));
     }
 
     // A risen card must not reach the table's or the passing area's drop trigger.
@@ -121,7 +121,7 @@ public class TouchTapTests
         t.TapTheTapArea();
         Assert.Empty(t.Game.TableSlotS.cardList);
         Assert.Equal(sounds, t.Played(PLAY_CARD));
-        Assert.True(t.Game.PlayerS.myTurn);
+        Assert.True(t.Gm.Record.IsTurn(Seat.South));
 
         t.Tap(card);
         t.TapTheTapArea();

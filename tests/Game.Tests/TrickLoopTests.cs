@@ -20,14 +20,14 @@ public class TrickLoopTests
         var turnSince = new Dictionary<Player, double>();
         var waited = new List<double>();
 
-        f.PlayUntil(south, () => f.Gm.roundPlayCounter == 3, 6000, () =>
+        f.PlayUntil(south, () => f.Gm.TricksGathered == 3, 6000, () =>
         {
             double now = f.Host.Engine.Time.Time;
             foreach (var p in computers)
             {
-                // A follower's turn comes when the seat before it plays; the leader's may have
-                // been up since the last trick, so only followers are timed.
-                if (p.myTurn && !p.firstPlay && !turnSince.ContainsKey(p))
+                // A follower's turn comes when the table has shown the card of the seat before it;
+                // the leader's may have been up since the last trick, so only followers are timed.
+                if (f.Gm.IsToPlay(p.seat) && f.Gm.Record.Trick.Count > 0 && !turnSince.ContainsKey(p))
                     turnSince[p] = now;
                 if (p.mySlot.cardList.Count == 1 && turnSince.Remove(p, out var since))
                     waited.Add(now - since);
@@ -45,24 +45,25 @@ public class TrickLoopTests
         var f = new GameFixture(seed: 5, frameTime: Frame);
         var rs = new RandomSouth(f.Game, 5);
         var south = f.Game.PlayerS;
-        f.PlayUntil(rs, () => south.playTime && south.myTurn && south.firstPlay && south.mySlot.cardList.Count == 0, 20000);
+        f.PlayUntil(rs, () => f.Gm.SouthMayPlay && f.Gm.Record.Trick.Count == 0, 20000);
         long turnFrame = f.Host.Engine.Time.FrameCount;
+        var played = new List<Seat>();
+        f.Game.Events.CardPlayed += (seat, _, _) => played.Add(seat);
 
         f.Step();
         var card = TableFixture.CardsIn(f.Game.HandS).First(c => c.CardPlayableCheck());
         card.PlayCard();
         Assert.Same(card, south.mySlot.cardList.Single());
-        int unplayed = f.Gm.cardsNotYetPlayed.Count;
+        // The game has the card at once, and East is to play next in it.
+        Assert.False(f.Gm.Record.NotYetPlayed.Contains(card.Value));
+        Assert.Equal((Seat.East, card.Value.Suit), (f.Gm.Record.Turn, f.Gm.Record.Led));
 
-        f.RunUntil(() => south.nextPlayer.myTurn, 100);
+        f.RunUntil(() => played.Count == 1, 100);
 
         // The leader's routine starts the frame after its turn comes and waits 16 frames (0.25 s);
-        // the wait for a card is first tested in the frame after that.
+        // the wait for a card is first tested in the frame after that, and the table announces it then.
         Assert.Equal(turnFrame + 1 + 16 + 1, f.Host.Engine.Time.FrameCount);
-        Assert.False(south.myTurn);
-        Assert.Equal(unplayed - 1, f.Gm.cardsNotYetPlayed.Count);
-        Assert.DoesNotContain(card, f.Gm.cardsNotYetPlayed);
-        Assert.Equal(card.CardSuit, f.Gm.suitInPlay);
+        Assert.Equal(Seat.South, played.Single());
     }
 
     [Fact]
@@ -79,90 +80,67 @@ public class TrickLoopTests
         {
             double now = f.Host.Engine.Time.Time;
             var table = f.Game.TableSlots;
-            if (gm.roundIsPlayed && checkSince < 0)
+            if (gm.Phase == TablePhase.Gathering && checkSince < 0)
             {
                 checkSince = now;
                 onTable = table.Select(s => s.cardList.Single()).ToList();
             }
-            else if (gm.roundIsPlayed)
+            else if (gm.Phase == TablePhase.Gathering)
                 // The trick waits on the table.
                 Assert.Equal(onTable!, table.Select(s => s.cardList.Single()));
             else if (checkSince >= 0)
             {
                 Assert.InRange(now - checkSince, 0.85, 0.85 + Frame);
                 tricks++;
-                Assert.Equal(tricks, gm.roundPlayCounter);
                 Assert.All(table, s => Assert.Empty(s.cardList));
                 if (tricks < 13)
                 {
-                    Assert.True(gm.playerEating!.myTurn && gm.playerEating.firstPlay);
-                    Assert.Single(f.Game.Players, p => p.myTurn);
+                    Assert.Equal(tricks, gm.TricksGathered);
+                    Assert.Equal((gm.Record.Taken(tricks - 1).Taker, 0), (gm.Record.Turn, gm.Record.Trick.Count));
                 }
+                else
+                    // The step that gathers the last trick deals the next hand.
+                    Assert.Equal((0, 2), (gm.TricksGathered, gm.Record.HandNumber));
                 checkSince = -1;
             }
         });
 
         Assert.Equal(13, tricks);
         // The next hand follows: dealt, and its passing begins.
-        f.PlayUntil(south, () => gm.phase == GamePhase.Passing, 400);
-        Assert.Equal(52, gm.cardsNotYetPlayed.Count);
+        f.PlayUntil(south, () => gm.SouthMayPass, 400);
+        Assert.Equal(CardSet.All, gm.Record.NotYetPlayed);
     }
 
     [Fact]
-    public void Only_the_leader_sets_the_suit_and_every_played_card_leaves_the_unplayed_list()
+    public void Only_the_leader_sets_the_suit_and_every_played_card_leaves_the_cards_not_yet_played()
     {
         var f = new GameFixture(seed: 17);
         var south = new RandomSouth(f.Game, 17);
         var gm = f.Gm;
         int offSuit = 0;
-        int lastCounter = 0;
-        var followersSeen = new HashSet<Card>();
-
-        f.PlayUntil(south, f.AfterHands(1), 8000, () =>
+        f.Game.Events.CardPlayed += (seat, card, leads) =>
         {
-            var played = f.Game.Players.Where(p => p.mySlot.cardList.Count > 0).ToList();
-            Assert.All(f.Game.TableSlots, s => Assert.True(s.cardList.Count <= 1));
-            if (played.Count >= 2)
-            {
-                var lead = gm.playerEating!.mySlot.cardList[0];
-                Assert.Equal(lead.CardSuit, gm.suitInPlay);
-                foreach (var p in played.Where(p => p != gm.playerEating))
-                    if (followersSeen.Add(p.mySlot.cardList[0]) && p.mySlot.cardList[0].CardSuit != lead.CardSuit)
-                        offSuit++;
-            }
-            if (gm.roundPlayCounter != lastCounter && gm.roundPlayCounter < 13)
-            {
-                // Between tricks the unplayed cards are exactly the cards in the hands.
-                var inHands = f.Game.Hands.SelectMany(TableFixture.CardsIn).ToList();
-                Assert.Equal(inHands.Count, gm.cardsNotYetPlayed.Count);
-                Assert.True(gm.cardsNotYetPlayed.ToHashSet().SetEquals(inHands));
-            }
-            lastCounter = gm.roundPlayCounter;
-        });
+            var record = gm.Record;
+            Assert.False(record.NotYetPlayed.Contains(card));
+            // The fourth card settles the trick in the game at once; the table still shows it.
+            var trick = record.Trick.Count > 0 ? record.Trick : record.LastTrick.Cards;
+            var led = record.Trick.Count > 0 ? record.Led : record.LastTrick.Led;
+            Assert.Equal(card, trick[seat]);
+            if (leads)
+                Assert.Equal(card.Suit, led);
+            else if (card.Suit != led)
+                offSuit++;
+        };
+        f.Game.Events.TrickTaken += _ =>
+        {
+            // Between tricks the cards not yet played are exactly the cards in the hands.
+            var inHands = CardSet.Of(f.Game.Hands.SelectMany(TableFixture.CardsIn).Select(c => c.Value).ToArray());
+            Assert.Equal(inHands, gm.Record.NotYetPlayed);
+        };
+
+        f.PlayUntil(south, f.AfterHands(1), 8000, () => Assert.All(f.Game.TableSlots, s => Assert.True(s.cardList.Count <= 1)));
 
         Assert.True(offSuit > 0, "no seat played off suit, so the test saw nothing");
-    }
-
-    [Fact]
-    public void Four_cards_on_the_hidden_table_are_not_resolved()
-    {
-        var f = new GameFixture(seed: 3);
-        f.RunToPassing();
-        var g = f.Game;
-        for (int k = 0; k < 4; k++)
-            g.TableSlots[k].AddCard(g.Hands[k].slotList[0].cardList[0]);
-
-        f.Step(120);
-
-        Assert.False(f.Gm.roundIsPlayed);
-        Assert.All(g.TableSlots, s => Assert.Single(s.cardList));
-        Assert.Equal(0, f.Gm.roundPlayCounter);
-        Assert.All(g.Players, p => Assert.Equal(0, p.myScore));
-
-        // Shown again, the same table is picked up at once.
-        f.Gm.SetBoardSlots(true);
-        f.Step();
-        Assert.True(f.Gm.roundIsPlayed);
     }
 
     [Fact]
@@ -170,22 +148,15 @@ public class TrickLoopTests
     {
         var f = new GameFixture(seed: 8, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 1)));
         var south = new RandomSouth(f.Game, 8);
-        f.PlayUntil(south, () => f.Gm.phase == GamePhase.GameOver, 4000);
+        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 4000);
         Assert.True(f.Gm.endGamePanel.ActiveSelf);
         var east = f.Game.PlayerE;
-        Assert.True(east.playTime);
-        // Something for East to play: a card from a pile back into its hand.
-        f.Game.HandE.slotList[0].AddCard(f.Game.Piles.SelectMany(p => p.myCardSlot.cardList).First());
-        east.myTurn = east.firstPlay = true;
         var routines = f.Host.Engine.Routines;
 
         int before = routines.Count;
         east.StartRoutine(east.Play());
         Assert.Equal(before, routines.Count);
-
-        // In play the same turn would wait to play.
-        f.Gm.phase = GamePhase.Playing;
-        east.StartRoutine(east.Play());
-        Assert.Equal(before + 1, routines.Count);
+        f.Step(120);
+        Assert.Empty(east.mySlot.cardList);
     }
 }

@@ -10,10 +10,11 @@ public class GameEndTests
     [InlineData(5, 10, 50, 20, false, 50)]
     public void The_game_ends_once_a_seat_reaches_the_ending_score(int s, int e, int n, int w, bool ends, int max)
     {
-        int[] scores = { s, e, n, w };
-        int highest = GameEnd.RaiseMaximum(0, scores);
-        Assert.Equal(max, highest);
-        Assert.Equal(ends, GameEnd.Reached(highest, 51));
-        Assert.Equal(5, GameEnd.Lowest(scores));
+        var scores = new SeatScores { South = s, East = e, North = n, West = w };
+        Assert.Equal(max, scores.Highest);
+        Assert.Equal(ends, GameEnd.Reached(scores.Highest, 51));
+        Assert.Equal(5, scores.Lowest);
+        int[] points = { s, e, n, w };
+        Assert.True(GameEnd.Wins(points, Seat.South) == (s == 5) && GameEnd.Wins(points, Seat.West) == (w == 5));
     }
 }

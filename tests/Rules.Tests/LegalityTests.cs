@@ -1,6 +1,6 @@
 namespace Quorix.Rules.Tests;
 
-/// <summary>Which of South's cards the rules let it play.</summary>
+/// <summary>Which of South's cards the rules let it play, from the hand as it is now.</summary>
 public class LegalityTests
 {
     // The trick lists the cards already down, leader first; an empty trick means South leads.
@@ -23,27 +23,14 @@ public class LegalityTests
     [InlineData(false, "Q♠ 10♦ 4♦ 7♥", "E:9♣", "Q♠ 10♦ 4♦ 7♥")]
     public void South_may_play_exactly_these_cards(bool forced, string hand, string trick, string playable)
     {
-        var s = new Situation(Seat.South, hand, trick) { Options = new(Ta2ree3: true, ForcedQuorix: forced) };
-        var view = s.View;
-        var allowed = new List<PlayingCard>();
+        var plays = CardNames.Plays(trick);
+        var table = CardNames.Table(trick);
+        var led = plays.Length > 0 ? table[plays[0].Seat].Suit : Suit.None;
+        var cards = CardNames.Set(hand);
+        var allowed = PlayRule.Allowed(cards, table, Seat.South, led, forced);
+        Assert.Equal(playable, CardNames.Names(CardNames.Cards(hand).Where(allowed.Contains)));
+        // Each card the rule refuses, it refuses with a reason.
         foreach (var c in CardNames.Cards(hand))
-            if (Legality.Check(c, view).Playable)
-                allowed.Add(c);
-        Assert.Equal(playable, CardNames.Names(allowed));
-    }
-
-    // The follow-suit test reads the Quorix flags as the seat's last scan left them; only a check
-    // that goes on to scan the hand returns a fresh scan, for the seat to keep.
-    [Theory]
-    [InlineData("3♠", false, true, false)] // a stale flag says no queen: the spade may follow
-    [InlineData("3♠", true, false, true)]
-    [InlineData("5♥", false, false, true)]
-    public void A_check_reads_the_standing_flags_and_returns_the_scan_it_made(string card, bool queenFlag, bool playable, bool scanned)
-    {
-        var s = new Situation(Seat.South, "Q♠ 3♠ 5♥", "N:K♠ W:4♠");
-        var answer = Legality.Check(CardNames.Card(card), s.View with { HasQueenOfSpades = queenFlag, HasTenOfDiamonds = false });
-        Assert.Equal((playable, scanned), (answer.Playable, answer.Scanned));
-        if (scanned)
-            Assert.Equal(new HandScan(RanOut: false, HasQueenOfSpades: true, HasTenOfDiamonds: false), answer.Scan);
+            Assert.Equal(allowed.Contains(c), PlayRule.Why(c, cards, table, Seat.South, led, forced).IsNone);
     }
 }

@@ -51,8 +51,6 @@ public sealed class Situation
                 Gone = gone,
                 NotYetPlayed = notYetPlayed,
                 Options = Options,
-                HasQueenOfSpades = scan.HasQueenOfSpades,
-                HasTenOfDiamonds = scan.HasTenOfDiamonds,
             };
         }
     }

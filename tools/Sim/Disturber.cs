@@ -39,10 +39,10 @@ public sealed class Disturber
 
     public void BeforeFrame()
     {
-        if (game.GameManager.phase == GamePhase.GameOver)
+        if (game.GameManager.Phase == TablePhase.GameOver)
             return;
         var menu = game.Ui.PauseMenu;
-        if (!menu.pauseMenu.ActiveSelf)
+        if (!menu.IsPaused)
         {
             if (random.NextDouble() < frameTime / SECONDS_BETWEEN_PAUSES)
             {

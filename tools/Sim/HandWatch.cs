@@ -44,11 +44,11 @@ public sealed class HandWatch
     public void Check()
     {
         // Play again starts a new game from zero once the end panel is closed.
-        bool over = game.GameManager.phase == GamePhase.GameOver;
+        bool over = game.GameManager.Phase == TablePhase.GameOver;
         bool newGame = ended && !over;
         for (int seat = 0; seat < 4; seat++)
         {
-            int score = players[seat].myScore;
+            int score = game.GameManager.ShownScores[(Seat)seat];
             if (newGame)
             {
                 if (score != 0)
@@ -98,11 +98,11 @@ public sealed class HandWatch
             Fail($"trick {tricksThisHand} in one hand");
         for (int seat = 0; seat < 4; seat++)
         {
-            int gain = players[seat].myScore - scores[seat];
+            int gain = game.GameManager.ShownScores[(Seat)seat] - scores[seat];
             int due = (Seat)seat == trick.Taker ? trick.Points : 0;
             if (gain != due)
                 Fail($"{(Seat)seat} gained {gain} points on a trick that gave {trick.Taker} {trick.Points}");
-            scores[seat] = players[seat].myScore;
+            scores[seat] = game.GameManager.ShownScores[(Seat)seat];
         }
     }
 

@@ -126,8 +126,8 @@ public sealed class MonkeySession
     /// <summary>The game is on and nothing covers the table.</summary>
     bool AtTable() =>
         Engine.ActiveScene?.Refs is GameSceneRefs game
-        && !game.Ui.PauseMenu.pauseMenu.ActiveSelf
-        && game.GameManager.phase != GamePhase.GameOver
+        && !game.Ui.PauseMenu.IsPaused
+        && game.GameManager.Phase != TablePhase.GameOver
         && Engine.Touch.TopUiAt(Engine.Camera.WorldToCanvas(Vector2.Zero)) == null;
 
     void Press(Vector2 at)
@@ -257,11 +257,11 @@ public sealed class MonkeySession
             Reached |= Reached.BackToGame;
         inGame = true;
         var ui = game.Ui;
-        if (ui.PauseMenu.pauseMenu.ActiveSelf)
+        if (ui.PauseMenu.IsPaused)
             Reached |= Reached.Pause;
         if (ui.PauseMenu.settingsMenu.ActiveSelf)
             Reached |= Reached.Settings;
-        bool end = game.GameManager.phase == GamePhase.GameOver;
+        bool end = game.GameManager.Phase == TablePhase.GameOver;
         if (end)
             Reached |= Reached.EndOfGame;
         else if (endUp)

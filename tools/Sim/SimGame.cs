@@ -72,13 +72,12 @@ public sealed class SimGame
     public void Play()
     {
         var gm = Game.GameManager;
-        var paused = Game.Ui.PauseMenu.pauseMenu;
-        while (gm.phase != GamePhase.GameOver && Hands.Count < handLimit)
+        while (gm.Phase != TablePhase.GameOver && Hands.Count < handLimit)
         {
             if (++Frames > maxFrames)
                 throw new InvariantBroken($"game {number}, hand {Hands.Count + 1}: no end after {maxFrames} frames");
             // A person cannot reach the table while the pause panel covers it.
-            if (!paused.ActiveSelf)
+            if (!gm.Paused)
                 south();
             BeforeFrame?.Invoke();
             Host.Step();

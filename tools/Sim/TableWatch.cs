@@ -7,10 +7,11 @@ namespace Quorix.Sim;
 
 /// <summary>
 /// Checks the table: after every frame, all 52 cards, each in exactly one slot, which is its parent
-/// slot, and at most one seat with the turn while cards are played; at every card played, that it
-/// follows suit when it can and that a computer seat gives up a Quorix card when it must; at every
-/// trick taken, that it was whole and went to the seat the rules name for what was played, and that
-/// no card left the table before it.
+/// slot, and the cards in the hands, passing areas and on the table as the game record has them; at
+/// every card played, that it follows suit when it can and that a seat bound by the forced-Quorix
+/// rule (every computer seat, and the player when the rule is on) gives up a Quorix card when it
+/// must; at every trick taken, that it was whole and went to the seat the rules name for what was
+/// played, and that no card left the table before it.
 /// </summary>
 public sealed class TableWatch
 {
@@ -47,7 +48,7 @@ public sealed class TableWatch
     /// <summary>Where the game is, for messages: set by the runner.</summary>
     public Func<string> Where = static () => "";
 
-    public int Trick => game.GameManager.roundPlayCounter + 1;
+    public int Trick => game.Record.TricksTaken + 1;
 
     /// <summary>Tricks taken since the watch began; the last one's taker and points.</summary>
     public int TricksTaken { get; private set; }
@@ -58,7 +59,7 @@ public sealed class TableWatch
     {
         CheckConservation();
         CheckGathered();
-        CheckTurns();
+        CheckAgainstRecord();
     }
 
     void CheckConservation()
@@ -118,11 +119,11 @@ public sealed class TableWatch
         var scan = HandScan.Of(cardsLeft, led);
         if (card.Suit != led && !scan.RanOut)
             Fail($"{seat} played {card} on a {PlayingCard.SuitMark(led)} lead while holding that suit");
-        if (players[(int)seat].GetComponent<AI>() == null)
+        if (!game.Record.IsForced(seat))
             return;
         if (card.Suit != led && (scan.HasQueenOfSpades || scan.HasTenOfDiamonds) && !card.IsQuorix)
             Fail($"{seat} discarded {card} while holding a Quorix card");
-        var table = game.GameManager.Table;
+        var table = OnTable();
         if (led == Suit.Spades && card.Suit == led && scan.HasQueenOfSpades && table.HigherByOthers(seat, Suit.Spades, Rank.Queen))
             Fail($"{seat} kept the queen of spades under a higher spade and played {card}");
         if (led == Suit.Diamonds && card.Suit == led && scan.HasTenOfDiamonds && table.HigherByOthers(seat, Suit.Diamonds, Rank.Ten))
@@ -180,16 +181,40 @@ public sealed class TableWatch
 
     static string Text(TrickTable t) => $"S {t.South}, E {t.East}, N {t.North}, W {t.West}";
 
-    void CheckTurns()
+    TrickTable OnTable()
     {
-        if (!game.PlayerS.playTime)
+        var table = new TrickTable();
+        for (int s = 0; s < Seats.Count; s++)
+            table[(Seat)s] = tables[s].cardList.Count > 0 ? tables[s].cardList[0].Value : PlayingCard.None;
+        return table;
+    }
+
+    // From the pass to the last trick, each seat holds in its hand and passing area exactly what the
+    // record says, and the table shows the record's trick (a full one until it is gathered).
+    void CheckAgainstRecord()
+    {
+        var gm = game.GameManager;
+        if (gm.Phase is TablePhase.Dealing or TablePhase.GameOver)
             return;
-        int turns = 0;
-        foreach (var p in players)
-            if (p.myTurn)
-                turns++;
-        if (turns > 1)
-            Fail($"{turns} seats have the turn at once");
+        var record = game.Record;
+        for (int s = 0; s < Seats.Count; s++)
+        {
+            var held = CardSet.Of(game.Hands[s].ReadCards(hand)).Union(game.Gifts[s].Chosen);
+            if (held != record.Hand((Seat)s))
+                Fail($"{(Seat)s} holds {Text(held)} on the table but {Text(record.Hand((Seat)s))} in the game");
+        }
+        var table = OnTable();
+        var expected = table.IsFull ? record.LastTrick.Cards : record.Trick;
+        if (table != expected)
+            Fail($"the table shows {Text(table)} but the game has {Text(expected)}");
+    }
+
+    static string Text(CardSet cards) => string.Join(" ", CardNames(cards));
+
+    static IEnumerable<string> CardNames(CardSet cards)
+    {
+        foreach (var c in cards)
+            yield return c.ToString();
     }
 
     void Fail(string what) => throw new InvariantBroken($"{Where()}, trick {Trick}: {what}");

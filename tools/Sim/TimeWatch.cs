@@ -29,12 +29,12 @@ public sealed class TimeWatch
             return;
         }
         var gm = game.GameManager;
-        bool paused = game.Ui.PauseMenu.pauseMenu.ActiveSelf;
+        bool paused = game.Ui.PauseMenu.IsPaused;
         bool settled = paused && pausedBefore;
         pausedBefore = paused;
-        if (gm.phase == GamePhase.GameOver)
+        if (gm.Phase == TablePhase.GameOver)
             Expect(scale == 0f, scale, "with the end-of-game panel up");
-        else if (settled && !gm.waitPause)
+        else if (settled)
             Expect(scale == 0f, scale, "while paused");
         else if (!paused)
             Expect(scale == 1f, scale, "while playing");

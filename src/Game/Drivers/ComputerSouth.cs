@@ -26,7 +26,7 @@ public sealed class ComputerSouth
         this.game = game;
         this.level = level;
         random = new SystemRandom(seed);
-        expert = new ExpertSeat(game.Events, Seat.South, game.HandS, session, inline: true);
+        expert = new ExpertSeat(game.GameManager, Seat.South, session, inline: true);
         game.Events.HandDealt += () => passChosen = false;
     }
 
@@ -36,14 +36,9 @@ public sealed class ComputerSouth
     public void Act()
     {
         var gm = game.GameManager;
-        if (gm.phase == GamePhase.GameOver)
-            return;
-        if (gm.phase == GamePhase.Passing)
-        {
+        if (gm.SouthMayPass)
             Pass();
-            return;
-        }
-        if (game.SouthMayPlay)
+        else if (gm.SouthMayPlay)
             PlayOne();
     }
 
@@ -69,10 +64,10 @@ public sealed class ComputerSouth
     {
         if (level == ComputerLevel.Expert)
         {
-            expert.AskPass(keepSuits: !game.GameManager.gift.ta2ree3);
+            expert.AskPass(keepSuits: !game.Record.Rules.Ta2ree3);
             return expert.PassAnswer;
         }
-        var hand = game.HandS.ReadCards(handCards);
+        var hand = game.Record.HandCards(Seat.South, handCards);
         var (a, b, c) = PassChoice.Choose(hand, random);
         return CardSet.Empty.With(hand[a]).With(hand[b]).With(hand[c]);
     }
@@ -90,7 +85,6 @@ public sealed class ComputerSouth
 
     PlayingCard ChooseCard(CardSet accepted)
     {
-        var gm = game.GameManager;
         if (level == ComputerLevel.Expert)
         {
             // Keep to the computer seats' forced discards where the player's rules leave the choice.
@@ -98,8 +92,7 @@ public sealed class ComputerSouth
             expert.AskCard(allowed.Count > 0 ? allowed : accepted);
             return expert.CardAnswer;
         }
-        var view = gm.ViewFor(game.PlayerS, handCards, new RuleOptions(gm.gift.ta2ree3, ForcedQuorix: true), withHistory: true);
-        return ComputerPlay.Choose(view);
+        return StandardSeat.Card(game.Record, Seat.South);
     }
 
     /// <summary>The first accepted card among the wanted ones, in hand order; else the first accepted card.</summary>

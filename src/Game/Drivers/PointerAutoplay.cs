@@ -93,19 +93,20 @@ public sealed class PointerAutoplay
     void Game(GameSceneRefs g)
     {
         var gm = g.GameManager;
-        if (gm.phase == GamePhase.GameOver)
+        if (gm.Phase == TablePhase.GameOver)
         {
             if (!endSeen)
             {
                 endSeen = true;
                 GamesFinished++;
-                report($"autoplay: game {GamesFinished} over: South {g.PlayerS.myScore}, East {g.PlayerE.myScore}, North {g.PlayerN.myScore}, West {g.PlayerW.myScore}");
+                var final = gm.Record.Scores;
+                report($"autoplay: game {GamesFinished} over: South {final.South}, East {final.East}, North {final.North}, West {final.West}");
             }
             Tap(GamesFinished >= Games ? g.Ui.EndQuitButton : g.Ui.PlayAgainButton);
             return;
         }
         endSeen = false;
-        if (gm.phase == GamePhase.Passing)
+        if (gm.SouthMayPass)
         {
             if (g.GiftS.GiftIsReady())
                 Tap(g.GiftButton);

@@ -23,14 +23,9 @@ public sealed class RandomSouth
     public void Act()
     {
         var gm = game.GameManager;
-        if (gm.phase == GamePhase.GameOver)
-            return;
-        if (gm.phase == GamePhase.Passing)
-        {
+        if (gm.SouthMayPass)
             Pass();
-            return;
-        }
-        if (game.SouthMayPlay)
+        else if (gm.SouthMayPlay)
             PlayOne();
     }
 

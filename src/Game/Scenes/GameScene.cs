@@ -57,7 +57,7 @@ public static class GameScene
         var eatManager = managerObject.AddComponent<EatSlotManger>();
         var piles = new EatSlot[Seats.Count];
         foreach (var l in layouts)
-            piles[(int)l.Seat] = Pile(scene, l, eatManager, deckSlot, tables);
+            piles[(int)l.Seat] = Pile(scene, l, deckSlot, tables);
         (eatManager.eatSlotSouth, eatManager.eatSlotEast, eatManager.eatSlotNorth, eatManager.eatSlotWest) = (piles[0], piles[1], piles[2], piles[3]);
 
         var tapObject = scene.CreateObject("TouchToPlay");
@@ -72,17 +72,8 @@ public static class GameScene
         {
             var p = players[s];
             p.seat = (Seat)s;
-            p.nextPlayer = players[(int)p.seat.Next()];
             p.mySlot = tables[s];
             p.eatSlot = piles[s];
-            if (hands[s].GetComponent<AI>() is AI ai)
-            {
-                // The computer seats see the trick from their chair: left is the seat before, right the one after.
-                ai.leftSlot = tables[(int)p.seat.Previous()];
-                ai.frontSlot = tables[(int)p.seat.Opposite()];
-                ai.rightSlot = tables[(int)p.seat.Next()];
-                ai.deck = eatManager;
-            }
         }
 
         deck.card = CardTemplate(engine);
@@ -187,7 +178,7 @@ public static class GameScene
         return o.AddComponent<CardSlot>();
     }
 
-    static EatSlot Pile(Scene scene, SeatLayout l, EatSlotManger manager, CardSlot deckSlot, CardSlot[] tables)
+    static EatSlot Pile(Scene scene, SeatLayout l, CardSlot deckSlot, CardSlot[] tables)
     {
         var o = scene.CreateObject("Pile" + l.Seat);
         o.Tag = l.Seat + "Pile";
@@ -196,8 +187,7 @@ public static class GameScene
         var pile = o.AddComponent<EatSlot>();
         pile.myCardSlot = slot;
         pile.deckSlot = deckSlot;
-        pile.eatSlotManager = manager;
-        (pile.tableSlotSouth, pile.tableSlotEast, pile.tableSlotNorth, pile.tableSlotWest) = (tables[0], tables[1], tables[2], tables[3]);
+        pile.tableSlots = tables;
         return pile;
     }
 
@@ -213,7 +203,6 @@ public static class GameScene
             var renderer = o.AddComponent(new SpriteRenderer { Sprite = placeholder, SortingLayerName = Layers.TABLE_CARD });
             o.AddComponent(new BoxCollider { Size = placeholder.WorldSize });
             var card = o.AddComponent<Card>();
-            o.AddComponent<CardRules>();
             var target = o.AddComponent<TargetManager>();
             var movement = o.AddComponent<CardMovementManager>();
             card.cardScaleManager = o.AddComponent<CardScaleManager>();

@@ -41,13 +41,8 @@ public sealed record GameSceneRefs(
     public Gift GiftN => Gifts[(int)Seat.North];
     public Gift GiftW => Gifts[(int)Seat.West];
 
-    /// <summary>South's turn to play a card: its seat has the turn, its place is empty and no passing is open.</summary>
-    public bool SouthMayPlay
-    {
-        get
-        {
-            var south = PlayerS;
-            return south.myTurn && south.playTime && south.mySlot.cardList.Count == 0 && !GameManager.gift.IsActiveAndEnabled;
-        }
-    }
+    public GameRecord Record => GameManager.Record;
+
+    /// <summary>South's turn to play a card, with the table ready for it.</summary>
+    public bool SouthMayPlay => GameManager.SouthMayPlay;
 }

@@ -59,7 +59,7 @@ public sealed record GameUi(
         var ring = scene.CreateObject("CardFocus").AddComponent(new Panel { Fill = Colour.Clear, Border = UiKit.Gold, CornerRadius = 10f, Blocks = false });
         ring.SceneObject.SetActive(false);
         var keys = host.AddComponent(new KeyboardPlay { gameManager = gm, ring = ring, passButton = pass, pauseMenu = pause });
-        var (endPanel, endGame, again, quit, endSheet, final) = BuildEnd(scene, sheet, players);
+        var (endPanel, endGame, again, quit, endSheet, final) = BuildEnd(scene, sheet);
 
         // Built last, so they draw over the pause and end panels they open from.
         var (sheetPanel, sheetView) = BuildSheet(scene, sheet);
@@ -129,7 +129,7 @@ public sealed record GameUi(
     static (PauseMenu, Button, GameSpeedSettings, Toggle, Button, Button) BuildPause(Scene scene, GameManager gm, Player[] players)
     {
         var host = scene.CreateObject("PauseMenu");
-        var menu = host.AddComponent<PauseMenu>();
+        var menu = host.AddComponent(new PauseMenu { gameManager = gm });
         host.AddComponent<PauseKey>();
         var pauseButton = UiKit.Button(scene, host, "PauseButton", "II", 20, 20, 64, 44, () =>
         {
@@ -172,14 +172,14 @@ public sealed record GameUi(
         return (menu, pauseButton, speed, show, sheet, rules);
     }
 
-    static (Panel, EndGame, Button, Button, Button, FinalStanding) BuildEnd(Scene scene, ScoreSheet sheet, Player[] players)
+    static (Panel, EndGame, Button, Button, Button, FinalStanding) BuildEnd(Scene scene, ScoreSheet sheet)
     {
         var box = UiKit.Dialog(scene, "EndGamePanel", 880, 520, out var root);
         var dim = root.GetComponent<Panel>()!;
         var o = box.SceneObject;
         UiKit.Label(scene, o, "Game over", 0, 24, 880, 56, 46f);
         UiKit.Label(scene, o, "Fewest points wins", 0, 80, 880, 28, 20f, colour: UiKit.Soft);
-        var end = root.AddComponent(new EndGame { endGamePanel = root, south = players[0], east = players[1], north = players[2], west = players[3] });
+        var end = root.AddComponent(new EndGame { endGamePanel = root });
         (end.textS, end.scoreS) = Row(scene, o, "South", 130);
         (end.textE, end.scoreE) = Row(scene, o, "East", 180);
         (end.textN, end.scoreN) = Row(scene, o, "North", 230);

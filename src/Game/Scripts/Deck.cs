@@ -1,4 +1,5 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -25,18 +26,15 @@ public sealed class Deck : Component
 
     int handsDealt;
 
+    // Each hand's cards of the deal under way, in the order they go out.
+    readonly Card[][] dealOrder = { new Card[13], new Card[13], new Card[13], new Card[13] };
+
     public void CreateDeck()
     {
         var fronts = Assets.LoadAllImages(FrontsFolder(Prefs));
         var back = Assets.LoadImage(BACK_IMAGE);
         foreach (var front in fronts)
             InitializeCard(Scene.Instantiate(card), front, back);
-    }
-
-    public void InitializeDeck()
-    {
-        CreateDeck();
-        Shuffle();
     }
 
     void InitializeCard(Card c, Image front, Image back)
@@ -96,37 +94,42 @@ public sealed class Deck : Component
         }
     }
 
-    public void ShuffleAndDeal()
+    /// <summary>Shuffles 11 to 25 times and deals: returns the four hands, which the deal then lays out a card per hand per frame.</summary>
+    public SeatSets ShuffleAndDeal()
     {
         Shuffle();
         int k = Random.Range(10, 25);
         for (int i = 0; i < k; i++)
             Shuffle();
         Scene.FindOne<AudioManager>()?.Play(Constants.AudioTracks.DEAL_CARDS);
+        // The four hands take turns a card at a time, South first: the k-th card goes to seat k mod 4.
+        var list = myCardSlot.cardList;
+        var hands = new CardSet[Seats.Count];
+        for (int i = 0; i < list.Count; i++)
+        {
+            dealOrder[i % 4][i / 4] = list[i];
+            hands[i % 4] = hands[i % 4].With(list[i].Value);
+        }
         Deal();
+        return new SeatSets(hands[0], hands[1], hands[2], hands[3]);
     }
 
     public void Deal()
     {
         handsDealt = 0;
-        StartRoutine(AddCardToHand(handS));
-        StartRoutine(AddCardToHand(handE));
-        StartRoutine(AddCardToHand(handN));
-        StartRoutine(AddCardToHand(handW));
+        StartRoutine(AddCardToHand(handS, 0));
+        StartRoutine(AddCardToHand(handE, 1));
+        StartRoutine(AddCardToHand(handN, 2));
+        StartRoutine(AddCardToHand(handW, 3));
     }
 
-    IEnumerator<Wait?> AddCardToHand(Hand h)
+    IEnumerator<Wait?> AddCardToHand(Hand h, int seat)
     {
         int i = 0;
         yield return Wait.Until(() => h.handCreated);
-        // The last trick's taker still holds the lead of the hand before; the new deal ends that
-        // turn, or South could play its first dealt cards onto the table before passing.
-        var seat = h.GetComponent<Player>();
-        if (seat != null)
-            seat.myTurn = false;
         foreach (var slot in h.slotList)
         {
-            var c = myCardSlot.cardList[0];
+            var c = dealOrder[seat][i];
             c.Tag = h.Tag;
             slot.AddCard(c);
             slot.cardList[0].spriteRenderer.SortingOrder = i;

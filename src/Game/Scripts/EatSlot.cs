@@ -1,28 +1,36 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
 /// <summary>A seat's trick pile: gathers won tricks off the table and gives its cards back to the deck.</summary>
 public sealed class EatSlot : Component
 {
+    // A trick's cards come off the table in this order.
+    static readonly Seat[] gatherOrder = { Seat.South, Seat.North, Seat.East, Seat.West };
+
     public CardSlot deckSlot = null!;
-    public CardSlot tableSlotSouth = null!, tableSlotNorth = null!, tableSlotEast = null!, tableSlotWest = null!;
+
+    /// <summary>The four table slots by seat (South, East, North, West).</summary>
+    public CardSlot[] tableSlots = null!;
     public CardSlot myCardSlot = null!;
-    public EatSlotManger eatSlotManager = null!;
 
     public void CollectCardsFromTable()
     {
-        Collect(tableSlotSouth);
-        Collect(tableSlotNorth);
-        Collect(tableSlotEast);
-        Collect(tableSlotWest);
+        foreach (var seat in gatherOrder)
+            Take(tableSlots[(int)seat].cardList[0]);
     }
 
-    void Collect(CardSlot table)
+    /// <summary>Lays a trick taken earlier straight into the pile, as if it had been gathered.</summary>
+    public void Lay(in TrickTable trick, GameManager game)
     {
-        var c = table.cardList[0];
+        foreach (var seat in gatherOrder)
+            Take(game.CardFor(trick[seat])!);
+    }
+
+    void Take(Card c)
+    {
         c.Tag = Tag;
-        eatSlotManager.AddCardToList(c);
         myCardSlot.AddCard(c);
     }
 

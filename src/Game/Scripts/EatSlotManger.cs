@@ -2,24 +2,17 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>Owns the four trick piles and the list of cards gathered in the current hand.</summary>
+/// <summary>Owns the four trick piles and gives their cards back to the deck before each deal.</summary>
 public sealed class EatSlotManger : Component
 {
     public EatSlot eatSlotSouth = null!, eatSlotNorth = null!, eatSlotWest = null!, eatSlotEast = null!;
-    public List<Card> cardsplayed = new();
 
-    public override void Start() => cardsplayed = new List<Card>();
-
-    public void AddCardToList(Card c) => cardsplayed.Add(c);
-
-    public void ClearCardsPlayed() => cardsplayed.Clear();
-
+    /// <summary>The piles go back in the order North, West, East, South, each oldest card first: the order the shuffle starts from.</summary>
     public void ReturnCardsToDeck()
     {
         eatSlotNorth.SendCardsToDeck();
         eatSlotWest.SendCardsToDeck();
         eatSlotEast.SendCardsToDeck();
         eatSlotSouth.SendCardsToDeck();
-        ClearCardsPlayed();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -13,7 +14,6 @@ public sealed class EndGame : Component
     public AdManager? adManager;
     public SceneObject endGamePanel = null!;
     public GameManager? gameManager;
-    public Player west = null!, south = null!, east = null!, north = null!;
     public TextLabel scoreW = null!, scoreS = null!, scoreE = null!, scoreN = null!;
     public TextLabel textW = null!, textS = null!, textE = null!, textN = null!;
 
@@ -23,26 +23,28 @@ public sealed class EndGame : Component
         Time.TimeScale = 0f;
         adManager = Scene.FindOne<AdManager>();
         adManager?.ShowInterstitial();
-        scoreW.Text = west.myScore.ToString(CultureInfo.InvariantCulture);
-        scoreS.Text = south.myScore.ToString(CultureInfo.InvariantCulture);
-        scoreE.Text = east.myScore.ToString(CultureInfo.InvariantCulture);
-        scoreN.Text = north.myScore.ToString(CultureInfo.InvariantCulture);
+        var final = gameManager!.Record.Scores;
+        scoreW.Text = final.West.ToString(CultureInfo.InvariantCulture);
+        scoreS.Text = final.South.ToString(CultureInfo.InvariantCulture);
+        scoreE.Text = final.East.ToString(CultureInfo.InvariantCulture);
+        scoreN.Text = final.North.ToString(CultureInfo.InvariantCulture);
         SetScoreTextColour();
     }
 
     public void SetScoreTextColour()
     {
-        int max = gameManager!.maxScore;
-        int min = gameManager.minScore;
-        SetTextColour(south, max, min, scoreS, textS);
-        SetTextColour(east, max, min, scoreE, textE);
-        SetTextColour(west, max, min, scoreW, textW);
-        SetTextColour(north, max, min, scoreN, textN);
+        var game = gameManager!.Record;
+        int max = game.Highest;
+        int min = game.Scores.Lowest;
+        SetTextColour(game.Scores.South, max, min, scoreS, textS);
+        SetTextColour(game.Scores.East, max, min, scoreE, textE);
+        SetTextColour(game.Scores.West, max, min, scoreW, textW);
+        SetTextColour(game.Scores.North, max, min, scoreN, textN);
     }
 
-    public void SetTextColour(Player p, int maxScore, int minScore, TextLabel score, TextLabel text)
+    public static void SetTextColour(int points, int maxScore, int minScore, TextLabel score, TextLabel text)
     {
-        var colour = ColourFor(p.myScore, maxScore, minScore);
+        var colour = ColourFor(points, maxScore, minScore);
         score.Color = colour;
         text.Color = colour;
     }
@@ -58,13 +60,9 @@ public sealed class EndGame : Component
 
     public void PlayAgain()
     {
-        south.myScore = east.myScore = north.myScore = west.myScore = 0;
         endGamePanel.SetActive(false);
         gameManager ??= Scene.FindOne<GameManager>();
-        gameManager!.maxScore = 0;
-        // A new game's hands count from one again; its first hand is prepared as any other.
-        gameManager.handNumber = 0;
-        gameManager.ResetRound();
+        gameManager!.PlayAgain();
         Time.TimeScale = 1f;
     }
 

@@ -4,10 +4,10 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// An expert seat's mind at the table. It keeps what the seat knows from the game's announcements
-/// only: its own hand as dealt, its own three cards passed and the three it received, and each card
-/// played with its seat; no hidden card ever reaches it. Decisions are asked for at the start of
-/// the seat's turn (or as the hand is dealt, for the pass) and made from a copy of that knowledge.
+/// An expert seat's mind at the table. Each decision is made from what the seat knows of the game
+/// at that moment: its own hand as dealt, its own three cards passed and the three it received, and
+/// each card played with its seat; no hidden card ever reaches it. Decisions are asked for at the
+/// start of the seat's turn (or as the hand is dealt, for the pass).
 /// With a window they run on a worker thread, so no frame waits for one; headless they run at once,
 /// inside the request, and a seed replays the same frames. Each decision's random source is seeded
 /// from the session's seed, the seat, the number of hands dealt and the cards played so far, so the
@@ -22,35 +22,26 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     readonly ExpertPass pass = new();
     readonly object thinking = new();
     readonly object gate = new();
-    readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
+    readonly GameManager game;
     Request request;
     long asked, answered, hands;
     CardSet passAnswer;
     PlayingCard cardAnswer;
 
-    public ExpertSeat(GameEvents events, Seat seat, Hand hand, ulong session, bool inline)
+    public ExpertSeat(GameManager game, Seat seat, ulong session, bool inline)
     {
+        this.game = game;
         this.seat = seat;
         this.session = session;
         this.inline = inline;
-        events.HandDealt += () =>
-        {
-            hands++;
-            Knowledge = SeatKnowledge.Dealt(seat, CardSet.Of(hand.ReadCards(handCards)));
-        };
-        events.CardsPassed += passed => Knowledge = Knowledge.Exchanged(Three(passed, seat), Three(passed, seat.Previous()));
-        events.CardPlayed += (by, card, _) => Knowledge = Knowledge.Played(by, card);
+        game.events.HandDealt += () => hands++;
     }
 
     /// <summary>What the seat knows now.</summary>
-    public SeatKnowledge Knowledge { get; private set; }
+    public SeatKnowledge Knowledge => SeatKnowledge.Of(game.Record, seat);
 
     /// <summary>How long each decision took, and whether it was a pass; raised on the thread that decided.</summary>
     public event Action<TimeSpan, bool>? Decided;
-
-    // Only the seat's own three and the three handed to it: the other passes are not its to see.
-    static CardSet Three(PassedCards passed, Seat from) =>
-        CardSet.Empty.With(passed[from, 0]).With(passed[from, 1]).With(passed[from, 2]);
 
     /// <summary>Asks for the three cards to pass from the hand just dealt; <paramref name="keepSuits"/> applies the player's pass rule.</summary>
     public void AskPass(bool keepSuits) => Ask(new Request(Knowledge, Pass: true, keepSuits, CardSet.Empty, 0));
@@ -59,7 +50,14 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     public void AskCard(CardSet allowed) => Ask(new Request(Knowledge, Pass: false, KeepSuits: false, allowed, 0));
 
     /// <summary>The cards the seat may play on the trick as it knows it, by the computer seats' rules.</summary>
-    public CardSet Allowed => ForcedPlay.Allowed(Knowledge.Hand, Knowledge.Table, seat, Knowledge.Led);
+    public CardSet Allowed
+    {
+        get
+        {
+            var k = Knowledge;
+            return ForcedPlay.Allowed(k.Hand, k.Table, seat, k.Led);
+        }
+    }
 
     public bool Ready
     {

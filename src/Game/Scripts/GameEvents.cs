@@ -2,24 +2,6 @@ using Quorix.Rules;
 
 namespace Quorix.Game;
 
-/// <summary>A trick as it was taken: its cards as they lay, who led it, who took it and what it was worth.</summary>
-public readonly record struct TakenTrick(int Number, Seat Leader, Seat Taker, int Points, TrickTable Cards);
-
-/// <summary>A hand's end: each seat's points this hand and its score in the game after it.</summary>
-public readonly record struct HandResult(int Number, SeatScores Points, SeatScores Scores);
-
-/// <summary>The three cards each seat handed on, in the order left, middle, right of its passing area.</summary>
-public sealed class PassedCards
-{
-    readonly PlayingCard[] cards = new PlayingCard[12];
-
-    public PlayingCard this[Seat from, int place]
-    {
-        get => cards[(int)from * 3 + place];
-        internal set => cards[(int)from * 3 + place] = value;
-    }
-}
-
 /// <summary>
 /// What happens in a game, announced as it happens: the score sheet, the last-trick view, the
 /// statistics, the drivers and the checks listen here instead of reading the screen. Raised on the

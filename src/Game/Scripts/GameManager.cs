@@ -4,9 +4,12 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// The one controller of the game scene: the shared state of the game, the start of a game and of
-/// each hand, the passing phase, the trick loop and the scoring. The rules themselves live in
-/// Quorix.Rules; this component holds the table's state, asks the rules and announces what happens.
+/// The table: a view of the game record that keeps the game's rhythm. It hands every decision of
+/// the seats, the player and the game's own chance (each deal, each leader draw) to the record,
+/// which alone decides what is allowed and what happens, and then moves the card objects, waits,
+/// plays the sounds and announces on <see cref="events"/> what happened, each at its moment on the
+/// table: a trick is settled by the record as its fourth card is played, but shown for a moment
+/// before it goes to its taker.
 /// </summary>
 public sealed class GameManager : Component
 {
@@ -14,55 +17,46 @@ public sealed class GameManager : Component
     public AdManager? adManager;
     public Deck deck = null!;
     public Gift gift = null!;
-    public readonly List<Card> cardsNotYetPlayed = new();
-    public Player playerS = null!, playerE = null!, playerN = null!, playerW = null!;
-    public Hand handS = null!, handE = null!, handN = null!, handW = null!;
-    public CardSlot tableSlotS = null!, tableSlotE = null!, tableSlotN = null!, tableSlotW = null!;
-    public Card? tenOfDiamonds, queenOfSpades, jackOfDiamonds, queenOfDiamonds, kingOfDiamonds, aceOfDiamonds, kingOfSpades, aceOfSpades;
-    public bool roundIsPlayed;
-    public int roundPlayCounter;
-    public bool qnOfSpades;
-    public Player? playerEating;
-    public int suitInPlay;
-    public int gameEndScore = 101;
-    public int maxScore;
-    public int minScore;
-    public bool endGame;
-    public bool showCards;
-    public bool waitPause;
     public SceneObject endGamePanel = null!;
     public SceneObject giftButton = null!;
+    public bool showCards;
 
-    /// <summary>The seats, their hands and their table slots by seat (South, East, North, West); the named fields point into them.</summary>
+    /// <summary>The seats, their hands and their table slots by seat (South, East, North, West).</summary>
     public Player[] players = null!;
     public Hand[] hands = null!;
     public CardSlot[] tableSlots = null!;
 
+    public Hand SouthHand => hands[(int)Seat.South];
+
     public readonly GameEvents events = new();
-    public GamePhase phase;
 
-    /// <summary>The rule variants of this game scene, as stored when it started.</summary>
-    public RuleOptions rules;
+    /// <summary>A game to take up where it stands instead of starting a new one; set before the scene's first frame.</summary>
+    public GameRecord? resume;
 
-    /// <summary>Hands dealt in this game scene, counting from 1.</summary>
-    public int handNumber;
+    /// <summary>The game being played: every rule question is asked of it. Replaced at the start of each game.</summary>
+    public GameRecord Record { get; private set; } = new(default, 51, Seat.South);
 
+    /// <summary>Where the table is in its rhythm.</summary>
+    public TablePhase Phase { get; private set; }
+
+    /// <summary>The game is paused: its time stands still and the pause panel shows it.</summary>
+    public bool Paused { get; private set; }
+
+    RuleOptions rules;
+    int endingScore;
     readonly Card?[] cardsByIndex = new Card?[52];
-    readonly int[] handStart = new int[Seats.Count];
-    readonly int[] scores = new int[Seats.Count];
-    readonly bool[] leaderFlags = new bool[Seats.Count];
-    Seat trickLeader;
-    Func<bool>? leaderMayPlay, secondTurn, thirdTurn, fourthTurn, passingDone, dealDone, giftsChosen;
 
-    /// <summary>Wires the seats: the arrays, and the named fields pointing into them.</summary>
+    // Cards of the current trick the table has announced, and tricks of the hand it has gathered.
+    int announced, gathered;
+    Func<bool>? dealDone, giftsChosen, passingDone;
+    Func<bool>[]? announcedAtLeast;
+
+    /// <summary>Wires the seats: their objects, hands and table slots by seat.</summary>
     public void WireSeats(Player[] seats, Hand[] seatHands, CardSlot[] seatTables)
     {
         players = seats;
         hands = seatHands;
         tableSlots = seatTables;
-        (playerS, playerE, playerN, playerW) = (seats[0], seats[1], seats[2], seats[3]);
-        (handS, handE, handN, handW) = (seatHands[0], seatHands[1], seatHands[2], seatHands[3]);
-        (tableSlotS, tableSlotE, tableSlotN, tableSlotW) = (seatTables[0], seatTables[1], seatTables[2], seatTables[3]);
     }
 
     public override void Awake()
@@ -75,136 +69,93 @@ public sealed class GameManager : Component
     public override void Start()
     {
         rules = new RuleOptions(Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0, Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0);
+        endingScore = Prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51);
         deck.CreateDeck();
+        foreach (var card in deck.myCardSlot.cardList)
+            if (!card.Value.IsNone)
+                cardsByIndex[card.Value.Index] = card;
         deck.Shuffle();
-        StartNewGame();
+        if (resume != null)
+            StartRoutine(TakeUp(resume));
+        else
+            StartNewGame();
     }
 
     public override void Update()
     {
-        if (!roundIsPlayed)
-            StartTurnCheck();
-    }
-
-    /// <summary>The trick on the table as the rules see it.</summary>
-    public TrickTable Table
-    {
-        get
+        // The fourth card is down: the table shows the trick a moment, then gathers it.
+        if (Phase == TablePhase.Playing && TableIsFull())
         {
-            var t = new TrickTable();
-            for (int s = 0; s < Seats.Count; s++)
-                t[(Seat)s] = First(tableSlots[s]);
-            return t;
+            Phase = TablePhase.Gathering;
+            StartRoutine(Gather());
         }
     }
 
-    static PlayingCard First(CardSlot slot) => slot.cardList.Count > 0 ? slot.cardList[0].Value : PlayingCard.None;
-
-    public void StartNewGame()
-    {
-        adManager?.ShowInterstitial();
-        showCards = false;
-        waitPause = false;
-        giftButton.SetActive(false);
-        gift.SceneObject.SetActive(false);
-        endGame = false;
-        gameEndScore = Prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51);
-        maxScore = 0;
-        suitInPlay = 0;
-        handNumber = 0;
-        RandomPlayerTurn();
-        ResetRound();
-    }
-
-    public void ResetRound()
-    {
-        phase = GamePhase.Dealing;
-        handNumber++;
-        for (int s = 0; s < Seats.Count; s++)
-            handStart[s] = players[s].myScore;
-        SetPlayTime(false);
-        deck.eatSlotManager.ReturnCardsToDeck();
-        ResetCardsNotPlayed();
-        deck.ShuffleAndDeal();
-        StartRoutine(PromptGift());
-    }
-
-    /// <summary>Raises the leader flag of a seat drawn at random: 1 South, 2 East, 3 North, 4 West.</summary>
-    public void RandomPlayerTurn() => players[Random.Range(1, 5) - 1].queenOfSpades = true;
-
-    /// <summary>The seat that leads the hand: the one after the first flagged seat, tested East, South, North, West.</summary>
-    public Player? CheckQueenOfSpades()
-    {
-        for (int s = 0; s < Seats.Count; s++)
-            leaderFlags[s] = players[s].queenOfSpades;
-        var leader = HandLeader.From(leaderFlags);
-        return leader == null ? null : players[(int)leader.Value];
-    }
-
-    public void ResetQueenOfSpades()
-    {
-        qnOfSpades = false;
-        foreach (var p in players)
-            p.ResetQueenOfSpades();
-    }
-
-    public void ResetCardsNotPlayed()
-    {
-        if (deck == null || deck.myCardSlot.cardList.Count == 0)
-            return;
-        foreach (var card in deck.myCardSlot.cardList)
-        {
-            AssignCards(card);
-            cardsNotYetPlayed.Add(card);
-            if (!card.Value.IsNone)
-                cardsByIndex[card.Value.Index] = card;
-        }
-    }
-
-    /// <summary>The card object of a card value, once the deck has been dealt.</summary>
+    /// <summary>The card object of a card value.</summary>
     public Card? CardFor(PlayingCard value) => value.IsNone ? null : cardsByIndex[value.Index];
 
-    public void AssignCards(Card c)
+    /// <summary>Tricks of the hand the table has shown taken and gathered.</summary>
+    public int TricksGathered => gathered;
+
+    /// <summary>Each seat's score as the table shows it: the tricks not yet gathered are not counted yet.</summary>
+    public SeatScores ShownScores => Record.ScoresAfter(gathered);
+
+    // ---- What the player may do now ----
+
+    /// <summary>The player may move cards into and out of the passing area.</summary>
+    public bool PassingOpen => Phase == TablePhase.Passing && Record.Phase == GamePhase.Passing && !Record.HasPassed(Seat.South);
+
+    /// <summary>The player may pass: the passing is open and the computer seats have laid out their cards.</summary>
+    public bool SouthMayPass =>
+        PassingOpen && Record.HasPassed(Seat.East) && Record.HasPassed(Seat.North) && Record.HasPassed(Seat.West);
+
+    /// <summary>The seat is to play as the table shows it: its turn in the game, and the cards before it announced.</summary>
+    public bool IsToPlay(Seat seat) => Phase == TablePhase.Playing && Record.IsTurn(seat) && announced == Record.Trick.Count;
+
+    /// <summary>The player's turn to play a card: its turn in the game, with the table ready for it.</summary>
+    public bool SouthMayPlay => IsToPlay(Seat.South) && tableSlots[(int)Seat.South].cardList.Count == 0;
+
+    /// <summary>Why the player's card may not go into the passing area now, or none.</summary>
+    public Refusal WhyNotPass(Card card) =>
+        PassingOpen ? Record.WhyNotPass(Seat.South, card.Value, gift.Chosen) : new Refusal(RefusalKind.WrongPhase);
+
+    /// <summary>Why the player may not play the card now, or none.</summary>
+    public Refusal WhyNotPlay(Card card)
     {
-        if (c.CardSuit == Constants.Cards.DIAMONDS)
-        {
-            switch (c.CardNumber)
-            {
-                case 10: tenOfDiamonds = c; break;
-                case 11: jackOfDiamonds = c; break;
-                case 12: queenOfDiamonds = c; break;
-                case 13: kingOfDiamonds = c; break;
-                case 14: aceOfDiamonds = c; break;
-            }
-        }
-        else if (c.CardSuit == Constants.Cards.SPADES)
-        {
-            switch (c.CardNumber)
-            {
-                case 12: queenOfSpades = c; break;
-                case 13: kingOfSpades = c; break;
-                case 14: aceOfSpades = c; break;
-            }
-        }
+        if (Phase != TablePhase.Playing)
+            return new Refusal(RefusalKind.WrongPhase);
+        if (!SouthMayPlay)
+            return new Refusal(RefusalKind.NotYourTurn);
+        return Record.WhyNotPlay(Seat.South, card.Value);
     }
 
-    public void SetPlayTime(bool b)
+    /// <summary>Plays the player's card if the game takes it now; returns whether it did.</summary>
+    public bool PlaySouth(Card card)
     {
-        foreach (var p in players)
-            p.playTime = b;
+        if (!SouthMayPlay || !Record.Play(Seat.South, card.Value).Accepted)
+            return false;
+        tableSlots[(int)Seat.South].AddCard(card);
+        return true;
     }
 
-    public void SetTurns(bool b)
+    /// <summary>Plays a computer seat's card, which the game must take: its choice keeps to the same rules.</summary>
+    public void PlayComputer(Seat seat, PlayingCard card)
     {
-        foreach (var p in players)
-            p.myTurn = b;
+        Accept(Record.Play(seat, card), $"{seat}'s {card}");
+        tableSlots[(int)seat].AddCard(CardFor(card));
     }
 
-    public void SetFirstPlay(bool b)
+    static void Accept(Outcome outcome, string what)
     {
-        foreach (var p in players)
-            p.firstPlay = b;
+        if (!outcome.Accepted)
+            throw new InvalidOperationException($"The game refused the table's {what}: {outcome.Refusal}");
     }
+
+    public void ToggleShowCard() => showCards = !showCards;
+
+    public void PlaySound(string s) => audioManager?.Play(s);
+
+    public void SetPaused(bool paused) => Paused = paused;
 
     public void SetBoardSlots(bool b)
     {
@@ -212,73 +163,149 @@ public sealed class GameManager : Component
             slot.SceneObject.SetActive(b);
     }
 
-    public void ToggleShowCard() => showCards = !showCards;
+    // ---- A game and its hands ----
 
-    public void PlaySound(string s) => audioManager?.Play(s);
-
-    /// <summary>What a seat sees, for the rules: its hand read into the buffer, the table, the flags as they
-    /// stand and, when asked, the cards gone and not yet played (the legality check needs neither).</summary>
-    public SeatView ViewFor(Player p, PlayingCard[] handBuffer, RuleOptions options, bool withHistory)
+    public void StartNewGame()
     {
-        var handCards = p.hand.ReadCards(handBuffer);
-        return new SeatView
+        adManager?.ShowInterstitial();
+        showCards = false;
+        giftButton.SetActive(false);
+        gift.SceneObject.SetActive(false);
+        // The opening draw marks a seat; with the draw as passing begins, it chooses the first hand's leader.
+        Record = new GameRecord(rules, endingScore, DrawSeat());
+        NewHand();
+    }
+
+    /// <summary>The next game at this table, from the end-of-game panel: the same rules and ending score, the scores back to 0.</summary>
+    public void PlayAgain()
+    {
+        Record = Record.NextGame();
+        NewHand();
+    }
+
+    Seat DrawSeat() => (Seat)(Random.Range(1, 5) - 1);
+
+    /// <summary>Prepares a hand: the piles go back to the deck, which is shuffled and dealt, and passing follows.</summary>
+    public void NewHand()
+    {
+        Phase = TablePhase.Dealing;
+        gathered = 0;
+        deck.eatSlotManager.ReturnCardsToDeck();
+        Accept(Record.Deal(deck.ShuffleAndDeal()), "deal");
+        StartRoutine(Passing());
+    }
+
+    /// <summary>Takes a game up where it stands: its cards laid where the game has them, and the table goes on from there.</summary>
+    IEnumerator<Wait?> TakeUp(GameRecord game)
+    {
+        // The hands make their slots as they start, in this same first frame.
+        yield return Wait.EndOfFrame;
+        Record = game;
+        giftButton.SetActive(false);
+        gift.SceneObject.SetActive(false);
+        switch (game.Phase)
         {
-            Seat = p.seat,
-            Hand = handCards,
-            Table = Table,
-            Leader = trickLeader,
-            Leads = p.firstPlay,
-            SuitInPlay = (Suit)suitInPlay,
-            Gone = withHistory ? SetOf(deck.eatSlotManager.cardsplayed) : CardSet.Empty,
-            NotYetPlayed = withHistory ? SetOf(cardsNotYetPlayed) : CardSet.Empty,
-            Options = options,
-            HasQueenOfSpades = p.hasQofS,
-            HasTenOfDiamonds = p.hasTofD,
-        };
+            case GamePhase.Dealing:
+                NewHand();
+                yield break;
+            case GamePhase.GameOver:
+                gathered = game.TricksTaken;
+                Phase = TablePhase.GameOver;
+                endGamePanel.SetActive(true);
+                yield break;
+        }
+        LayOut(game);
+        gathered = game.TricksTaken;
+        switch (game.Phase)
+        {
+            case GamePhase.Dealt:
+                Phase = TablePhase.Dealing;
+                StartRoutine(Passing());
+                break;
+            case GamePhase.Passing:
+                SetBoardSlots(false);
+                gift.SceneObject.SetActive(true);
+                giftButton.SetActive(true);
+                Phase = TablePhase.Passing;
+                StartRoutine(ChoosingPasses());
+                break;
+            default:
+                Phase = TablePhase.Playing;
+                announced = game.Trick.Count;
+                StartRoutine(PlayTrick());
+                break;
+        }
     }
 
-    static CardSet SetOf(List<Card> cards)
+    // Every card from the deck to where the game has it: the hands sorted, the computer seats' passed
+    // cards in their areas, the trick on the table and the hand's completed tricks in their takers' piles.
+    void LayOut(GameRecord game)
     {
-        var set = CardSet.Empty;
-        foreach (var c in cards)
-            set = set.With(c.Value);
-        return set;
+        for (int s = 0; s < Seats.Count; s++)
+        {
+            var seat = (Seat)s;
+            var passed = game.HasPassed(seat) && game.Phase == GamePhase.Passing ? game.Passes[seat] : default;
+            var inHand = game.Hand(seat).Except(passed.Set);
+            int slot = 0;
+            foreach (var c in inHand)
+            {
+                var card = CardFor(c)!;
+                card.Tag = hands[s].Tag;
+                hands[s].slotList[slot].AddCard(card);
+                card.spriteRenderer.SortingOrder = slot++;
+            }
+            if (passed.Set.Count > 0)
+                for (int place = 2; place >= 0; place--)
+                {
+                    var card = CardFor(passed[place])!;
+                    card.Tag = hands[s].Tag;
+                    hands[s].gift.AddCard(card);
+                }
+            var onTable = game.Trick[seat];
+            if (!onTable.IsNone)
+                tableSlots[s].AddCard(CardFor(onTable));
+        }
+        for (int i = 0; i < game.TricksTaken; i++)
+        {
+            var trick = game.Taken(i);
+            players[(int)trick.Taker].eatSlot.Lay(trick.Cards, this);
+        }
     }
 
-    // ---- The passing phase ----
-
-    public IEnumerator<Wait?> PromptGift()
+    IEnumerator<Wait?> Passing()
     {
         yield return Wait.Seconds(1.5f);
         // The deal lays one card per hand per frame: below nine frames a second it outlasts the
         // pause above, and passing must not begin from half-dealt hands.
         dealDone ??= () => deck.myCardSlot.cardList.Count == 0;
         yield return Wait.Until(dealDone);
-        RandomPlayerTurn();
-        playerEating = CheckQueenOfSpades();
+        Accept(Record.Draw(DrawSeat()), "draw");
         SetBoardSlots(false);
         gift.SceneObject.SetActive(true);
+        Phase = TablePhase.Passing;
         yield return Wait.EndOfFrame;
-        gift.ReviewCards();
         giftButton.SetActive(true);
-        playerS.myTurn = true;
-        playerS.firstPlay = true;
         yield return Wait.EndOfFrame;
+        StartRoutine(ChoosingPasses());
+    }
+
+    // From the computer seats' choices to the first trick.
+    IEnumerator<Wait?> ChoosingPasses()
+    {
         // An expert seat starts on its pass once the hand is dealt; should it still be thinking, passing waits for it.
         giftsChosen ??= GiftsChosen;
         if (!giftsChosen())
             yield return Wait.Until(giftsChosen);
         CreateGiftForAI();
-        phase = GamePhase.Passing;
-        events.RaisePassingBegan(playerEating!.seat);
-        passingDone ??= () => phase != GamePhase.Passing;
+        events.RaisePassingBegan(Record.HandLeader);
+        passingDone ??= () => Phase != TablePhase.Passing;
         yield return Wait.Until(passingDone);
         yield return Wait.Seconds(1f);
         SetBoardSlots(true);
         yield return Wait.EndOfFrame;
         QuickSortAllPlayers();
         yield return Wait.EndOfFrame;
-        SetPlay();
+        StartPlay();
     }
 
     bool GiftsChosen()
@@ -294,38 +321,29 @@ public sealed class GameManager : Component
     {
         for (int s = 1; s < Seats.Count; s++)
         {
+            if (Record.HasPassed((Seat)s))
+                continue;
             hands[s].CreateGift();
+            Accept(Record.Pass((Seat)s, hands[s].gift.Placed), $"{(Seat)s}'s pass");
             PlaySound(Constants.AudioTracks.GIFTING_CARDS);
         }
     }
 
-    /// <summary>Hands all four passing areas on; bound to the pass button.</summary>
+    /// <summary>Passes the player's three cards and hands all four passing areas on; bound to the pass button.</summary>
     public void GiveGift()
     {
-        // The computer seats lay out their cards one frame after the button appears; a press
-        // before then would hand on empty areas, so it waits for them like a short area does.
-        foreach (var h in hands)
-            if (!h.gift.GiftIsReady())
-                return;
+        // The computer seats lay out their cards a frame or two after the areas appear; a press
+        // before then would hand on empty areas, so it waits for them as a short area does.
+        if (!SouthMayPass || !gift.GiftIsReady() || !Record.Pass(Seat.South, gift.Placed).Accepted)
+            return;
         PlaySound(Constants.AudioTracks.RECEIVING_GIFT);
-        var passed = new PassedCards();
         // East takes South's cards, North East's, West North's, and South West's.
         for (int s = 1; s <= Seats.Count; s++)
-        {
-            var giver = hands[s - 1].gift;
-            var cards = giver.GiveCardsToNextPlayer();
-            for (int place = 0; place < 3; place++)
-                passed[(Seat)(s - 1), place] = cards[place].Value;
-            hands[s % Seats.Count].ReceiveGift(cards);
-        }
-        SetPlayTime(true);
-        // South's passing turn ends here. Left raised, it would let the player put a card on the
-        // hidden table before play starts, and the hand sort would then meet an empty slot.
-        playerS.myTurn = false;
+            hands[s % Seats.Count].ReceiveGift(hands[s - 1].gift.GiveCardsToNextPlayer());
         gift.SceneObject.SetActive(false);
         giftButton.SetActive(false);
-        phase = GamePhase.Exchanging;
-        events.RaiseCardsPassed(passed);
+        Phase = TablePhase.Exchanging;
+        events.RaiseCardsPassed(Record.Passes);
     }
 
     /// <summary>Sorts the hands of South, West, North and East, in that order.</summary>
@@ -338,154 +356,80 @@ public sealed class GameManager : Component
         }
     }
 
-    // ---- The trick loop ----
+    // ---- The tricks ----
 
-    public void SetPlay()
+    void StartPlay()
     {
-        SetTurns(false);
-        SetFirstPlay(false);
-        playerEating!.myTurn = true;
-        playerEating.firstPlay = true;
-        ResetQueenOfSpades();
-        roundIsPlayed = false;
-        roundPlayCounter = 0;
-        phase = GamePhase.Playing;
-        StartRoutine(PlayOneTurn());
+        Phase = TablePhase.Playing;
+        announced = 0;
+        StartRoutine(PlayTrick());
     }
 
-    public IEnumerator<Wait?> PlayOneTurn()
+    /// <summary>One trick: each seat's turn in the ring from the trick's leader, the next once the table has shown the last; the seats already down are passed over.</summary>
+    IEnumerator<Wait?> PlayTrick()
     {
-        leaderMayPlay ??= () => playerEating!.playTime;
-        secondTurn ??= () => playerEating!.nextPlayer.myTurn;
-        thirdTurn ??= () => playerEating!.nextPlayer.nextPlayer.myTurn;
-        fourthTurn ??= () => playerEating!.nextPlayer.nextPlayer.nextPlayer.myTurn;
-        yield return Wait.Until(leaderMayPlay);
-        var p = playerEating!;
-        trickLeader = p.seat;
-        p.StartRoutine(p.Play());
-        yield return Wait.Until(secondTurn);
-        p = playerEating!.nextPlayer;
-        p.StartRoutine(p.Play());
-        yield return Wait.Until(thirdTurn);
-        p = playerEating!.nextPlayer.nextPlayer;
-        p.StartRoutine(p.Play());
-        yield return Wait.Until(fourthTurn);
-        p = playerEating!.nextPlayer.nextPlayer.nextPlayer;
+        yield return null;
+        announcedAtLeast ??= new Func<bool>[] { () => announced >= 1, () => announced >= 2, () => announced >= 3 };
+        var seat = Record.TrickLeader;
+        for (int k = 0; k < Seats.Count; k++, seat = seat.Next())
+        {
+            if (k < announced)
+                continue;
+            StartTurn(seat);
+            if (k < Seats.Count - 1)
+                yield return Wait.Until(announcedAtLeast[k]);
+        }
+    }
+
+    void StartTurn(Seat seat)
+    {
+        var p = players[(int)seat];
         p.StartRoutine(p.Play());
     }
 
-    // The check's first step decides at once whether four cards lie on the table; only then does
-    // it become a routine that waits, so the frames in between allocate nothing.
-    void StartTurnCheck()
+    /// <summary>A seat's card lies on its table place and its turn is over: the table says so.</summary>
+    public void Announce(Seat seat, PlayingCard card)
     {
-        if (TableIsFull())
-            StartRoutine(TurnCheck());
+        events.RaiseCardPlayed(seat, card, announced == 0);
+        announced++;
     }
 
     bool TableIsFull()
     {
-        if (!tableSlotS.SceneObject.ActiveInHierarchy)
-            return false;
         foreach (var slot in tableSlots)
             if (slot.cardList.Count == 0)
                 return false;
         return true;
     }
 
-    public IEnumerator<Wait?> TurnCheck()
+    IEnumerator<Wait?> Gather()
     {
-        if (!TableIsFull())
-            yield break;
-        roundIsPlayed = true;
         yield return Wait.Seconds(0.85f);
-        CheckWhoIsEating(suitInPlay);
-        RemoveCardsFromTable();
-        roundIsPlayed = false;
-        roundPlayCounter++;
-        CheckIfRoundIsOver(roundPlayCounter);
-    }
-
-    // ---- Trick resolution and scoring ----
-
-    public void CheckWhoIsEating(int suitPlayed)
-    {
-        var table = Table;
-        // With no card of the suit led (which cannot happen in play) the leader keeps the lead.
-        playerEating = players[(int)table.Taker((Suit)suitPlayed, playerEating?.seat ?? Seat.South)];
-        int points = RoundCalculation(playerEating!);
-        events.RaiseTrickTaken(new TakenTrick(roundPlayCounter + 1, trickLeader, playerEating!.seat, points, table));
-        SetTurns(false);
-        SetFirstPlay(false);
-        playerEating.myTurn = true;
-        playerEating.firstPlay = true;
-        if (roundPlayCounter < 12)
-            StartRoutine(PlayOneTurn());
-    }
-
-    /// <summary>Adds the trick's points to the seat's score and passes on the queen-of-spades mark; returns the points.</summary>
-    public int RoundCalculation(Player pr)
-    {
-        int points = 0;
-        foreach (var slot in tableSlots)
-            points += GetPoints(slot);
-        pr.myScore += points;
-        if (qnOfSpades)
+        var trick = Record.Taken(gathered);
+        gathered++;
+        events.RaiseTrickTaken(trick);
+        if (gathered < GameRecord.TricksInHand)
         {
-            pr.queenOfSpades = true;
-            qnOfSpades = false;
+            announced = 0;
+            StartRoutine(PlayTrick());
         }
-        return points;
-    }
-
-    public int GetPoints(CardSlot t)
-    {
-        var c = t.cardList[0].Value;
-        if (c.IsQueenOfSpades)
-            qnOfSpades = true;
-        return c.Points;
-    }
-
-    public void RemoveCardsFromTable()
-    {
-        waitPause = true;
         PlaySound(Constants.AudioTracks.RECEIVING_GIFT);
-        playerEating!.eatSlot.CollectCardsFromTable();
-        waitPause = false;
+        players[(int)trick.Taker].eatSlot.CollectCardsFromTable();
+        Phase = TablePhase.Playing;
+        if (gathered == GameRecord.TricksInHand)
+            EndHand();
     }
 
-    public void CheckIfRoundIsOver(int count)
+    void EndHand()
     {
-        if (count < 13)
-            return;
-        var points = new SeatScores();
-        var standing = new SeatScores();
-        for (int s = 0; s < Seats.Count; s++)
+        events.RaiseHandEnded(Record.LastHand);
+        if (!Record.IsOver)
         {
-            points[(Seat)s] = players[s].myScore - handStart[s];
-            standing[(Seat)s] = players[s].myScore;
-        }
-        events.RaiseHandEnded(new HandResult(handNumber, points, standing));
-        CheckScore();
-        if (endGame)
-        {
-            endGamePanel.SetActive(true);
-            roundPlayCounter = 0;
-            endGame = false;
-            phase = GamePhase.GameOver;
-            events.RaiseGameOver(standing);
-        }
-        else
-            ResetRound();
-    }
-
-    public void CheckScore()
-    {
-        for (int s = 0; s < Seats.Count; s++)
-            scores[s] = players[s].myScore;
-        maxScore = GameEnd.RaiseMaximum(maxScore, scores);
-        if (!GameEnd.Reached(maxScore, gameEndScore))
+            NewHand();
             return;
-        minScore = GameEnd.Lowest(scores);
-        endGame = true;
+        }
+        endGamePanel.SetActive(true);
+        Phase = TablePhase.GameOver;
+        events.RaiseGameOver(Record.Scores);
     }
 }

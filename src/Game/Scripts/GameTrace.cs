@@ -13,7 +13,7 @@ public sealed class GameTrace : Component
         if (Engine.Trace is not EventTrace trace)
             return;
         var events = gameManager.events;
-        events.HandDealt += () => trace.Write($"dealt hand {gameManager.handNumber}");
+        events.HandDealt += () => trace.Write($"dealt hand {gameManager.Record.HandNumber}");
         events.PassingBegan += leader => trace.Write($"passing leader {leader}");
         events.CardsPassed += _ => trace.Write("passed");
         events.CardPlayed += (seat, card, leads) => trace.Write($"played {seat} {card}{(leads ? " leads" : "")}");

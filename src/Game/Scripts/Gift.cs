@@ -5,44 +5,38 @@ namespace Quorix.Game;
 
 /// <summary>
 /// A seat's passing area: three places for the cards it passes, and a map from each card to the
-/// hand slot it left. The player's area also keeps suit counts for the pass rule.
+/// hand slot it left. The player's area asks the table, and so the game, whether a card may come in.
 /// </summary>
 public sealed class Gift : Component
 {
     public CardSlot leftSlot = null!, middleSlot = null!, rightSlot = null!;
     public readonly Dictionary<Card, CardSlot> cardHashTable = new();
-    public bool ta2ree3;
     public Hand hand = null!;
     public Card? cardClicked;
-    public List<CardSlot> mySlots = new();
-    public bool redQuorix, blackQuorix;
-    public int clubsCount, diamondsCount, spadesCount, heartsCount;
-    public int aboveRed, aboveBlack;
 
-    readonly PlayingCard[] handCards = new PlayingCard[13];
+    GameManager? gameManager;
 
     public override void Start()
     {
-        ta2ree3 = Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0;
+        gameManager = Scene.FindOne<GameManager>();
         if (GetComponent<BoxCollider>() is { } box)
             Scene.FindOne<TouchToPlay>()?.AddDropArea(box);
     }
 
-    /// <summary>The suit counts and Quorix marks as one value, for the pass rule.</summary>
-    public PassCounts Counts
-    {
-        get => new(clubsCount, diamondsCount, spadesCount, heartsCount, aboveRed, aboveBlack, redQuorix, blackQuorix);
-        set => (clubsCount, diamondsCount, spadesCount, heartsCount, aboveRed, aboveBlack, redQuorix, blackQuorix) =
-            (value.Clubs, value.Diamonds, value.Spades, value.Hearts, value.AboveRed, value.AboveBlack, value.RedQuorix, value.BlackQuorix);
-    }
+    /// <summary>The cards in the area.</summary>
+    public CardSet Chosen => CardSet.Empty.With(First(leftSlot)).With(First(middleSlot)).With(First(rightSlot));
 
-    public void ReviewCards()
-    {
-        mySlots = hand.slotList;
-        Counts = PassCounts.Review(hand.ReadCards(handCards));
-    }
+    /// <summary>The three cards as they lie, left to right: what the seat passes.</summary>
+    public Three Placed => new(First(leftSlot), First(middleSlot), First(rightSlot));
 
-    public bool IsCardGiftable(Card c) => PassRule.IsGiftable(c.Value, Counts, ta2ree3, GiftIsReady());
+    static PlayingCard First(CardSlot slot) => slot.cardList.Count > 0 ? slot.cardList[0].Value : PlayingCard.None;
+
+    /// <summary>Whether the player's card may go into this area now.</summary>
+    public bool IsCardGiftable(Card c)
+    {
+        gameManager ??= Scene.FindOne<GameManager>();
+        return gameManager != null && gameManager.gift == this && gameManager.WhyNotPass(c).IsNone;
+    }
 
     public void CheckCardAndAdd(Card c)
     {
@@ -50,9 +44,9 @@ public sealed class Gift : Component
             AddCard(c);
     }
 
+    /// <summary>Puts the card in at the left; the cards already here move one place right.</summary>
     public void AddCard(Card c)
     {
-        Counts = Counts.Added(c.Value);
         if (leftSlot.cardList.Count == 0)
         {
             AddCardToHashtable(c);

@@ -137,21 +137,18 @@ public sealed class Hand : Component
         c.spriteRenderer.SortingOrder = slotList.IndexOf(slot);
     }
 
-    /// <summary>Takes a card of the seat's passing area back, restoring the area's suit counts.</summary>
+    /// <summary>Takes a card of the seat's passing area back into the hand slot it left.</summary>
     public void ReceiveCardAndAdjustFlagValues(Card c)
     {
-        if (c.GetComponentInParent<Gift>() == null)
-            return;
-        gift.Counts = gift.Counts.Returned(c.Value);
-        ReceiveOneCard(c);
+        if (c.GetComponentInParent<Gift>() != null)
+            ReceiveOneCard(c);
     }
 
-    /// <summary>Fills a computer seat's passing area with its choice.</summary>
+    /// <summary>Fills a computer seat's passing area with its choice, in the order it chose.</summary>
     public void CreateGift()
     {
-        var ai = GetComponent<AI>()!;
-        foreach (var slot in ai.ChooseGift())
-            gift.AddCard(slot.cardList[0]);
+        foreach (var card in GetComponent<AI>()!.ChooseGift())
+            gift.AddCard(card);
     }
 
     /// <summary>Takes in three passed cards, into the slots this hand's own area emptied.</summary>

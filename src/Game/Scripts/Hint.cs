@@ -21,7 +21,7 @@ public sealed class Hint : Component
     public override void Update()
     {
         // The cards raised for passing come down when passing is over.
-        if (passingHints && gameManager.phase != GamePhase.Passing)
+        if (passingHints && gameManager.Phase != TablePhase.Passing)
         {
             Clear();
             passingHints = false;
@@ -32,53 +32,39 @@ public sealed class Hint : Component
             Give();
     }
 
-    bool CanHint
-    {
-        get
-        {
-            var south = gameManager.playerS;
-            if (gameManager.phase == GamePhase.Passing)
-                return !gameManager.gift.GiftIsReady();
-            return gameManager.phase == GamePhase.Playing && south.myTurn && south.playTime
-                && south.mySlot.cardList.Count == 0 && !gameManager.roundIsPlayed;
-        }
-    }
+    bool CanHint => gameManager.PassingOpen ? !gameManager.gift.GiftIsReady() : gameManager.SouthMayPlay;
 
     public void Give()
     {
         if (!CanHint)
             return;
-        var south = gameManager.playerS;
         Clear();
-        if (gameManager.phase == GamePhase.Passing)
+        var game = gameManager.Record;
+        if (gameManager.PassingOpen)
         {
-            var (a, b, c) = PassChoice.Choose(south.hand.ReadCards(handCards), random.ForHand(gameManager.handNumber));
-            var slots = south.hand.slotList;
-            slots[a].cardList[0].hinted = true;
-            slots[b].cardList[0].hinted = true;
-            slots[c].cardList[0].hinted = true;
+            // From the cards still in the hand: those already in the passing area are not to choose again.
+            var hand = game.Hand(Seat.South).Except(gameManager.gift.Chosen).CopyTo(handCards);
+            var (a, b, c) = PassChoice.Choose(hand, random.ForHand(game.HandNumber));
+            var cards = new[] { gameManager.CardFor(hand[a])!, gameManager.CardFor(hand[b])!, gameManager.CardFor(hand[c])! };
+            foreach (var card in cards)
+                card.hinted = true;
             passingHints = true;
-            Engine.Trace?.Write($"hint {slots[a].cardList[0]} {slots[b].cardList[0]} {slots[c].cardList[0]}");
+            Engine.Trace?.Write($"hint {cards[0]} {cards[1]} {cards[2]}");
             return;
         }
-        // The hand scan the tint makes every frame of the turn, so the check below reads fresh flags
-        // also in the very frame the turn came.
-        if (!south.firstPlay)
-            south.PlayerRanOut(gameManager.suitInPlay);
-        var view = gameManager.ViewFor(south, handCards, gameManager.rules, withHistory: true);
-        var card = gameManager.CardFor(ComputerPlay.Choose(view));
-        if (card == null || !card.CardPlayableCheck())
+        var chosen = gameManager.CardFor(StandardSeat.Card(game, Seat.South));
+        if (chosen == null || !chosen.CardPlayableCheck())
             return;
         // Selected, as a first tap would: it rises, and a second tap plays it.
-        south.hand.CheckCardClicked(card);
-        card.AssignCardToTouchPanel(card);
-        card.isClicked = true;
-        Engine.Trace?.Write($"hint {card}");
+        gameManager.SouthHand.CheckCardClicked(chosen);
+        chosen.AssignCardToTouchPanel(chosen);
+        chosen.isClicked = true;
+        Engine.Trace?.Write($"hint {chosen}");
     }
 
     void Clear()
     {
-        foreach (var slot in gameManager.handS.slotList)
+        foreach (var slot in gameManager.SouthHand.slotList)
             if (slot.cardList.Count > 0)
                 slot.cardList[0].hinted = false;
     }

@@ -1,4 +1,5 @@
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -37,7 +38,7 @@ public sealed class KeyboardPlay : Component
             pauseMenu.rulesMenu.SetActive(true);
         }
         Gather();
-        bool atTable = keys.Dialog == null && gameManager.phase != GamePhase.GameOver;
+        bool atTable = keys.Dialog == null && gameManager.Phase != TablePhase.GameOver;
         if (atTable && keys.Focused == passButton && targets.Count > 0)
         {
             // From the Pass button the arrows go back to the cards: Left to the last, Right round to the first.
@@ -66,7 +67,7 @@ public sealed class KeyboardPlay : Component
         if (Engine.TakeKey(Key.Right))
         {
             keys.Use();
-            if (focus >= targets.Count - 1 && gameManager.phase == GamePhase.Passing && passButton.IsActiveAndEnabled && passButton.Focusable)
+            if (focus >= targets.Count - 1 && gameManager.Phase == TablePhase.Passing && passButton.IsActiveAndEnabled && passButton.Focusable)
             {
                 keys.Set(passButton);
                 return;
@@ -85,7 +86,7 @@ public sealed class KeyboardPlay : Component
             keys.Use();
             card.Tap();
             // Moving a card in or out of the passing area takes one press.
-            if (gameManager.phase == GamePhase.Passing && card.isClicked)
+            if (gameManager.Phase == TablePhase.Passing && card.isClicked)
                 card.Tap();
         }
         else if (Engine.TakeKey(Key.Down) && card.isClicked)
@@ -99,10 +100,10 @@ public sealed class KeyboardPlay : Component
     void Gather()
     {
         targets.Clear();
-        foreach (var slot in gameManager.handS.slotList)
+        foreach (var slot in gameManager.SouthHand.slotList)
             if (slot.cardList.Count > 0)
                 targets.Add(slot.cardList[0]);
-        if (gameManager.phase != GamePhase.Passing)
+        if (gameManager.Phase != TablePhase.Passing)
             return;
         var area = gameManager.gift;
         AddFirst(area.leftSlot);

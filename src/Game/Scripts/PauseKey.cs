@@ -20,7 +20,7 @@ public sealed class PauseKey : Component
         // holds the game: Escape leaves it alone.
         bool sheet = menu.sheetMenu != null && menu.sheetMenu.ActiveSelf;
         bool rules = menu.rulesMenu != null && menu.rulesMenu.ActiveSelf;
-        bool over = gameManager != null && gameManager.endGamePanel.ActiveSelf;
+        bool over = gameManager != null && gameManager.Phase == TablePhase.GameOver;
         if ((over && !sheet && !rules) || !Engine.TakeKey(Key.Escape))
             return;
         if (rules)
@@ -31,7 +31,7 @@ public sealed class PauseKey : Component
             menu.quitMenu.SetActive(false);
         else if (menu.settingsMenu.ActiveSelf)
             menu.settingsMenu.SetActive(false);
-        else if (menu.pauseMenu.ActiveSelf)
+        else if (menu.IsPaused)
             menu.Resume();
         else
             menu.Pause();

@@ -13,33 +13,40 @@ public sealed class PauseMenu : Component
     /// <summary>The score sheet and the how-to-play panels, opened from the pause panel.</summary>
     public SceneObject? sheetMenu, rulesMenu;
 
-    Func<bool>? notGathering;
+    public override void Start() => gameManager ??= Scene.FindOne<GameManager>();
 
-    public override void Start() => gameManager = Scene.FindOne<GameManager>();
-
+    /// <summary>Pauses the game: its time stands still from the next frame on, and the pause panel shows it.</summary>
     public void Pause()
     {
-        pauseMenu.SetActive(true);
+        Show(true);
         StartRoutine(Freeze());
     }
 
     IEnumerator<Wait?> Freeze()
     {
-        notGathering ??= () => gameManager == null || !gameManager.waitPause;
-        yield return Wait.Until(notGathering);
+        yield return null;
         // The last trick of the game may be gathered in the very frame of the press: the end panel
         // then covers this one, and this one would outlast it into the next game, so it closes.
-        if (gameManager != null && gameManager.endGamePanel.ActiveSelf)
-            pauseMenu.SetActive(false);
+        if (gameManager != null && gameManager.Phase == TablePhase.GameOver)
+            Show(false);
         // Resumed before the freeze came due: freezing now would hold the game with no panel to leave it.
-        if (pauseMenu.ActiveSelf)
+        if (IsPaused)
             Time.TimeScale = 0f;
     }
 
     public void Resume()
     {
-        pauseMenu.SetActive(false);
+        Show(false);
         Time.TimeScale = 1f;
+    }
+
+    /// <summary>Whether the game is paused.</summary>
+    public bool IsPaused => gameManager!.Paused;
+
+    void Show(bool paused)
+    {
+        gameManager!.SetPaused(paused);
+        pauseMenu.SetActive(paused);
     }
 
     public void Settings() => settingsMenu.SetActive(true);

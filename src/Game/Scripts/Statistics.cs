@@ -35,9 +35,10 @@ public sealed class Statistics : Component
 
     void HandDealt()
     {
-        if (gameManager.handNumber != 1)
+        var game = gameManager.Record;
+        if (game.HandNumber != 1)
             return;
-        bucket = Key(gameManager.gameEndScore, gameManager.rules.Ta2ree3, gameManager.rules.ForcedQuorix, "");
+        bucket = Key(game.EndingScore, game.Rules.Ta2ree3, game.Rules.ForcedQuorix, "");
         Add(PLAYED, 1);
     }
 

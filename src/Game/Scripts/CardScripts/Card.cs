@@ -6,7 +6,7 @@ namespace Quorix.Game;
 /// <summary>
 /// One of the 52 cards: its codes, the slot that holds it, and the player's touch handling of it
 /// (select, play by a second touch or the tap area, drag and drop) plus its per-frame step
-/// (mirror its seat's turn, glide to its slot, show face or back).
+/// (glide to its slot, show face or back). Whether it may be touched is asked of the table.
 /// </summary>
 public sealed class Card : Component
 {
@@ -15,7 +15,6 @@ public sealed class Card : Component
 
     public CardSlot? parentTableSlot;
     public bool isClicked;
-    public bool myTurn;
     public float dragTimer;
     public float dragTimeLimit;
     public bool mouseIsUp;
@@ -48,7 +47,6 @@ public sealed class Card : Component
     public CardScaleManager cardScaleManager = null!;
     public CardColourManager cardColourManager = null!;
     public ReceivedMark? receivedMark;
-    public CardRules? cardRules;
     public TargetManager targetManager = null!;
     public GameManager? gameManager;
     public AudioManager? audioManager;
@@ -71,7 +69,6 @@ public sealed class Card : Component
         touchToPlay = Scene.FindOne<TouchToPlay>();
         targetManager = GetComponent<TargetManager>()!;
         cardMovementManager = GetComponent<CardMovementManager>()!;
-        cardRules = GetComponent<CardRules>();
         cardRenderer = GetComponent<CardRenderer>()!;
         spriteRenderer = GetComponent<SpriteRenderer>()!;
         mouseIsUp = false;
@@ -83,7 +80,6 @@ public sealed class Card : Component
 
     public override void Update()
     {
-        GetTurn();
         if (!moving)
             MoveCard();
         SetShowCards();
@@ -94,13 +90,6 @@ public sealed class Card : Component
         cardScaleManager.ScaleCard(placeGift, placeHand);
         cardColourManager.SetColour(placeGift, placeSeat);
         receivedMark?.Refresh();
-    }
-
-    public void GetTurn()
-    {
-        var player = HoldingSeat;
-        if (player != null)
-            myTurn = player.myTurn;
     }
 
     /// <summary>Re-parents the card to its slot and makes one movement step toward it.</summary>
@@ -120,30 +109,20 @@ public sealed class Card : Component
         cardRenderer.ShowCard(faceUp);
     }
 
-    /// <summary>The touch gate: whether the player may touch this card now.</summary>
+    /// <summary>The touch gate: whether the player may touch this card now, as the table answers for it.</summary>
     public bool CardPlayableCheck()
     {
-        // Touches come before the update that mirrors the seat's turn: a card that changed seats
-        // since (dealt, passed) would still carry its old seat's flag.
-        GetTurn();
-        if (HoldingArea != null)
-            return myTurn;
+        var gm = gameManager;
+        if (gm == null)
+            return false;
+        var area = HoldingArea;
+        if (area != null)
+            return area == gm.gift && gm.PassingOpen;
         var seat = HoldingSeat;
-        if (seat == null)
+        if (seat == null || seat.IsComputer)
             return false;
-        if (seat.GetComponent<AI>() != null)
-            return false;
-        var seatGift = seat.GetComponent<Hand>()?.gift;
-        if (seatGift != null && seatGift.IsActiveAndEnabled)
-            return seatGift.IsCardGiftable(this);
-        return myTurn && seat.mySlot.cardList.Count == 0
-            && CardIsPlayable(seat, gameManager?.suitInPlay ?? 0);
+        return gm.Phase == TablePhase.Passing ? gm.WhyNotPass(this).IsNone : gm.WhyNotPlay(this).IsNone;
     }
-
-    public bool CardIsPlayable(Player p, int suitInPlay) => cardRules == null || cardRules.CardIsPlayable(p, suitInPlay);
-
-    /// <summary>True when East, North or West has played a card of the suit above the number.</summary>
-    public bool HigherCardAvailable(int suit, int number) => gameManager!.Table.HigherByOthers(Seat.South, (Suit)suit, number);
 
     public override void OnTouchBegin()
     {

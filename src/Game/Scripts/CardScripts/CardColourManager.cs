@@ -17,13 +17,11 @@ public sealed class CardColourManager : Component
 
     bool Allowed(Gift? holdingArea, Player? p)
     {
-        if (holdingArea != null)
+        var gm = c.gameManager;
+        if (holdingArea != null || p == null || p.IsComputer || gm == null)
             return true;
-        if (p == null || p.IsComputer || !c.myTurn)
-            return true;
-        var gift = p.hand.gift;
-        if (gift != null && gift.IsActiveAndEnabled)
-            return gift.IsCardGiftable(c);
-        return c.CardIsPlayable(p, c.gameManager?.suitInPlay ?? 0);
+        if (gm.PassingOpen)
+            return gm.WhyNotPass(c).IsNone;
+        return !gm.SouthMayPlay || gm.WhyNotPlay(c).IsNone;
     }
 }

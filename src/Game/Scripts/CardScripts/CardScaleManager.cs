@@ -16,7 +16,7 @@ public sealed class CardScaleManager : Component
 
     public override void Start()
     {
-        hand = Scene.FindOne<GameManager>()?.handS;
+        hand = Scene.FindOne<GameManager>()?.SouthHand;
         gift = hand?.gift;
         card = GetComponent<Card>()!;
     }

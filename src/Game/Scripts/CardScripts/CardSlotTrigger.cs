@@ -2,23 +2,14 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>Takes a released card that lies over this slot, carries this slot's tag and may be played now.</summary>
+/// <summary>Plays a released card that lies over this slot and carries this slot's tag, if the game takes it now.</summary>
 public sealed class CardSlotTrigger : Component
 {
-    public CardSlot cardSlot = null!;
     BoxCollider area = null!;
 
-    public override void Awake()
-    {
-        cardSlot = GetComponent<CardSlot>()!;
-        area = GetComponent<BoxCollider>()!;
-    }
+    public override void Awake() => area = GetComponent<BoxCollider>()!;
 
-    public override void Start()
-    {
-        cardSlot = GetComponent<CardSlot>()!;
-        Scene.FindOne<TouchToPlay>()?.AddDropArea(area);
-    }
+    public override void Start() => Scene.FindOne<TouchToPlay>()?.AddDropArea(area);
 
     public override void OnTriggerStay(BoxCollider other)
     {
@@ -29,6 +20,6 @@ public sealed class CardSlotTrigger : Component
         if (card == null || card.Tag != Tag || !card.mouseIsUp || !card.moving || !card.IsOver(area) || !card.CardPlayableCheck())
             return;
         card.mouseIsUp = false;
-        cardSlot.AddCard(card);
+        card.gameManager?.PlaySouth(card);
     }
 }

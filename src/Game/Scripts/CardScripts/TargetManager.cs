@@ -2,12 +2,10 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>Routes a played card: back from the passing area, into it, or onto the seat's table slot.</summary>
+/// <summary>Routes a played card: back from the passing area, into it, or onto the table if the game takes it.</summary>
 public sealed class TargetManager : Component
 {
     public Card card = null!;
-    public Hand? hand;
-    public Gift? gift;
 
     public override void Awake() => card = GetComponent<Card>()!;
 
@@ -15,22 +13,16 @@ public sealed class TargetManager : Component
 
     public void PlayCard()
     {
-        hand = GetComponentInParent<Hand>();
-        if (hand == null)
+        var hand = GetComponentInParent<Hand>();
+        var gm = card.gameManager;
+        if (hand == null || gm == null)
             return;
-        gift = GetComponentInParent<Gift>();
-        if (gift != null)
-        {
-            gift.hand.ReceiveCardAndAdjustFlagValues(card);
-            return;
-        }
-        gift = hand.gift;
-        if (gift != null && gift.IsActiveAndEnabled)
-        {
-            gift.CheckCardAndAdd(card);
-            return;
-        }
-        var seat = card.parentTableSlot?.GetComponentInParent<Player>();
-        seat?.mySlot.AddCard(card);
+        var area = GetComponentInParent<Gift>();
+        if (area != null)
+            area.hand.ReceiveCardAndAdjustFlagValues(card);
+        else if (gm.Phase == TablePhase.Passing)
+            hand.gift.CheckCardAndAdd(card);
+        else
+            gm.PlaySouth(card);
     }
 }

@@ -25,9 +25,9 @@ public sealed class FinalStanding : Component
 
     public override void OnEnable()
     {
-        var players = sheet.gameManager.players;
+        var final = sheet.gameManager.Record.Scores;
         for (int s = 0; s < Seats.Count; s++)
-            scores[s] = players[s].myScore;
+            scores[s] = final[(Seat)s];
         winner.Text = Winners(scores);
         Plot();
     }
@@ -47,7 +47,8 @@ public sealed class FinalStanding : Component
     void Plot()
     {
         plot.Series.Clear();
-        float top = sheet.gameManager.gameEndScore;
+        int ending = sheet.gameManager.Record.EndingScore;
+        float top = ending;
         for (int s = 0; s < Seats.Count; s++)
         {
             var series = new PlotSeries { Colour = SeatColours[s] };
@@ -58,7 +59,7 @@ public sealed class FinalStanding : Component
             plot.Series.Add(series);
         }
         plot.Top = top * 1.08f;
-        plot.Level = sheet.gameManager.gameEndScore;
-        plot.LevelLabel = "ends at " + sheet.gameManager.gameEndScore;
+        plot.Level = ending;
+        plot.LevelLabel = "ends at " + ending;
     }
 }

@@ -33,7 +33,7 @@ public sealed class ReceivedMarks : Component
 
     void Clear()
     {
-        foreach (var slot in gameManager.handS.slotList)
+        foreach (var slot in gameManager.SouthHand.slotList)
             if (slot.cardList.Count > 0)
                 slot.cardList[0].received = false;
     }

@@ -33,7 +33,7 @@ public sealed class ScoreSheet : Component
 
     void HandDealt()
     {
-        if (gameManager.handNumber == 1 && rows.Count > 0)
+        if (gameManager.Record.HandNumber == 1 && rows.Count > 0)
         {
             rows.Clear();
             version++;
@@ -60,5 +60,5 @@ public sealed class ScoreSheet : Component
 
     /// <summary>The rules this game is played under, in the settings' words.</summary>
     public string Variant =>
-        $"Passing: {(gameManager.rules.Ta2ree3 ? "any three cards" : "keep a card of each suit")}  ·  Forced Quorix: {(gameManager.rules.ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.gameEndScore}";
+        $"Passing: {(gameManager.Record.Rules.Ta2ree3 ? "any three cards" : "keep a card of each suit")}  ·  Forced Quorix: {(gameManager.Record.Rules.ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.Record.EndingScore}";
 }

@@ -25,12 +25,10 @@ public sealed class SeatBadge : Component
     float flashLeft;
     bool glowing;
     int shownHand = int.MinValue;
-    int handStart;
 
     public override void Awake()
     {
         fill = panel.Fill;
-        gameManager.events.HandDealt += () => handStart = player.myScore;
         gameManager.events.TrickTaken += Taken;
     }
 
@@ -43,10 +41,9 @@ public sealed class SeatBadge : Component
         Engine.Trace?.Write($"taken {player.seat} {taken.Text}");
     }
 
-    /// <summary>The seat is to play: its turn, with its card not yet down and no trick being gathered.</summary>
-    public bool ToPlay =>
-        player.myTurn && player.mySlot.cardList.Count == 0 && !gameManager.roundIsPlayed
-        && (gameManager.phase == GamePhase.Playing || (gameManager.phase == GamePhase.Passing && player.seat == Seat.South));
+    /// <summary>The seat is to play: its turn, with its card not yet down and no trick being gathered; for the player, also to pass.</summary>
+    public bool ToPlay => player.seat == Seat.South && gameManager.SouthMayPass
+        || gameManager.IsToPlay(player.seat) && player.mySlot.cardList.Count == 0;
 
     public override void Update()
     {
@@ -57,7 +54,7 @@ public sealed class SeatBadge : Component
             glowing = now;
             Engine.Trace?.Write($"glow {player.seat} {(now ? "on" : "off")}");
         }
-        int hand = player.myScore - handStart;
+        int hand = gameManager.ShownScores[player.seat] - gameManager.Record.HandStart[player.seat];
         if (hand != shownHand)
         {
             shownHand = hand;

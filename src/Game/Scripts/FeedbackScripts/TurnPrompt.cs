@@ -38,14 +38,13 @@ public sealed class TurnPrompt : Component
     public override void Update()
     {
         passButton.Interactable = gameManager.gift.GiftIsReady();
-        var south = gameManager.playerS;
         var now = Shown.Nothing;
-        var leader = gameManager.playerEating?.seat ?? Seat.South;
-        if (gameManager.phase == GamePhase.Passing)
+        var leader = gameManager.Record.HandLeader;
+        if (gameManager.Phase == TablePhase.Passing)
             now = Shown.Passing;
-        else if (gameManager.phase == GamePhase.Playing)
+        else if (gameManager.Phase == TablePhase.Playing)
         {
-            if (!playedThisHand && south.myTurn && south.mySlot.cardList.Count == 0 && !gameManager.roundIsPlayed)
+            if (!playedThisHand && gameManager.SouthMayPlay)
                 now = Shown.YourTurn;
             else if (!handLed)
                 now = Shown.Leads;

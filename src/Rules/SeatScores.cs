@@ -1,9 +1,7 @@
-using Quorix.Rules;
-
-namespace Quorix.Game;
+namespace Quorix.Rules;
 
 /// <summary>A number per seat (points, scores), by seat.</summary>
-public struct SeatScores
+public record struct SeatScores
 {
     public int South, East, North, West;
 
@@ -23,6 +21,12 @@ public struct SeatScores
     }
 
     public readonly int Total => South + East + North + West;
+
+    /// <summary>The fewest points of the four.</summary>
+    public readonly int Lowest => Math.Min(Math.Min(South, East), Math.Min(North, West));
+
+    /// <summary>The most points of the four.</summary>
+    public readonly int Highest => Math.Max(Math.Max(South, East), Math.Max(North, West));
 
     public override readonly string ToString() => $"S {South}, E {East}, N {North}, W {West}";
 }
