@@ -74,30 +74,6 @@ public class EndGameTests
     }
 
     [Fact]
-    public void A_stored_ending_score_outside_the_choices_is_kept_and_ends_the_game()
-    {
-        var prefs = new PreferenceStore();
-        prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, 77);
-        var f = new MenuFixture(prefs);
-        f.Menu.SettingsButton.Click();
-        f.Step();
-        var score = f.Menu.Score;
-        Assert.False(score.toggle51.IsOn || score.toggle101.IsOn || score.toggle151.IsOn);
-        Assert.Equal(77, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, -1));
-
-        f.StartGame();
-        Assert.Equal(77, f.Gm.gameEndScore);
-        f.Game.PlayerE.myScore = 60;
-        f.PlayUntil(() => f.Game.Players.Sum(p => p.myScore) >= 60 + 36, 6000, "the end of the first hand");
-        f.PlayUntil(() => f.Gm.phase == GamePhase.Passing, 600, "the next passing phase");
-        Assert.False(f.Gm.endGamePanel.ActiveSelf);
-
-        f.Game.PlayerE.myScore = 80;
-        f.PlayUntil(() => f.Gm.phase == GamePhase.GameOver, 6000, "the end of the game");
-        Assert.Equal(f.Game.Players.Max(p => p.myScore), f.Gm.maxScore);
-    }
-
-    [Fact]
     public void Quitting_from_the_panel_restores_game_time_and_returns_to_the_menu()
     {
         var f = new MenuFixture();

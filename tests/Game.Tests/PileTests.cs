@@ -25,7 +25,8 @@ public class PileTests
     public void After_a_hand_the_piles_hold_all_52_cards_and_go_back_to_the_deck()
     {
         // The game ends after its first hand, so the piles keep their cards for a look.
-        var f = new GameFixture(seed: 8, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 1)));
+        var f = new GameFixture(seed: 8);
+        f.EndWithTheFirstHand();
         var south = new RandomSouth(f.Game, 8);
         var g = f.Game;
         f.PlayUntil(south, () => g.PlayerS.playTime, 3000);

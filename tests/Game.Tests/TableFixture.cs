@@ -45,6 +45,16 @@ public static class TableFixture
         return hand;
     }
 
+    /// <summary>
+    /// Makes the game end with its first hand: once passing begins, when the statistics have filed
+    /// the game under its stored ending score, that score is lowered to 1, which no setting may hold.
+    /// </summary>
+    public static void EndWithTheFirstHand(this GameFixture f)
+    {
+        f.RunToPassing();
+        f.Gm.gameEndScore = 1;
+    }
+
     /// <summary>Runs until the deck is empty and the four hands are full and sorted.</summary>
     public static void RunToDealt(this GameFixture f)
     {

@@ -108,7 +108,7 @@ public sealed class GameManager : Component
         giftButton.SetActive(false);
         gift.SceneObject.SetActive(false);
         endGame = false;
-        gameEndScore = Prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51);
+        gameEndScore = GameSettings.EndingScore.Read(Prefs);
         maxScore = 0;
         suitInPlay = 0;
         handNumber = 0;

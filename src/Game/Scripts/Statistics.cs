@@ -17,7 +17,7 @@ public sealed class Statistics : Component
     public GameManager gameManager = null!;
 
     readonly int[] scores = new int[Seats.Count];
-    string bucket = "";
+    (int Score, bool Ta2ree3, bool Forced) variant;
 
     public override void Awake()
     {
@@ -31,13 +31,13 @@ public sealed class Statistics : Component
     public static string Key(int score, bool ta2ree3, bool forced, string figure) =>
         string.Create(CultureInfo.InvariantCulture, $"{score}.{(ta2ree3 ? "ta2ree3" : "keepSuits")}.{(forced ? "forced" : "free")}.{figure}");
 
-    string KeyOf(string figure) => bucket + figure;
+    IntSetting Figure(string figure) => RecordFigures.Of(variant.Score, variant.Ta2ree3, variant.Forced, figure);
 
     void HandDealt()
     {
         if (gameManager.handNumber != 1)
             return;
-        bucket = Key(gameManager.gameEndScore, gameManager.rules.Ta2ree3, gameManager.rules.ForcedQuorix, "");
+        variant = (gameManager.gameEndScore, gameManager.rules.Ta2ree3, gameManager.rules.ForcedQuorix);
         Add(PLAYED, 1);
     }
 
@@ -59,12 +59,14 @@ public sealed class Statistics : Component
         int mine = final.South;
         var records = Engine.Records;
         // A reset leaves -1: no game finished yet.
-        int best = records.GetInt(KeyOf(BEST), -1);
-        if (best < 0 || best > mine)
-            records.SetInt(KeyOf(BEST), mine);
-        if (records.GetInt(KeyOf(WORST), -1) < mine)
-            records.SetInt(KeyOf(WORST), mine);
+        var best = Figure(BEST);
+        int bestBefore = best.Read(records);
+        if (bestBefore < 0 || bestBefore > mine)
+            best.Write(records, mine);
+        var worst = Figure(WORST);
+        if (worst.Read(records) < mine)
+            worst.Write(records, mine);
     }
 
-    void Add(string figure, int by) => Engine.Records.SetInt(KeyOf(figure), Engine.Records.GetInt(KeyOf(figure), 0) + by);
+    void Add(string figure, int by) => Figure(figure).Add(Engine.Records, by);
 }

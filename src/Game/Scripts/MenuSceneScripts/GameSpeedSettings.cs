@@ -34,7 +34,7 @@ public sealed class GameSpeedSettings : Component
 
     public void RefreshGameSpeedPrefs()
     {
-        SetGameSpeed(AsShown(Prefs.GetFloat(Constants.Prefs.GAME_SPEED, DEFAULT_SPEED)));
+        SetGameSpeed(AsShown(GameSettings.GameSpeed.Read(Prefs)));
         AdjustImages();
     }
 
