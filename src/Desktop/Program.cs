@@ -57,6 +57,9 @@ public static class Program
         // Raylib's own notes would go to stdout; the game reports its problems itself.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         string assets = AssetFolder.Find(options.AssetsDir);
+        // Every file is looked at on a worker thread while the rest starts, up to the window: a
+        // wrong face set, a picture of the wrong size or a damaged sound is found before it opens.
+        var filesChecked = Task.Run(() => GameAssets.Check(assets));
         // The window needs the font before the engine and its asset loader exist.
         string font = Path.Combine(assets, "Fonts", GameAssets.FONT);
         if (!File.Exists(font))
@@ -65,15 +68,14 @@ public static class Program
         var fontRaster = FontRaster.Start(font);
         Rehearsal.Start(assets);
         var windowEvents = WindowEvents.Find();
-        // A wrong face set, a picture of the wrong size or a damaged sound is found before a window opens, like a missing font.
-        GameAssets.Check(assets);
-        StartupTimeline.Mark("files checked");
         var log = new Log(Console.Error);
         string settingsPath = SettingsFile.PathFor(options.ConfigDir);
         using var settingsLock = SettingsLock.Take(Path.GetDirectoryName(settingsPath)!);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
         StartupTimeline.Mark("settings");
+        filesChecked.GetAwaiter().GetResult();
+        StartupTimeline.Mark("files checked");
         // The pictures decode on worker threads while the window opens.
         var images = new ImageDecoder(GameAssets.DrawnWidths);
         foreach (var file in GameAssets.StartImageFiles(assets, prefs))

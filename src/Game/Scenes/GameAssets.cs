@@ -93,7 +93,7 @@ public static class GameAssets
     public static void Preload(Assets assets, PreferenceStore prefs)
     {
         Check(assets.Root);
-        StartupTimeline.Mark("files checked");
+        StartupTimeline.Mark("assets checked");
         assets.LoadAllImages(Deck.FrontsFolder(prefs));
         StartupTimeline.Mark("faces");
         foreach (var image in Images)
