@@ -75,6 +75,22 @@ public static class CommandLineParsing
     public static bool Seed(string text, out ulong value) =>
         ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
+    /// <summary>
+    /// What is wrong with a [suggest:POSITION] directive at the head of the line, in one line; null
+    /// when there is none or its position is a whole number the library can take (it would throw
+    /// on any other).
+    /// </summary>
+    public static string? DirectiveMistake(string[] args)
+    {
+        const string Suggest = "[suggest:";
+        if (args.Length == 0 || !args[0].StartsWith(Suggest, StringComparison.Ordinal) || !args[0].EndsWith(']'))
+            return null;
+        string position = args[0][Suggest.Length..^1];
+        return position.Length == 0 || int.TryParse(position, NumberStyles.None, CultureInfo.InvariantCulture, out _)
+            ? null
+            : $"the [suggest] directive needs a position from 0 to {int.MaxValue}, not '{position}'";
+    }
+
     /// <summary>The option's value, or null when it was not given.</summary>
     public static T? Given<T>(ParseResult parse, Option<T> option) where T : struct =>
         parse.GetResult(option) is null ? null : parse.GetValue(option);

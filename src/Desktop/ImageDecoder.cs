@@ -10,7 +10,8 @@ namespace Quorix.Desktop;
 /// that small (see <see cref="TextureLevels"/>). Only the upload is left for the main thread,
 /// which owns the graphics context. Start-up sets the files decoding before the window opens, so
 /// the work overlaps the window's and the font's. Two threads, not the pool: each thread that
-/// decodes keeps its own heap of freed memory.
+/// decodes keeps its own heap of freed memory. A third only checks files that start-up does not
+/// load: it decodes each and throws the picture away.
 /// </summary>
 public sealed class ImageDecoder : IDisposable
 {
@@ -19,6 +20,8 @@ public sealed class ImageDecoder : IDisposable
     readonly Func<string, (int Widest, int Narrowest)> drawn;
     readonly Dictionary<string, Task<Image[]>> pending = new(StringComparer.Ordinal);
     readonly BlockingCollection<(string File, TaskCompletionSource<Image[]> Done)> queue = new();
+    Thread? checker;
+    string? damaged;
 
     /// <param name="drawn">For a file, the widest and narrowest the canvas draws it.</param>
     public ImageDecoder(Func<string, (int Widest, int Narrowest)> drawn)
@@ -50,6 +53,35 @@ public sealed class ImageDecoder : IDisposable
         if (levels.Length == 0)
             throw new AssetException(file, "Damaged image");
         return levels;
+    }
+
+    /// <summary>Starts decoding the files on a thread of their own, only to see that each decodes.</summary>
+    public void Check(IEnumerable<string> files)
+    {
+        var list = files.ToList();
+        checker = new Thread(() =>
+        {
+            foreach (var file in list)
+            {
+                var image = Raylib.LoadImage(file);
+                bool valid = Raylib.IsImageValid(image);
+                Raylib.UnloadImage(image);
+                if (!valid)
+                {
+                    damaged = file;
+                    return;
+                }
+            }
+        }) { IsBackground = true, Name = "Image checker" };
+        checker.Start();
+    }
+
+    /// <summary>Waits for the files given to <see cref="Check"/>, and stops the game at the first that did not decode.</summary>
+    public void ThrowIfDamaged()
+    {
+        checker?.Join();
+        if (damaged != null)
+            throw new AssetException(damaged, "Damaged image");
     }
 
     void Work()

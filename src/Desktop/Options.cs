@@ -74,6 +74,8 @@ public sealed class Options
         };
         if (o.Screenshot != null && o.Frames == null)
             error = "--screenshot needs --frames N";
+        else if (o.Screenshot != null && Path.GetDirectoryName(Path.GetFullPath(o.Screenshot)) is string folder && !Directory.Exists(folder))
+            error = $"--screenshot needs a folder that exists, not '{folder}'";
         else if (o.Autoplay && o.AutoplaySettings)
             error = "--autoplay and --autoplay-settings are two drivers; choose one";
         return error == null ? o : null;

@@ -24,10 +24,11 @@ public static class Program
     {
         StartupTimeline.Mark("runtime started");
         var parse = Options.Command.Parse(args, CommandLineParsing.Configuration);
+        string? error = CommandLineParsing.DirectiveMistake(args);
         // --help, and the [suggest] directive through which a shell completes the command line.
-        if (parse.Action is not null and not ParseErrorAction)
+        if (error == null && parse.Action is not null and not ParseErrorAction)
             return parse.Invoke();
-        var options = Options.From(parse, out var error);
+        var options = error == null ? Options.From(parse, out error) : null;
         StartupTimeline.Mark("options");
         if (options == null)
         {
@@ -56,6 +57,9 @@ public static class Program
         // Raylib's own notes would go to stdout; the game reports its problems itself.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         string assets = AssetFolder.Find(options.AssetsDir);
+        // Every file is looked at on a worker thread while the rest starts, up to the window: a
+        // wrong face set, a picture of the wrong size or a damaged sound is found before it opens.
+        var filesChecked = Task.Run(() => GameAssets.Check(assets));
         // The window needs the font before the engine and its asset loader exist.
         string font = Path.Combine(assets, "Fonts", GameAssets.FONT);
         if (!File.Exists(font))
@@ -63,21 +67,22 @@ public static class Program
         // The font's glyphs are drawn and the menu's code compiled on worker threads while the rest starts.
         var fontRaster = FontRaster.Start(font);
         Rehearsal.Start(assets);
-        var buttonEvents = ButtonEvents.Find();
-        // A wrong face set is found before a window opens, like a missing font.
-        CardFaces.Check(assets, Deck.FRONTS_FOLDER);
-        CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
-        StartupTimeline.Mark("files checked");
+        var windowEvents = WindowEvents.Find();
         var log = new Log(Console.Error);
         string settingsPath = SettingsFile.PathFor(options.ConfigDir);
+        using var settingsLock = SettingsLock.Take(Path.GetDirectoryName(settingsPath)!);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
         StartupTimeline.Mark("settings");
+        filesChecked.GetAwaiter().GetResult();
+        StartupTimeline.Mark("files checked");
         // The pictures decode on worker threads while the window opens.
         var images = new ImageDecoder(GameAssets.DrawnWidths);
         foreach (var file in GameAssets.StartImageFiles(assets, prefs))
             images.Prepare(file);
-        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, buttonEvents);
+        // The faces not chosen are only decoded, to find a damaged one now rather than when the player switches to them.
+        images.Check(GameAssets.FacesNotLoaded(assets, prefs));
+        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, windowEvents);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);
@@ -88,6 +93,7 @@ public static class Program
             backend.Trace = engine.Trace;
         }
         QuorixScenes.StartMenu(engine);
+        images.ThrowIfDamaged();
         StartupTimeline.Mark("first scene");
 
         Action? drive = null;

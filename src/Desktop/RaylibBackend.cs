@@ -29,15 +29,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="windowStore">Where the window's place is kept between runs; null opens the default window and keeps nothing.</param>
     /// <param name="fontRaster">The font's glyphs, on their way.</param>
     /// <param name="images">Decodes the images, some maybe already on their way.</param>
-    /// <param name="buttonEvents">Where the mouse's button events can be heard, being looked up.</param>
-    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images, Task<nint> buttonEvents)
+    /// <param name="windowEvents">Where the mouse's button events and the key presses can be heard, being looked up.</param>
+    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images, Task<WindowEvents.Setters> windowEvents)
     {
         this.log = log;
         this.images = images;
         this.windowStore = windowStore;
+        if (windowStore != null)
+            StoredSettings.Check(windowStore, log, "Settings", WindowPlacement.Settings);
         window = new CanvasWindow(assets, windowStore is null ? null : WindowPlacement.Read(windowStore));
         StartupTimeline.Mark("window");
-        input = new RaylibInput(window, buttonEvents.Result);
+        input = new RaylibInput(window, windowEvents.Result);
         try
         {
             boxes = new RoundedBoxes();

@@ -5,20 +5,23 @@ namespace Quorix.Desktop;
 
 /// <summary>
 /// The mouse's left button and the keys the game listens for: each press and release goes into a
-/// queue with the pointer's place at that moment, and the engine is handed one a frame. Button
-/// events are heard as the window's events are read (see <see cref="ButtonEvents"/>); where they
-/// cannot be, the button's state is read after every poll.
+/// queue with the pointer's place at that moment, each key with the modifiers held as it was
+/// pressed, and the engine is handed one a frame. Button and key events are heard as the window's
+/// events are read (see <see cref="WindowEvents"/>); where they cannot be, the button's state is
+/// read after every poll, and the keys and the modifiers held then from Raylib.
 /// </summary>
 public sealed class RaylibInput
 {
     readonly CanvasWindow window;
     readonly bool hearsButtons;
+    readonly bool hearsKeys;
 
-    /// <param name="buttonEvents">What <see cref="ButtonEvents.Find"/> found.</param>
-    public RaylibInput(CanvasWindow window, nint buttonEvents)
+    /// <param name="found">What <see cref="WindowEvents.Find"/> found.</param>
+    public RaylibInput(CanvasWindow window, WindowEvents.Setters found)
     {
         this.window = window;
-        hearsButtons = ButtonEvents.Listen(buttonEvents, OnLeftButton);
+        hearsButtons = WindowEvents.ListenToButtons(found, OnLeftButton);
+        hearsKeys = WindowEvents.ListenToKeys(found, OnKey);
     }
 
     public PointerQueue Pointer { get; } = new();
@@ -37,9 +40,9 @@ public sealed class RaylibInput
             if (Raylib.IsMouseButtonReleased(MouseButton.Left))
                 OnLeftButton(down: false);
         }
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-            if (GameKey((KeyboardKey)code) is Key key)
-                Keys.Press(key);
+        if (!hearsKeys)
+            for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+                OnKey(code, HeldNow());
     }
 
     // The pointer's place is Raylib's as the events read so far left it: where the button went.
@@ -51,14 +54,23 @@ public sealed class RaylibInput
             Pointer.Release(window.MouseOnCanvas());
     }
 
+    void OnKey(int code, int modifiers)
+    {
+        if (GameKey((KeyboardKey)code, (modifiers & WindowEvents.Shift) != 0, (modifiers & WindowEvents.Control) != 0) is Key key)
+            Keys.Press(key);
+    }
+
+    static int HeldNow() =>
+        (Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? WindowEvents.Shift : 0)
+        | (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? WindowEvents.Control : 0);
+
     static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 
-    // The modifiers are read as the key arrives: they are held across it.
-    static Key? GameKey(KeyboardKey key) => key switch
+    static Key? GameKey(KeyboardKey key, bool shift, bool control) => key switch
     {
-        KeyboardKey.Tab when Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) => Key.TabBack,
+        KeyboardKey.Tab when shift => Key.TabBack,
         KeyboardKey.Tab => Key.Tab,
-        KeyboardKey.Q when Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) => Key.Quit,
+        KeyboardKey.Q when control => Key.Quit,
         KeyboardKey.Left => Key.Left,
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,

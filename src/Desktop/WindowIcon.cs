@@ -11,7 +11,8 @@ namespace Quorix.Desktop;
 /// </summary>
 public sealed class WindowIcon : IDisposable
 {
-    public static readonly string[] Files = ["Icon/quorix.png", "Icon/quorix-48.png"];
+    /// <summary>The two files and the size each is painted at, square.</summary>
+    public static readonly (string Name, int Size)[] Files = [("Icon/quorix.png", 256), ("Icon/quorix-48.png", 48)];
 
     readonly Image[] images = new Image[Files.Length];
     int loaded;
@@ -20,7 +21,7 @@ public sealed class WindowIcon : IDisposable
     {
         try
         {
-            foreach (var name in Files)
+            foreach (var (name, size) in Files)
             {
                 string file = Path.Combine(assets, name);
                 if (!File.Exists(file))
@@ -28,6 +29,11 @@ public sealed class WindowIcon : IDisposable
                 var image = Raylib.LoadImage(file);
                 if (!Raylib.IsImageValid(image))
                     throw new AssetException(file, "Damaged image");
+                if (image.Width != size || image.Height != size)
+                {
+                    Raylib.UnloadImage(image);
+                    throw new AssetException(file, $"Wrong size image ({image.Width} x {image.Height} pixels, where the icon is {size} x {size})");
+                }
                 // The window system takes icons only as 8-bit RGBA.
                 Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
                 images[loaded++] = image;

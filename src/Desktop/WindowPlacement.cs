@@ -10,26 +10,33 @@ namespace Quorix.Desktop;
 /// </summary>
 public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool FullScreen)
 {
-    public const string XKey = "windowX", YKey = "windowY", WidthKey = "windowWidth", HeightKey = "windowHeight", FullScreenKey = "windowFullScreen";
+    // Any corner, and any size that is not negative, may be kept: Fit brings them onto a screen and within the limits.
+    static readonly IntSetting XSetting = IntSetting.Between("windowX", 0, int.MinValue, int.MaxValue);
+    static readonly IntSetting YSetting = IntSetting.Between("windowY", 0, int.MinValue, int.MaxValue);
+    static readonly IntSetting WidthSetting = IntSetting.Between("windowWidth", CanvasWindow.CanvasWidth, 0, int.MaxValue);
+    static readonly IntSetting HeightSetting = IntSetting.Between("windowHeight", CanvasWindow.CanvasHeight, 0, int.MaxValue);
+    static readonly OnOffSetting FullScreenSetting = new("windowFullScreen", false);
+
+    /// <summary>The window's keys in the settings file.</summary>
+    public static readonly Setting[] Settings = [XSetting, YSetting, WidthSetting, HeightSetting, FullScreenSetting];
 
     /// <summary>The placement kept in the settings, or null when they hold none (the default window, centred).</summary>
     public static WindowPlacement? Read(PreferenceStore prefs)
     {
         // The four are written together; a file with only some of them was edited by hand.
-        if (!prefs.HasInt(XKey) || !prefs.HasInt(YKey) || !prefs.HasInt(WidthKey) || !prefs.HasInt(HeightKey))
+        if (!XSetting.IsStored(prefs) || !YSetting.IsStored(prefs) || !WidthSetting.IsStored(prefs) || !HeightSetting.IsStored(prefs))
             return null;
-        return new(prefs.GetInt(XKey, 0), prefs.GetInt(YKey, 0), prefs.GetInt(WidthKey, 0), prefs.GetInt(HeightKey, 0),
-            prefs.GetInt(FullScreenKey, 0) == 1);
+        return new(XSetting.Read(prefs), YSetting.Read(prefs), WidthSetting.Read(prefs), HeightSetting.Read(prefs), FullScreenSetting.Read(prefs));
     }
 
     /// <summary>Keeps the placement in the settings; the store marks itself changed only for a value that differs.</summary>
     public void Write(PreferenceStore prefs)
     {
-        prefs.SetInt(XKey, X);
-        prefs.SetInt(YKey, Y);
-        prefs.SetInt(WidthKey, Width);
-        prefs.SetInt(HeightKey, Height);
-        prefs.SetInt(FullScreenKey, FullScreen ? 1 : 0);
+        XSetting.Write(prefs, X);
+        YSetting.Write(prefs, Y);
+        WidthSetting.Write(prefs, Width);
+        HeightSetting.Write(prefs, Height);
+        FullScreenSetting.Write(prefs, FullScreen);
     }
 
     /// <summary>

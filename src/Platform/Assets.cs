@@ -27,7 +27,7 @@ public sealed class Assets
         if (images.TryGetValue(path, out var cached))
             return cached;
         string file = ImageFile(path);
-        var (width, height) = AssetHeaders.ImageSize(file, ReadPngSize);
+        var (width, height) = ImageSize(file);
         var image = new Image(path, width, height);
         backend.LoadImage(image, file);
         images[path] = image;
@@ -66,7 +66,7 @@ public sealed class Assets
         if (clips.TryGetValue(path, out var cached))
             return cached;
         string file = Path.Combine(root, path + ".wav");
-        var clip = new AudioClip(path, AssetHeaders.SoundLength(file, ReadWavLength));
+        var clip = new AudioClip(path, SoundLength(file));
         backend.LoadClip(clip, file);
         clips[path] = clip;
         return clip;
@@ -85,6 +85,12 @@ public sealed class Assets
             throw new AssetException(file, "Missing font");
         return file;
     }
+
+    /// <summary>An image file's width and height in pixels, from its header, which is checked.</summary>
+    public static (int Width, int Height) ImageSize(string file) => AssetHeaders.ImageSize(file, ReadPngSize);
+
+    /// <summary>A sound file's length in seconds; its chunks and their format are checked.</summary>
+    public static float SoundLength(string file) => AssetHeaders.SoundLength(file, ReadWavLength);
 
     static byte[] ReadHead(string file, int count)
     {
@@ -123,18 +129,43 @@ public sealed class Assets
         byte[] all;
         try { all = File.ReadAllBytes(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new AssetException(file, "Unreadable asset"); }
-        int byteRate = 0;
-        for (int p = 12; p + 8 <= all.Length;)
+        long byteRate = 0;
+        // Chunk sizes are unsigned 32-bit numbers: the walk is counted in longs so that none wraps round.
+        for (long p = 12; p + 8 <= all.Length;)
         {
-            int size = BinaryPrimitives.ReadInt32LittleEndian(all.AsSpan(p + 4));
-            if (size < 0)
-                break;
-            if (all[p] == 'f' && all[p + 1] == 'm' && all[p + 2] == 't' && p + 20 <= all.Length)
-                byteRate = BinaryPrimitives.ReadInt32LittleEndian(all.AsSpan(p + 16));
-            else if (all[p] == 'd' && all[p + 1] == 'a' && all[p + 2] == 't' && all[p + 3] == 'a' && byteRate > 0)
-                return (float)Math.Min(size, all.Length - p - 8) / byteRate;
+            var chunk = all.AsSpan((int)p);
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(chunk[4..]);
+            bool data = chunk.StartsWith("data"u8);
+            if (p + 8 + size > all.Length)
+                throw new AssetException(file, data ? "Damaged sound (audio data cut short)" : "Damaged sound (a chunk runs past the end of the file)");
+            if (chunk.StartsWith("fmt "u8))
+                byteRate = ByteRate(file, chunk.Slice(8, (int)size));
+            else if (data)
+            {
+                if (byteRate == 0)
+                    throw new AssetException(file, "Damaged sound (audio data before its format)");
+                if (size == 0)
+                    throw new AssetException(file, "Damaged sound (no audio data)");
+                return (float)size / byteRate;
+            }
             p += 8 + size + (size & 1);
         }
         throw new AssetException(file, "Damaged sound (no audio data)");
+    }
+
+    // Plain samples (whole numbers or floats, possibly in the extensible wrapper), the rates agreeing with each other.
+    static long ByteRate(string file, ReadOnlySpan<byte> format)
+    {
+        if (format.Length < 16)
+            throw new AssetException(file, "Damaged sound (format chunk too short)");
+        int tag = BinaryPrimitives.ReadUInt16LittleEndian(format);
+        int channels = BinaryPrimitives.ReadUInt16LittleEndian(format[2..]);
+        long sampleRate = BinaryPrimitives.ReadUInt32LittleEndian(format[4..]);
+        long byteRate = BinaryPrimitives.ReadUInt32LittleEndian(format[8..]);
+        int blockAlign = BinaryPrimitives.ReadUInt16LittleEndian(format[12..]);
+        int bits = BinaryPrimitives.ReadUInt16LittleEndian(format[14..]);
+        if (tag is not (1 or 3 or 0xFFFE) || channels == 0 || sampleRate == 0 || bits is not (8 or 16 or 24 or 32) || blockAlign != channels * bits / 8 || byteRate != sampleRate * blockAlign)
+            throw new AssetException(file, "Damaged sound (a format no device plays)");
+        return byteRate;
     }
 }

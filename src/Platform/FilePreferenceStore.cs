@@ -7,23 +7,30 @@ namespace Quorix.Platform;
 /// <summary>
 /// The preference store kept in a small JSON file. Saving writes a temporary file beside it, flushes
 /// it to disk and renames it over the old one, so a crash leaves the old file or the new one, never
-/// a part. A file that cannot be read or parsed is renamed aside with one warning and the store
-/// starts empty (every read gives its default). A folder that cannot be written, or a file marked
-/// read-only, gives one warning and the settings stay in memory for the run.
+/// a part. A symbolic link at the file's place is followed: its target is read and saved. A file
+/// that cannot be read or parsed, is empty or is no regular file (a pipe, a device), or is larger
+/// than <see cref="MaxBytes"/>, is renamed aside with one warning, without being opened, and the
+/// store starts empty (every read gives its default). A file marked read-only is read and never
+/// written. A save that fails gives one warning, removes only what it wrote itself, and is tried
+/// again at the next change.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
+    /// <summary>The largest file read: the game's own settings take about a kilobyte.</summary>
+    public const int MaxBytes = 1 << 20;
+
     readonly string path;
     readonly Log log;
-    bool writable = true;
-
     readonly string what;
+    string target;
+    bool writable = true;
+    bool failing;
 
     /// <param name="what">What the file holds, for the warnings: "Settings", "Statistics".</param>
     public FilePreferenceStore(string path, Log log, string what = "Settings")
     {
         this.what = what;
-        this.path = path;
+        this.path = target = path;
         this.log = log;
         Load();
     }
@@ -32,16 +39,36 @@ public sealed class FilePreferenceStore : PreferenceStore
 
     void Load()
     {
-        if (!File.Exists(path))
+        try
+        {
+            target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (FileNotFoundException)
+        {
             return;
-        if (IsReadOnly(path))
+        }
+        catch (IOException e)
+        {
+            // A link that leads round in a circle.
+            SetAside(e);
+            return;
+        }
+        var file = new FileInfo(target);
+        if (!file.Exists)
+            return;
+        if (IsReadOnly(target))
         {
             writable = false;
             log.Warning($"{what} file {path} is read-only; changes will last for this run only.");
         }
         try
         {
-            Parse(File.ReadAllBytes(path));
+            // A pipe or a device reports no length, and opening a pipe would wait for a writer.
+            if (file.Length == 0)
+                throw new FormatException("it is empty or not a regular file");
+            if (file.Length > MaxBytes)
+                throw new FormatException($"it is larger than {MaxBytes / 1024} KB");
+            Parse(ReadAll(target));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException or OverflowException)
         {
@@ -49,6 +76,17 @@ public sealed class FilePreferenceStore : PreferenceStore
             floats.Clear();
             SetAside(e);
         }
+    }
+
+    // At most one byte more than the largest file: one that grew since it was looked at is still refused.
+    static byte[] ReadAll(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[MaxBytes + 1];
+        int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (read > MaxBytes)
+            throw new FormatException($"it is larger than {MaxBytes / 1024} KB");
+        return bytes[..read];
     }
 
     void Parse(byte[] bytes)
@@ -98,10 +136,12 @@ public sealed class FilePreferenceStore : PreferenceStore
         return f;
     }
 
+    // The entry in the settings folder is moved, a link included: nothing outside it is renamed.
     void SetAside(Exception why)
     {
+        target = path;
         string aside = path + ".corrupt";
-        for (int i = 1; File.Exists(aside); i++)
+        for (int i = 1; File.Exists(aside) || Directory.Exists(aside); i++)
             aside = path + ".corrupt" + i.ToString(CultureInfo.InvariantCulture);
         try
         {
@@ -127,22 +167,28 @@ public sealed class FilePreferenceStore : PreferenceStore
         Dirty = false;
         if (!writable)
             return;
-        string temp = path + ".tmp";
+        string temp = target + ".tmp";
+        bool opened = false;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
+                opened = true;
                 stream.Write(Serialize());
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, target, overwrite: true);
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writable = false;
-            log.Warning($"Settings could not be saved to {path} ({e.Message}); they are kept for this run only.");
-            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            if (!failing)
+                log.Warning($"{what} could not be saved to {target} ({e.Message}); they are kept, and saving is tried again at the next change.");
+            failing = true;
+            // Only a file this save wrote is removed: one it could not open may be another's.
+            if (opened)
+                try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
         }
     }
 

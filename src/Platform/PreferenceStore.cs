@@ -16,6 +16,10 @@ public class PreferenceStore
 
     public float GetFloat(string key, float defaultValue) => floats.TryGetValue(key, out var v) ? v : defaultValue;
 
+    public bool TryGetInt(string key, out int value) => ints.TryGetValue(key, out value);
+
+    public bool TryGetFloat(string key, out float value) => floats.TryGetValue(key, out value);
+
     public void SetInt(string key, int value)
     {
         if (ints.TryGetValue(key, out var old) && old == value)
@@ -33,7 +37,6 @@ public class PreferenceStore
     }
 
     public bool HasInt(string key) => ints.ContainsKey(key);
-
 
     /// <summary>Saves pending changes; the in-memory store has nowhere to save them.</summary>
     public virtual void Flush() => Dirty = false;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Xunit;
 
 namespace Quorix.Desktop.Tests;
@@ -86,6 +87,39 @@ public sealed class AssetProblemTests
         var run = DesktopProcess.Run(["--assets", assets, "--config-dir", temp["config"], "--frames", "5"]);
 
         AssertRun.FailedWithOneLineNaming(run, icon);
+        Assert.Contains(problem, run.Stderr);
+    }
+
+    // Every asset is checked before the window opens, both face sets included: these need no display either.
+    [Theory]
+    [InlineData("Sounds/Slap.wav", "a format chunk claiming 2 GB", "Damaged sound (a chunk runs past the end of the file)")]
+    [InlineData("Sprites/CardFronts/FourColour/queen_of_spades.png", "no bytes", "Damaged asset (too short)")]
+    [InlineData("Sprites/CardFronts/Classic/queen_of_spades.png", "100x100", "Wrong size image (100 x 100 pixels, where a card is 360 x 504)")]
+    [InlineData("Sprites/CardFronts/FourColour/2_of_clubs.png", "1x1", "Wrong size image (1 x 1 pixels")]
+    [InlineData("Sprites/CardBacks/BackRQ.png", "504x360", "Wrong size image (504 x 360 pixels")]
+    [InlineData("Sprites/Table/Felt.png", "3x2", "where the felt is 1280 x 800")]
+    [InlineData("Icon/quorix.png", "17x5", "where the icon is 256 x 256")]
+    public void A_damaged_or_misfit_asset_is_reported_in_one_line_before_a_window_opens(string name, string damage, string problem)
+    {
+        using var temp = new TempFolder();
+        string assets = temp["assets"];
+        Folders.Copy(Path.Combine(DesktopProcess.OutputFolder, "assets"), assets);
+        string file = Path.Combine(assets, name);
+        if (damage == "no bytes")
+            File.WriteAllBytes(file, []);
+        else if (damage.Split('x') is [var width, var height])
+            File.WriteAllBytes(file, BlankPng.Of(int.Parse(width), int.Parse(height)));
+        else
+        {
+            // The size of the format chunk, right after the file's header: the walk over the chunks once wrapped round there.
+            var bytes = File.ReadAllBytes(file);
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(16), 0x7FFFFFF0);
+            File.WriteAllBytes(file, bytes);
+        }
+
+        var run = DesktopProcess.Run(["--assets", assets, "--config-dir", temp["config"], "--frames", "5"]);
+
+        AssertRun.FailedWithOneLineNaming(run, file);
         Assert.Contains(problem, run.Stderr);
     }
 }

@@ -34,6 +34,9 @@ public sealed class CommandLineTests
     [InlineData("not '1001'", "--fps", "1001")]
     [InlineData("two drivers", "--autoplay", "--autoplay-settings")]
     [InlineData("unknown option 'on'", "--trace", "on")]
+    [InlineData("the [suggest] directive needs a position from 0 to 2147483647, not '-1'", "[suggest:-1]", "x")]
+    [InlineData("not '99999999999'", "[suggest:99999999999]", "x")]
+    [InlineData("--screenshot needs a folder that exists, not '/nonexistent'", "--frames", "3", "--screenshot", "/nonexistent/x.png")]
     public void A_mistake_on_the_command_line_is_one_line_and_exit_code_two(string expected, params string[] args)
     {
         var run = DesktopProcess.Run(args);

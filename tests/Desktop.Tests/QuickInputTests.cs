@@ -108,4 +108,35 @@ public sealed class QuickInputTests
         Assert.Equal(["window 1280 800", "window 1600 1000", "window 1280 800"], game.Trace.Where(l => l.Event == "window").Select(l => l.What));
         Assert.Equal(2, game.Trace.Count(l => l.What == "key F11"));
     }
+
+    // Sent at no delay, the modifier is down and up again within the one read of the window's
+    // events that brings the key: it counts as it was when the key went down.
+    [DrivenWindowTheory]
+    [InlineData("shift+Tab", "TabBack", Presses)]
+    [InlineData("ctrl+q", "Quit", 1)]
+    public void A_key_sent_with_a_modifier_at_no_delay_arrives_with_it(string chord, string key, int presses)
+    {
+        using var temp = new TempFolder();
+        string config = temp["config"];
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "settings.json"),
+            "{\"ints\": {\"PrivacyPolicy\": 1, \"TermsAndConditions\": 1, \"Consent\": 1}, \"floats\": {}}");
+        using var server = new XServer(urgent: true);
+        using var game = new GameRun(server, ["--config-dir", config, "--offline"], urgent: true);
+        game.WaitFor("ready scene 0");
+        Priority.LowerRenderer(game.Pid);
+        string window = server.Xdotool("search", "--name", "^Quorix$");
+
+        var chain = new List<string> { "windowfocus", "--sync", window };
+        for (int i = 0; i < presses; i++)
+            chain.AddRange(["key", "--delay", "0", chord, "sleep", GapSeconds.ToString(CultureInfo.InvariantCulture)]);
+        server.Xdotool([.. chain]);
+
+        if (key == "Quit")
+            AssertRun.Succeeded(game.WaitForExit(TimeSpan.FromSeconds(30)));
+        else
+            game.TryWaitUntil((lines, _) => lines.Count(l => l.What == "key " + key) >= presses, TimeSpan.FromSeconds(10));
+        var keys = game.Trace.Where(l => l.Event == "key").Select(l => l.What).ToList();
+        Assert.True(keys.Count == presses && keys.All(k => k == "key " + key), $"{string.Join(", ", keys)}\n{game}");
+    }
 }

@@ -89,13 +89,16 @@ public sealed class WindowTests
         Assert.False(Pixels.IsTicked(png[346, 436]), $"consent box is {png[346, 436]}");
     }
 
-    [WindowFact]
-    public void A_damaged_card_face_stops_the_game_with_one_line_naming_it()
+    // The faces of the set not chosen are decoded at start too, not first when the player switches to them.
+    [WindowTheory]
+    [InlineData("Classic")]
+    [InlineData("FourColour")]
+    public void A_damaged_card_face_of_either_set_stops_the_game_with_one_line_naming_it(string set)
     {
         using var temp = new TempFolder();
         string assets = temp["assets"];
         Folders.Copy(Path.Combine(DesktopProcess.OutputFolder, "assets"), assets);
-        string card = Path.Combine(assets, "Sprites", "CardFronts", "Classic", "queen_of_hearts.png");
+        string card = Path.Combine(assets, "Sprites", "CardFronts", set, "queen_of_hearts.png");
         // An intact PNG signature and header, so the size check passes, then bytes that are no image.
         var header = File.ReadAllBytes(card).AsSpan(0, 33).ToArray();
         var junk = new byte[4096];

@@ -79,22 +79,6 @@ public class EndGameTests
     }
 
     [Fact]
-    public void A_stored_ending_score_outside_the_choices_is_kept()
-    {
-        var prefs = new PreferenceStore();
-        prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, 77);
-        var f = new MenuFixture(prefs);
-        f.Menu.SettingsButton.Click();
-        f.Step();
-        var score = f.Menu.Score;
-        Assert.False(score.toggle51.IsOn || score.toggle101.IsOn || score.toggle151.IsOn);
-        Assert.Equal(77, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, -1));
-
-        f.StartGame();
-        Assert.Equal(77, f.Gm.Record.EndingScore);
-    }
-
-    [Fact]
     public void Quitting_from_the_panel_restores_game_time_and_returns_to_the_menu()
     {
         var f = new MenuFixture();

@@ -59,7 +59,7 @@ public class HowToPlayTests
     [Fact]
     public void The_end_panel_opens_the_score_sheet_over_itself()
     {
-        var f = new GameFixture(seed: 8, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 1)));
+        var f = TableFixture.EndingWithTheFirstHand(seed: 8);
         var south = new RandomSouth(f.Game, 8);
         f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 4000);
         f.Game.Ui.EndSheetButton.Click();

@@ -116,14 +116,14 @@ public class SettingsSpeedTests
         }, 40000, "the end of the first hand");
     }
 
-    // A speed outside the slider's range plays at the nearest end of it: 0.01 once made the
-    // first trick take five minutes.
+    // A speed outside the slider's range plays at the start speed, as the slider shows it: 0.01
+    // once made the first trick take five minutes.
     [Theory]
-    [InlineData(0.01f, 1f)]
-    [InlineData(0.5f, 1f)]
+    [InlineData(0.01f, 4f)]
+    [InlineData(0.5f, 4f)]
     [InlineData(3f, 3f)]
-    [InlineData(20f, 8f)]
-    [InlineData(float.PositiveInfinity, 8f)]
+    [InlineData(20f, 4f)]
+    [InlineData(float.PositiveInfinity, 4f)]
     public void A_stored_speed_outside_the_slider_plays_as_the_slider_shows_it(float stored, float shown)
     {
         var prefs = new PreferenceStore();

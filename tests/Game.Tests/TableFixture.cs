@@ -45,6 +45,16 @@ public static class TableFixture
         return hand;
     }
 
+    /// <summary>
+    /// A game that ends with its first hand: it is taken up before its first deal with an ending
+    /// score of 1, which no setting may hold, so the first hand's points end it.
+    /// </summary>
+    public static GameFixture EndingWithTheFirstHand(ulong seed)
+    {
+        var rules = NewRecord(null).Rules;
+        return new GameFixture(seed, resume: new GameRecord(rules, 1, Seat.South));
+    }
+
     /// <summary>Runs until the deck is empty and the four hands are full and sorted.</summary>
     public static void RunToDealt(this GameFixture f)
     {
@@ -141,8 +151,8 @@ public static class TableFixture
     public static GameRecord NewRecord(PreferenceStore? prefs, Seat firstMark = Seat.South)
     {
         prefs ??= new PreferenceStore();
-        var rules = new RuleOptions(prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0, prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0);
-        return new GameRecord(rules, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51), firstMark);
+        var rules = new RuleOptions(GameSettings.Ta2ree3.Read(prefs), GameSettings.ForcedQuorix.Read(prefs));
+        return new GameRecord(rules, GameSettings.EndingScore.Read(prefs), firstMark);
     }
 
     /// <summary>South holding the given cards and fillers as <see cref="HandOf"/> makes them; the rest dealt to East, North and West in turn.</summary>

@@ -146,7 +146,7 @@ public class TrickLoopTests
     [Fact]
     public void No_turn_routine_plays_while_the_end_of_game_panel_is_shown()
     {
-        var f = new GameFixture(seed: 8, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 1)));
+        var f = TableFixture.EndingWithTheFirstHand(seed: 8);
         var south = new RandomSouth(f.Game, 8);
         f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 4000);
         Assert.True(f.Gm.endGamePanel.ActiveSelf);

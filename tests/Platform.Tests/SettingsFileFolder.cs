@@ -12,11 +12,14 @@ public sealed class SettingsFileFolder : IDisposable
     public string AsidePath => SettingsPath + ".corrupt";
 
     /// <summary>Opens the store on the folder with a fresh log.</summary>
-    public FilePreferenceStore Open()
+    /// <param name="what">What the store holds, as its warnings say.</param>
+    public FilePreferenceStore Open(string what = "Settings")
     {
         Log = new Log(null);
-        return new FilePreferenceStore(SettingsPath, Log);
+        return new FilePreferenceStore(SettingsPath, Log, what);
     }
+
+    public string Folder => folder.FullName;
 
     public int Warnings => Log.Lines.Count(l => l.Level == LogLevel.Warning);
 

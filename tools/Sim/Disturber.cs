@@ -82,7 +82,7 @@ public sealed class Disturber
         {
             case 0:
             case 1:
-                game.Ui.Speed.slider.Drag(random.Next((int)SettingsControls.MIN_SPEED, (int)SettingsControls.MAX_SPEED + 1));
+                game.Ui.Speed.slider.Drag(random.Next((int)GameSettings.GameSpeed.Min, (int)GameSettings.GameSpeed.Max + 1));
                 break;
             case 2:
                 sound.sliderZero.Drag((float)random.NextDouble());

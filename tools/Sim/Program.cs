@@ -9,10 +9,11 @@ using Quorix.Sim;
 // the checked soak and the random-input sessions in parallel and print a summary; --compare
 // measures the expert seats against the rule seats and prints a table.
 var parse = SimOptions.Command.Parse(args, CommandLineParsing.Configuration);
+string? error = CommandLineParsing.DirectiveMistake(args);
 // --help, and the [suggest] directive through which a shell completes the command line.
-if (parse.Action is not null and not ParseErrorAction)
+if (error == null && parse.Action is not null and not ParseErrorAction)
     return parse.Invoke();
-if (SimOptions.From(parse, out var error) is not SimOptions options)
+if (error != null || SimOptions.From(parse, out error) is not SimOptions options)
 {
     Console.Error.WriteLine($"Quorix.Sim: {error} (see --help)");
     return 2;

@@ -16,8 +16,9 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
         (string text, out int score) => (score = text switch { "51" => 51, "101" => 101, "151" => 151, _ => 0 }) != 0), "51", "101", "151");
     static readonly Option<string> Ta2ree3Option = OnOff("--ta2ree3", "the ta2ree3 pass rule (default on)");
     static readonly Option<string> ForcedOption = OnOff("--forced", "the forced-Quorix rule (default on)");
-    static readonly Option<float> FrameTimeOption = Value("--dt", "SECONDS", "game time a frame steps (default 1/60)", "seconds above 0 and at most 1",
-        (string text, out float dt) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out dt) && dt > 0f && dt <= 1f);
+    // A thousandth of a second at the least: a game already takes about 300,000 frames of that.
+    static readonly Option<float> FrameTimeOption = Value("--dt", "SECONDS", "game time a frame steps, 0.001 to 1 (default 1/60)", "seconds from 0.001 to 1",
+        (string text, out float dt) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out dt) && dt >= 0.001f && dt <= 1f);
     static readonly Option<string> CheckOption = OnOff("--check", "check the rules after every frame (default on)");
     static readonly Option<int> SoakOption = Value("--soak", "N", "instead: N checked games in parallel, rules and scores varied, with pauses and settings changes", "a whole number from 1 up", Whole(1));
     static readonly Option<int> MonkeyOption = Value("--monkey", "N", "instead: N sessions of random input over the whole app, in parallel", "a whole number from 1 up", Whole(1));
@@ -33,12 +34,17 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
         GamesOption, SeedOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption,
         CompareOption, SouthOption, EastOption, NorthOption, WestOption);
 
+    // The runs other than whole games, and what each reads besides --seed: any other option would be ignored, so it is a mistake.
+    static readonly Option[] Runs = [SoakOption, MonkeyOption, CompareOption];
+    static readonly Option[] GameOptions = [GamesOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SouthOption, EastOption, NorthOption, WestOption];
+    static readonly Option[] CompareReads = [ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption];
+
     public GameRules Rules => new(Score, Ta2ree3, Forced);
 
     /// <summary>The options of a parse without mistakes; on a mistake, <paramref name="error"/> says what is wrong in one line.</summary>
     public static SimOptions? From(ParseResult parse, out string? error)
     {
-        error = FirstMistake(parse);
+        error = FirstMistake(parse) ?? Ignored(parse);
         if (error != null)
             return null;
         return new SimOptions(
@@ -55,6 +61,20 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
                 South: parse.GetValue(SouthOption) switch { "rule" => SouthPlay.Rule, "expert" => SouthPlay.Expert, _ => SouthPlay.Random },
                 East: Level(parse, EastOption), North: Level(parse, NorthOption), West: Level(parse, WestOption)),
             Compare: Given(parse, CompareOption) ?? 0);
+    }
+
+    static string? Ignored(ParseResult parse)
+    {
+        var runs = Array.FindAll(Runs, o => parse.GetResult(o) != null);
+        if (runs.Length > 1)
+            return $"{runs[0].Name} and {runs[1].Name} are two runs; choose one";
+        if (runs.Length == 0)
+            return null;
+        var reads = runs[0] == CompareOption ? CompareReads : [];
+        foreach (var option in GameOptions)
+            if (parse.GetResult(option) != null && Array.IndexOf(reads, option) < 0)
+                return $"{option.Name} does not apply to {runs[0].Name}";
+        return null;
     }
 
     static ComputerLevel Level(ParseResult parse, Option<string> option) =>

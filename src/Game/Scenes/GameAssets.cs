@@ -3,9 +3,10 @@ using Quorix.Platform;
 namespace Quorix.Game;
 
 /// <summary>
-/// Every file the game loads, read once at start-up so a missing or damaged one stops the game
-/// before it opens. Both face sets are checked, but only the one the player chose is loaded: the
-/// other is read when the setting changes to it.
+/// Every file the game loads, checked at start-up so a missing or damaged one stops the game
+/// before it opens: each image's header and its size for the place it is drawn in, each sound's
+/// chunks. Both face sets are checked, but only the one the player chose is loaded: the other is
+/// read when the setting changes to it.
 /// </summary>
 public static class GameAssets
 {
@@ -15,6 +16,15 @@ public static class GameAssets
     public static readonly string[] Images =
     {
         Deck.BACK_IMAGE, "Sprites/Table/Felt", "Sprites/FX/Spade", "Sprites/FX/Diamond", "Sprites/FX/Spark",
+    };
+
+    /// <summary>A card's face and its back, drawn at <see cref="GameScene.CardPixelsPerUnit"/>.</summary>
+    public static readonly (int Width, int Height) CardSize = (360, 504);
+
+    // What each image is and its size, in the order of Images: the felt is the whole table at 80 pixels a unit, the effects are drawn at 64.
+    static readonly (string What, (int Width, int Height) Size)[] ImageSizes =
+    {
+        ("a card", CardSize), ("the felt", (1280, 800)), ("an effect", (64, 64)), ("an effect", (64, 64)), ("the spark", (32, 32)),
     };
 
     /// <summary>
@@ -32,6 +42,42 @@ public static class GameAssets
         return folder == "CardFronts" || parent == "CardBacks" ? (CardDrawnWidest, CardDrawnNarrowest) : (int.MaxValue, int.MaxValue);
     }
 
+    /// <summary>
+    /// Stops the game, naming the file, at the first that is missing, damaged or of the wrong size:
+    /// both face sets (by their names, then each face), the other images, the sounds. Only headers
+    /// and chunks are read; a host that decodes images checks the rest.
+    /// </summary>
+    public static void Check(string root)
+    {
+        foreach (var folder in FaceFolders)
+        {
+            CardFaces.Check(root, folder);
+            foreach (var face in CardFaces.Names())
+                CheckSize(Assets.ImageFile(root, folder + "/" + face), CardSize, "a card");
+        }
+        for (int i = 0; i < Images.Length; i++)
+            CheckSize(Assets.ImageFile(root, Images[i]), ImageSizes[i].Size, ImageSizes[i].What);
+        foreach (var sound in SoundCatalogue.Names)
+            Assets.SoundLength(Path.Combine(root, SoundCatalogue.Folder + sound + ".wav"));
+    }
+
+    static readonly string[] FaceFolders = { Deck.FRONTS_FOLDER, Deck.FOUR_COLOUR_FOLDER };
+
+    static void CheckSize(string file, (int Width, int Height) expected, string what)
+    {
+        var size = Assets.ImageSize(file);
+        if (size != expected)
+            throw new AssetException(file, $"Wrong size image ({size.Width} x {size.Height} pixels, where {what} is {expected.Width} x {expected.Height})");
+    }
+
+    /// <summary>The face files of the set not chosen, which start-up does not load: a host that decodes images checks them too.</summary>
+    public static IEnumerable<string> FacesNotLoaded(string root, PreferenceStore prefs)
+    {
+        string folder = Deck.FrontsFolder(prefs) == Deck.FRONTS_FOLDER ? Deck.FOUR_COLOUR_FOLDER : Deck.FRONTS_FOLDER;
+        foreach (var face in CardFaces.Names())
+            yield return Assets.ImageFile(root, folder + "/" + face);
+    }
+
     /// <summary>The image files start-up loads, so that a host may decode them before it needs them.</summary>
     public static IEnumerable<string> StartImageFiles(string root, PreferenceStore prefs)
     {
@@ -46,9 +92,8 @@ public static class GameAssets
 
     public static void Preload(Assets assets, PreferenceStore prefs)
     {
-        CardFaces.Check(assets.Root, Deck.FRONTS_FOLDER);
-        CardFaces.Check(assets.Root, Deck.FOUR_COLOUR_FOLDER);
-        StartupTimeline.Mark("faces checked");
+        Check(assets.Root);
+        StartupTimeline.Mark("assets checked");
         assets.LoadAllImages(Deck.FrontsFolder(prefs));
         StartupTimeline.Mark("faces");
         foreach (var image in Images)

@@ -5,8 +5,9 @@ namespace Quorix.Game;
 /// <summary>
 /// The one way a session of the game starts, for the executable, the tests, the simulator and the
 /// benchmarks alike: the scenes in build order (the menu, then the game), every asset read once so
-/// a missing or damaged file stops the game before a scene runs, the frame's hooks (adverts
-/// pumped first, changed settings saved last), then the first scene, whose references come back typed.
+/// a missing or damaged file stops the game before a scene runs, one warning for each stored value
+/// out of its setting's range, the frame's hooks (adverts pumped first, changed settings saved
+/// last), then the first scene, whose references come back typed.
 /// </summary>
 public static class QuorixScenes
 {
@@ -19,6 +20,8 @@ public static class QuorixScenes
     static T Start<T>(Engine engine, int buildIndex, Func<Scene, GameSceneRefs>? game) where T : SceneRefs
     {
         GameAssets.Preload(engine.Assets, engine.Prefs);
+        StoredSettings.Check(engine.Prefs, engine.Log, "Settings", GameSettings.All);
+        StoredSettings.Check(engine.Records, engine.Log, "Statistics", RecordFigures.All);
         engine.Director.Register(MenuScene.BuildIndex, MenuScene.Build);
         engine.Director.Register(GameScene.BuildIndex, game ?? GameScene.Build);
         engine.FrameStarting += PumpAdverts;

@@ -9,14 +9,11 @@ namespace Quorix.Game;
 /// </summary>
 public static class SettingsControls
 {
-    public const float MIN_SPEED = 1f;
-    public const float MAX_SPEED = 8f;
-
     public static (GameSpeedSettings speed, SoundSettings sound) Build(Scene scene, SceneObject host, SceneObject panel, float x, float y, Player? east, Player? north, Player? west)
     {
         UiKit.Label(scene, panel, "Computer speed", x, y, 210, 30, 24f, TextAlign.Left, UiKit.Gold);
         UiKit.Label(scene, panel, "plays per second", x + 210, y + 4, 150, 26, 18f, TextAlign.Right, UiKit.Soft);
-        var speedSlider = UiKit.Slider(scene, panel, "SpeedSlider", x, y + 40, 300, MIN_SPEED, MAX_SPEED, whole: true);
+        var speedSlider = UiKit.Slider(scene, panel, "SpeedSlider", x, y + 40, 300, GameSettings.GameSpeed.Min, GameSettings.GameSpeed.Max, whole: true);
         speedSlider.ShowValue = true;
         var mark1 = Mark(scene, panel, x + 310, y + 40);
         var mark2 = Mark(scene, panel, x + 340, y + 40);
@@ -34,9 +31,9 @@ public static class SettingsControls
 
         float v0 = y + 140;
         UiKit.Label(scene, panel, "Card sounds", x, v0, 260, 30, 24f, TextAlign.Left, UiKit.Gold);
-        var zero = UiKit.Slider(scene, panel, "VolumeCards", x, v0 + 38, 360, 0f, 1f);
+        var zero = UiKit.Slider(scene, panel, "VolumeCards", x, v0 + 38, 360, GameSettings.CardVolume.Min, GameSettings.CardVolume.Max);
         UiKit.Label(scene, panel, "Button and Quorix sounds", x, v0 + 80, 320, 30, 24f, TextAlign.Left, UiKit.Gold);
-        var one = UiKit.Slider(scene, panel, "VolumeEffects", x, v0 + 118, 360, 0f, 1f);
+        var one = UiKit.Slider(scene, panel, "VolumeEffects", x, v0 + 118, 360, GameSettings.EffectsVolume.Min, GameSettings.EffectsVolume.Max);
         var sound = host.AddComponent(new SoundSettings { sliderZero = zero, sliderOne = one });
         zero.Changed += sound.AdjustCategoryLabelZeroVolume;
         one.Changed += sound.AdjustCategoryLabelOneVolume;

@@ -30,7 +30,7 @@ public sealed class AdManager : Component
 
     public override void Start()
     {
-        userConsentedToDataCollection = Prefs.GetInt(Constants.Prefs.USER_CONSENT_KEY, 0) != 0;
+        userConsentedToDataCollection = GameSettings.Consent.Read(Prefs);
         Engine.Mediation?.SetGdprConsent(userConsentedToDataCollection);
         Sdk?.Initialize(static () => { });
         RequestInterstitialAd();

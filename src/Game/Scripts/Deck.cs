@@ -13,7 +13,7 @@ public sealed class Deck : Component
 
     /// <summary>The face folder the player's setting chooses.</summary>
     public static string FrontsFolder(PreferenceStore prefs) =>
-        prefs.GetInt(Constants.Prefs.FOUR_COLOUR_DECK, 0) != 0 ? FOUR_COLOUR_FOLDER : FRONTS_FOLDER;
+        GameSettings.FourColourDeck.Read(prefs) ? FOUR_COLOUR_FOLDER : FRONTS_FOLDER;
     public const string BACK_IMAGE = "Sprites/CardBacks/BackRQ";
 
     public Template<Card> card = null!;

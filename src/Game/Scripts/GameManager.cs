@@ -68,8 +68,8 @@ public sealed class GameManager : Component
 
     public override void Start()
     {
-        rules = new RuleOptions(Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0, Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0);
-        endingScore = Prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51);
+        rules = new RuleOptions(GameSettings.Ta2ree3.Read(Prefs), GameSettings.ForcedQuorix.Read(Prefs));
+        endingScore = GameSettings.EndingScore.Read(Prefs);
         deck.CreateDeck();
         foreach (var card in deck.myCardSlot.cardList)
             if (!card.Value.IsNone)

@@ -5,9 +5,6 @@ namespace Quorix.Game;
 /// <summary>The two volume sliders, their reset, and the data-collection opt-out; volumes apply at once and are stored.</summary>
 public sealed class SoundSettings : Component
 {
-    public const float DEFAULT_ZERO = 0.75f;
-    public const float DEFAULT_ONE = 0.7f;
-
     public AudioManager? audioManager;
     public Slider sliderZero = null!;
     public Slider sliderOne = null!;
@@ -24,7 +21,7 @@ public sealed class SoundSettings : Component
         if (audioManager == null)
             return;
         categoryZeroVolume = volume;
-        Prefs.SetFloat(Constants.Prefs.CATEGORY_ZERO_VOLUME_KEY, volume);
+        GameSettings.CardVolume.Write(Prefs, volume);
         audioManager.SetSoundVolume(0, categoryZeroVolume);
     }
 
@@ -34,15 +31,15 @@ public sealed class SoundSettings : Component
         if (audioManager == null)
             return;
         categoryOneVolume = volume;
-        Prefs.SetFloat(Constants.Prefs.CATEGORY_ONE_VOLUME_KEY, volume);
+        GameSettings.EffectsVolume.Write(Prefs, volume);
         audioManager.SetSoundVolume(1, categoryOneVolume);
     }
 
     public void RefreshSoundPrefs()
     {
-        AdjustCategoryLabelZeroVolume(Prefs.GetFloat(Constants.Prefs.CATEGORY_ZERO_VOLUME_KEY, DEFAULT_ZERO));
-        AdjustCategoryLabelOneVolume(Prefs.GetFloat(Constants.Prefs.CATEGORY_ONE_VOLUME_KEY, DEFAULT_ONE));
-        userConsentedToDataCollection = Prefs.GetInt(Constants.Prefs.USER_CONSENT_KEY, 0) != 0;
+        AdjustCategoryLabelZeroVolume(GameSettings.CardVolume.Read(Prefs));
+        AdjustCategoryLabelOneVolume(GameSettings.EffectsVolume.Read(Prefs));
+        userConsentedToDataCollection = GameSettings.Consent.Read(Prefs);
         sliderZero.Value = categoryZeroVolume;
         sliderOne.Value = categoryOneVolume;
         if (consentOptOutToggle != null)
@@ -51,8 +48,8 @@ public sealed class SoundSettings : Component
 
     public void ResetSoundToDefault()
     {
-        AdjustCategoryLabelZeroVolume(DEFAULT_ZERO);
-        AdjustCategoryLabelOneVolume(DEFAULT_ONE);
+        AdjustCategoryLabelZeroVolume(GameSettings.CardVolume.Default);
+        AdjustCategoryLabelOneVolume(GameSettings.EffectsVolume.Default);
         sliderZero.Value = categoryZeroVolume;
         sliderOne.Value = categoryOneVolume;
     }
@@ -62,6 +59,6 @@ public sealed class SoundSettings : Component
         if (consentOptOutToggle == null)
             return;
         userConsentedToDataCollection = !consentOptOutToggle.IsOn;
-        Prefs.SetInt(Constants.Prefs.USER_CONSENT_KEY, consentOptOutToggle.IsOn ? 0 : 1);
+        GameSettings.Consent.Write(Prefs, !consentOptOutToggle.IsOn);
     }
 }

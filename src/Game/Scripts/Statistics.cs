@@ -17,7 +17,6 @@ public sealed class Statistics : Component
     public GameManager gameManager = null!;
 
     readonly int[] scores = new int[Seats.Count];
-    string bucket = "";
 
     public override void Awake()
     {
@@ -31,15 +30,18 @@ public sealed class Statistics : Component
     public static string Key(int score, bool ta2ree3, bool forced, string figure) =>
         string.Create(CultureInfo.InvariantCulture, $"{score}.{(ta2ree3 ? "ta2ree3" : "keepSuits")}.{(forced ? "forced" : "free")}.{figure}");
 
-    string KeyOf(string figure) => bucket + figure;
+    // Filed under the game's own ending score and rules; a game with an ending score no setting may
+    // hold (a short game of the tests) is not filed at all.
+    IntSetting? Figure(string figure)
+    {
+        var game = gameManager.Record;
+        return RecordFigures.Of(game.EndingScore, game.Rules.Ta2ree3, game.Rules.ForcedQuorix, figure);
+    }
 
     void HandDealt()
     {
-        var game = gameManager.Record;
-        if (game.HandNumber != 1)
-            return;
-        bucket = Key(game.EndingScore, game.Rules.Ta2ree3, game.Rules.ForcedQuorix, "");
-        Add(PLAYED, 1);
+        if (gameManager.Record.HandNumber == 1)
+            Add(PLAYED, 1);
     }
 
     void HandEnded(HandResult result)
@@ -60,12 +62,11 @@ public sealed class Statistics : Component
         int mine = final.South;
         var records = Engine.Records;
         // A reset leaves -1: no game finished yet.
-        int best = records.GetInt(KeyOf(BEST), -1);
-        if (best < 0 || best > mine)
-            records.SetInt(KeyOf(BEST), mine);
-        if (records.GetInt(KeyOf(WORST), -1) < mine)
-            records.SetInt(KeyOf(WORST), mine);
+        if (Figure(BEST) is { } best && (best.Read(records) < 0 || best.Read(records) > mine))
+            best.Write(records, mine);
+        if (Figure(WORST) is { } worst && worst.Read(records) < mine)
+            worst.Write(records, mine);
     }
 
-    void Add(string figure, int by) => Engine.Records.SetInt(KeyOf(figure), Engine.Records.GetInt(KeyOf(figure), 0) + by);
+    void Add(string figure, int by) => Figure(figure)?.Add(Engine.Records, by);
 }

@@ -9,7 +9,7 @@ public sealed class ComputerLevelSettings : Component
 
     public override void Start() => RefreshComputerLevel();
 
-    public void SetComputerLevel(ComputerLevel level) => Prefs.SetInt(Constants.Prefs.COMPUTER_LEVEL, (int)level);
+    public void SetComputerLevel(ComputerLevel level) => GameSettings.ComputerLevel.Write(Prefs, (int)level);
 
     public void RefreshComputerLevel()
     {
@@ -19,6 +19,5 @@ public sealed class ComputerLevelSettings : Component
     }
 
     /// <summary>The stored level; a file without it, or with a value no control writes, plays Standard.</summary>
-    public static ComputerLevel Stored(PreferenceStore prefs) =>
-        prefs.GetInt(Constants.Prefs.COMPUTER_LEVEL, (int)ComputerLevel.Standard) == (int)ComputerLevel.Expert ? ComputerLevel.Expert : ComputerLevel.Standard;
+    public static ComputerLevel Stored(PreferenceStore prefs) => (ComputerLevel)GameSettings.ComputerLevel.Read(prefs);
 }

@@ -7,7 +7,7 @@ public sealed class DeckSettings : Component
 {
     public Toggle fourColour = null!;
 
-    public override void Start() => fourColour.IsOn = Prefs.GetInt(Constants.Prefs.FOUR_COLOUR_DECK, 0) != 0;
+    public override void Start() => fourColour.IsOn = GameSettings.FourColourDeck.Read(Prefs);
 
-    public void SetFourColour(bool on) => Prefs.SetInt(Constants.Prefs.FOUR_COLOUR_DECK, on ? 1 : 0);
+    public void SetFourColour(bool on) => GameSettings.FourColourDeck.Write(Prefs, on);
 }

@@ -9,11 +9,11 @@ public sealed class ForcedQuorixSettings : Component
 
     public override void Start() => RefreshForcedButton();
 
-    public void SetForcedQuorix(bool forced) => Prefs.SetInt(Constants.Prefs.FORCED_QUORIX, forced ? 1 : 0);
+    public void SetForcedQuorix(bool forced) => GameSettings.ForcedQuorix.Write(Prefs, forced);
 
     public void RefreshForcedButton()
     {
-        bool on = Prefs.GetInt(Constants.Prefs.FORCED_QUORIX, 1) != 0;
+        bool on = GameSettings.ForcedQuorix.Read(Prefs);
         OnOffToggles.Show(toggleON, toggleOFF, on);
         SetForcedQuorix(on);
     }

@@ -5,8 +5,6 @@ namespace Quorix.Game;
 /// <summary>The computer seats' playing speed (plays per second): stored, shown, and pushed into the seats wired to it.</summary>
 public sealed class GameSpeedSettings : Component
 {
-    public const float DEFAULT_SPEED = 4f;
-
     public Slider slider = null!;
     public float gameSpeed;
     public Player? east, north, west;
@@ -30,15 +28,13 @@ public sealed class GameSpeedSettings : Component
         image2.SetActive(gameSpeed == 5f);
     }
 
-    public void ResetGameSpeedToDefault() => SetGameSpeed(DEFAULT_SPEED);
+    public void ResetGameSpeedToDefault() => SetGameSpeed(GameSettings.GameSpeed.Default);
 
+    // A stored speed outside the slider's range reads as the default: a stored 0.01 would make a
+    // trick last minutes.
     public void RefreshGameSpeedPrefs()
     {
-        SetGameSpeed(AsShown(Prefs.GetFloat(Constants.Prefs.GAME_SPEED, DEFAULT_SPEED)));
+        SetGameSpeed(GameSettings.GameSpeed.Read(Prefs));
         AdjustImages();
     }
-
-    // The seats play at the speed the slider can show: a stored 0.01 would make a trick last
-    // minutes. A speed of 0 or below, or not a number, is left to the seats' own mend.
-    float AsShown(float stored) => stored > 0f ? Math.Clamp(stored, slider.Min, slider.Max) : stored;
 }

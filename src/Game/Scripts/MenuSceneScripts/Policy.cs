@@ -16,9 +16,9 @@ public sealed class Policy : Component
 
     public override void Start()
     {
-        userAcceptedPrivacyPolicy = Prefs.GetInt(Constants.Prefs.USER_PRIVACY_POLICY_KEY, 0) != 0;
-        userAcceptedTermsAndConditions = Prefs.GetInt(Constants.Prefs.USER_TERMS_AND_CONDINTIONS_KEY, 0) != 0;
-        userConsentedToDataCollection = Prefs.GetInt(Constants.Prefs.USER_CONSENT_KEY, 0) != 0;
+        userAcceptedPrivacyPolicy = GameSettings.PrivacyPolicy.Read(Prefs);
+        userAcceptedTermsAndConditions = GameSettings.TermsAndConditions.Read(Prefs);
+        userConsentedToDataCollection = GameSettings.Consent.Read(Prefs);
         if (userAcceptedPrivacyPolicy && userAcceptedTermsAndConditions && userConsentedToDataCollection)
             policyPanel.SetActive(false);
         else
@@ -39,15 +39,15 @@ public sealed class Policy : Component
     public void ToggleCheck()
     {
         userAcceptedPrivacyPolicy = privacyPolicyToggle.IsOn;
-        Prefs.SetInt(Constants.Prefs.USER_PRIVACY_POLICY_KEY, userAcceptedPrivacyPolicy ? 1 : 0);
+        GameSettings.PrivacyPolicy.Write(Prefs, userAcceptedPrivacyPolicy);
         userAcceptedTermsAndConditions = termsAndConditionsToggle.IsOn;
-        Prefs.SetInt(Constants.Prefs.USER_TERMS_AND_CONDINTIONS_KEY, userAcceptedTermsAndConditions ? 1 : 0);
+        GameSettings.TermsAndConditions.Write(Prefs, userAcceptedTermsAndConditions);
         continueButton.Interactable = userAcceptedPrivacyPolicy && userAcceptedTermsAndConditions;
     }
 
     public void ConsentCheck()
     {
         userConsentedToDataCollection = consentToggle.IsOn;
-        Prefs.SetInt(Constants.Prefs.USER_CONSENT_KEY, userConsentedToDataCollection ? 1 : 0);
+        GameSettings.Consent.Write(Prefs, userConsentedToDataCollection);
     }
 }

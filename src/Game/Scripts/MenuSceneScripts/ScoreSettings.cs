@@ -9,11 +9,11 @@ public sealed class ScoreSettings : Component
 
     public override void Start() => RefreshScoreButtons();
 
-    public void SetGameScore(int score) => Prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, score);
+    public void SetGameScore(int score) => GameSettings.EndingScore.Write(Prefs, score);
 
     public void RefreshScoreButtons()
     {
-        int score = Prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, 51);
+        int score = GameSettings.EndingScore.Read(Prefs);
         if (score == 151)
         {
             toggle151.IsOn = true;
@@ -26,7 +26,7 @@ public sealed class ScoreSettings : Component
             toggle51.IsOn = false;
             toggle151.IsOn = false;
         }
-        else if (score == 51)
+        else
         {
             toggle51.IsOn = true;
             toggle151.IsOn = false;

@@ -12,9 +12,7 @@ public sealed class StatisticsView : Component
 {
     public const int COLUMNS = 7;
 
-    static readonly int[] scores = { 51, 101, 151 };
     static readonly bool[] both = { true, false };
-    static readonly string[] counted = { Statistics.PLAYED, Statistics.WON, Statistics.HANDS, Statistics.POINTS, Statistics.ALL_TAKEN };
 
     /// <summary>The table's cells, row by row: [row * COLUMNS + column].</summary>
     public TextLabel[] cells = null!;
@@ -28,7 +26,7 @@ public sealed class StatisticsView : Component
     public void Refresh()
     {
         int row = 0;
-        foreach (int score in scores)
+        foreach (int score in GameSettings.EndingScore.Choices)
             foreach (bool ta2ree3 in both)
                 foreach (bool forced in both)
                     if (row < Rows && Get(score, ta2ree3, forced, Statistics.PLAYED) > 0)
@@ -39,8 +37,7 @@ public sealed class StatisticsView : Component
                 cells[row * COLUMNS + c].Text = "";
     }
 
-    int Get(int score, bool ta2ree3, bool forced, string figure, int otherwise = 0) =>
-        Engine.Records.GetInt(Statistics.Key(score, ta2ree3, forced, figure), otherwise);
+    int Get(int score, bool ta2ree3, bool forced, string figure) => RecordFigures.Of(score, ta2ree3, forced, figure)!.Read(Engine.Records);
 
     void Fill(int row, int score, bool ta2ree3, bool forced)
     {
@@ -53,8 +50,8 @@ public sealed class StatisticsView : Component
             Shown(Get(score, ta2ree3, forced, Statistics.PLAYED)),
             Shown(Get(score, ta2ree3, forced, Statistics.WON)),
             hands == 0 ? "-" : ((double)points / hands).ToString("0.0", CultureInfo.InvariantCulture),
-            Shown(Get(score, ta2ree3, forced, Statistics.BEST, -1)),
-            Shown(Get(score, ta2ree3, forced, Statistics.WORST, -1)),
+            Shown(Get(score, ta2ree3, forced, Statistics.BEST)),
+            Shown(Get(score, ta2ree3, forced, Statistics.WORST)),
             Shown(Get(score, ta2ree3, forced, Statistics.ALL_TAKEN)),
         };
         for (int c = 0; c < COLUMNS; c++)
@@ -66,15 +63,8 @@ public sealed class StatisticsView : Component
 
     public void Reset()
     {
-        foreach (int score in scores)
-            foreach (bool ta2ree3 in both)
-                foreach (bool forced in both)
-                {
-                    foreach (var figure in counted)
-                        Engine.Records.SetInt(Statistics.Key(score, ta2ree3, forced, figure), 0);
-                    Engine.Records.SetInt(Statistics.Key(score, ta2ree3, forced, Statistics.BEST), -1);
-                    Engine.Records.SetInt(Statistics.Key(score, ta2ree3, forced, Statistics.WORST), -1);
-                }
+        foreach (var figure in RecordFigures.All)
+            figure.Write(Engine.Records, figure.Default);
         confirm.SetActive(false);
         Refresh();
     }

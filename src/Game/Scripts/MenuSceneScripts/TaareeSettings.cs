@@ -9,11 +9,11 @@ public sealed class TaareeSettings : Component
 
     public override void Start() => RefreshTa2ree3Button();
 
-    public void SetTa2ree3(bool ta2ree3) => Prefs.SetInt(Constants.Prefs.TA2REE3_QUORIX, ta2ree3 ? 1 : 0);
+    public void SetTa2ree3(bool ta2ree3) => GameSettings.Ta2ree3.Write(Prefs, ta2ree3);
 
     public void RefreshTa2ree3Button()
     {
-        bool on = Prefs.GetInt(Constants.Prefs.TA2REE3_QUORIX, 1) != 0;
+        bool on = GameSettings.Ta2ree3.Read(Prefs);
         OnOffToggles.Show(toggleON, toggleOFF, on);
         SetTa2ree3(on);
     }
