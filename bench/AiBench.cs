@@ -10,14 +10,14 @@ namespace Quorix.Bench;
 [MemoryDiagnoser]
 public class AiBench
 {
-    AI following = null!;
-    AI passing = null!;
+    ComputerSeat following = null!;
+    ComputerSeat passing = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        following = Frozen(new GameTable().PlayUntil(GameTable.EastFollows)).PlayerE.GetComponent<AI>()!;
-        passing = Frozen(new GameTable().PlayUntil(GameTable.Dealt)).PlayerE.GetComponent<AI>()!;
+        following = Frozen(new GameTable().PlayUntil(GameTable.EastFollows)).PlayerE.GetComponent<ComputerSeat>()!;
+        passing = Frozen(new GameTable().PlayUntil(GameTable.Dealt)).PlayerE.GetComponent<ComputerSeat>()!;
     }
 
     // Time stands still, so no routine moves a card while the choices are measured.
@@ -32,5 +32,5 @@ public class AiBench
     public Quorix.Rules.PlayingCard ChooseCard() => following.ChooseCard();
 
     [Benchmark]
-    public List<Card> ChooseGift() => passing.ChooseGift();
+    public List<Card> ChoosePass() => passing.ChoosePass();
 }

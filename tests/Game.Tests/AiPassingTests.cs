@@ -11,12 +11,12 @@ public class AiPassingTests
         var hand = f.Game.HandE;
 
         // Each card goes in on the left and pushes the earlier ones right.
-        var area = hand.gift;
+        var area = hand.passingArea;
         Assert.Equal(
             new[] { "10♦", "Q♠", "K♥" },
             new[] { area.rightSlot, area.middleSlot, area.leftSlot }.Select(s => s.cardList.Single().ToString()));
         Assert.Equal(10, TableFixture.CardsIn(hand).Count);
-        Assert.All(f.Cards("10D QS KH"), c => Assert.True(area.cardHashTable.ContainsKey(c)));
+        Assert.All(f.Cards("10D QS KH"), c => Assert.True(area.cameFrom.ContainsKey(c)));
         // The game has the same three, as they lie.
         Assert.True(f.Gm.Record.HasPassed(Seat.East));
         Assert.Equal(area.Placed, f.Gm.Record.Passes[Seat.East]);
@@ -27,12 +27,12 @@ public class AiPassingTests
     {
         // No clubs, six diamonds, four small spades, three hearts: hearts, hearts, clubs.
         var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.East);
-        var ai = f.Game.PlayerE.GetComponent<AI>()!;
+        var ai = f.Game.PlayerE.GetComponent<ComputerSeat>()!;
         var seen = new HashSet<string>();
         for (ulong seed = 1; seed <= 200; seed++)
         {
             f.Host.Engine.Random.Reseed(seed);
-            var passed = ai.ChooseGift().Select(c => c.ToString()).ToArray();
+            var passed = ai.ChoosePass().Select(c => c.ToString()).ToArray();
             Assert.Equal(new[] { "J♥", "7♥" }, passed[..2]);
             seen.Add(passed[2]);
         }
@@ -43,13 +43,13 @@ public class AiPassingTests
     public void The_same_hand_and_the_same_random_sequence_give_the_same_cards()
     {
         var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.North);
-        var ai = f.Game.PlayerN.GetComponent<AI>()!;
+        var ai = f.Game.PlayerN.GetComponent<ComputerSeat>()!;
         for (ulong seed = 1; seed <= 10; seed++)
         {
             f.Host.Engine.Random.Reseed(seed);
-            var first = ai.ChooseGift();
+            var first = ai.ChoosePass();
             f.Host.Engine.Random.Reseed(seed);
-            Assert.Equal(first, ai.ChooseGift());
+            Assert.Equal(first, ai.ChoosePass());
         }
     }
 }

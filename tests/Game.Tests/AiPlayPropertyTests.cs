@@ -35,16 +35,16 @@ public class AiPlayPropertyTests
             south.Act();
             bool leading = f.Game.TableSlots.All(s => s.cardList.Count == 0);
             int led = (int)f.Gm.Record.Led;
-            var waiting = seats.Where(p => p.mySlot.cardList.Count == 0)
+            var waiting = seats.Where(p => p.tableSlot.cardList.Count == 0)
                 .Select(p => (Seat: p, Hand: HandCards(p), Table: OtherTableCards(f, p)))
                 .ToList();
             f.Step();
             foreach (var (seat, hand, table) in waiting)
             {
-                if (seat.mySlot.cardList.Count == 0)
+                if (seat.tableSlot.cardList.Count == 0)
                     continue;
                 plays++;
-                var played = seat.mySlot.cardList[0];
+                var played = seat.tableSlot.cardList[0];
                 Assert.Contains(played, hand);
                 Assert.False(f.Gm.Record.NotYetPlayed.Contains(played.Value));
                 if (!leading)
@@ -84,5 +84,5 @@ public class AiPlayPropertyTests
         p.GetComponent<Hand>()!.slotList.Where(s => s.cardList.Count > 0).Select(s => s.cardList[0]).ToList();
 
     static List<Card> OtherTableCards(GameFixture f, Player p) =>
-        f.Game.TableSlots.Where(s => s != p.mySlot && s.cardList.Count > 0).Select(s => s.cardList[0]).ToList();
+        f.Game.TableSlots.Where(s => s != p.tableSlot && s.cardList.Count > 0).Select(s => s.cardList[0]).ToList();
 }

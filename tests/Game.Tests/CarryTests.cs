@@ -40,7 +40,7 @@ public class CarryTests
         {
             var t = new TouchFixture(seed);
             t.ToSouthTurn();
-            var legal = t.SouthCards.Where(c => c.CardPlayableCheck()).ToList();
+            var legal = t.SouthCards.Where(c => c.MayTouch()).ToList();
             Assert.NotEmpty(legal);
             foreach (var card in legal)
             {
@@ -57,7 +57,7 @@ public class CarryTests
                 Assert.Empty(t.Game.TableSlotS.cardList);
                 // Let it settle and lose its selection before the next card is tried.
                 if (card.isClicked)
-                    card.RemoveCardFromTouchPanel();
+                    card.DropFromTapArea();
                 t.Step(40);
             }
         }
@@ -70,7 +70,7 @@ public class CarryTests
     {
         var t = new TouchFixture(seed: 2);
         t.ToSouthTurn();
-        var card = t.SouthCards.First(c => c.CardPlayableCheck());
+        var card = t.SouthCards.First(c => c.MayTouch());
         var point = PointAt(t.Engine, card, pressHeight)!.Value;
         t.Host.PressWorld(point);
         t.Step();
@@ -114,17 +114,17 @@ public class CarryTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        var gift = t.Game.GiftS;
+        var passingArea = t.Game.AreaS;
         var card = t.SouthCards[4];
         var home = card.parentTableSlot!;
-        var area = Flat(gift.Transform.Position);
+        var area = Flat(passingArea.Transform.Position);
 
         // Into the area, and released over it.
         var start = t.StartDrag(card);
         Carry(t, start, area, speed, pauseAt, pause);
         t.Release();
         t.Step(3);
-        Assert.Same(gift.leftSlot, card.parentTableSlot);
+        Assert.Same(passingArea.leftSlot, card.parentTableSlot);
         t.Step(60);
 
         // Back over the hand, and released there.
@@ -133,14 +133,14 @@ public class CarryTests
         t.Release();
         t.Step(3);
         Assert.Same(home, card.parentTableSlot);
-        Assert.Empty(gift.cardHashTable);
+        Assert.Empty(passingArea.cameFrom);
         t.Step(60);
 
         // Into the area and, without letting go, straight back to the hand.
         var third = t.StartDrag(card);
         Carry(t, third, area, speed, pauseAt, pause);
         t.Hold(2);
-        Assert.Same(gift.leftSlot, card.parentTableSlot);
+        Assert.Same(passingArea.leftSlot, card.parentTableSlot);
         Carry(t, area, Row(t), speed, pauseAt, pause);
         t.Release();
         t.Step(3);
@@ -168,9 +168,9 @@ public class CarryTests
             t.ToPassing();
         else
             t.ToSouthTurn();
-        var card = t.SouthCards.First(c => c.CardPlayableCheck());
+        var card = t.SouthCards.First(c => c.MayTouch());
         var home = card.parentTableSlot!;
-        var target = passing ? Flat(t.Game.GiftS.Transform.Position) : Flat(t.Game.TableSlotS.Transform.Position);
+        var target = passing ? Flat(t.Game.AreaS.Transform.Position) : Flat(t.Game.TableSlotS.Transform.Position);
         var drop = where == Where.Target ? target : new Vector2(5f, 0.5f);
         var menu = t.Game.Ui.PauseMenu;
 
@@ -197,10 +197,10 @@ public class CarryTests
 
         Assert.False(card.moving);
         // Back to none carried, the drop areas' boxes are off again.
-        Assert.Equal(0, t.Game.TouchToPlay.Carried);
+        Assert.Equal(0, t.Game.TapArea.Carried);
         Assert.False(t.Game.TableSlotS.GetComponent<BoxCollider>()!.Enabled);
         bool lands = !releasedWhilePaused && where == Where.Target;
-        var expected = lands ? (passing ? t.Game.GiftS.leftSlot : t.Game.TableSlotS) : home;
+        var expected = lands ? (passing ? t.Game.AreaS.leftSlot : t.Game.TableSlotS) : home;
         Assert.Same(expected, card.parentTableSlot);
         if (passing || !lands)
         {
@@ -211,9 +211,9 @@ public class CarryTests
         if (passing)
         {
             // The hand goes on: three cards pass and the first trick starts with every card in place.
-            foreach (var c in t.SouthCards.Where(c => c.CardPlayableCheck()).Take(t.Game.GiftS.GiftIsReady() ? 0 : 3 - (lands ? 1 : 0)).ToList())
+            foreach (var c in t.SouthCards.Where(c => c.MayTouch()).Take(t.Game.AreaS.IsFull() ? 0 : 3 - (lands ? 1 : 0)).ToList())
                 c.PlayCard();
-            t.Gm.GiveGift();
+            t.Gm.PassCards();
             t.F.RunUntil(() => t.Gm.Phase == TablePhase.Playing, 3000, "play");
             t.Step(80);
             foreach (var c in t.SouthCards)

@@ -6,7 +6,7 @@ public class ComputerLevelTests
 {
     static Toggle ToggleNamed(Engine engine, string name) => engine.ActiveScene!.FindByName(name)!.GetComponent<Toggle>()!;
 
-    static IEnumerable<AI> Seats(GameSceneRefs game) => game.Players.Skip(1).Select(p => p.GetComponent<AI>()!);
+    static IEnumerable<ComputerSeat> Seats(GameSceneRefs game) => game.Players.Skip(1).Select(p => p.GetComponent<ComputerSeat>()!);
 
     [Fact]
     public void The_menu_shows_standard_at_first_and_expert_once_chosen_reaches_the_next_game()
@@ -47,7 +47,7 @@ public class ComputerLevelTests
 
         Assert.All(Seats(f.Game), ai => Assert.Equal(level, ai.level));
         // Every seat has laid out three cards, whichever way it chose them.
-        Assert.All(f.Game.Gifts.Skip(1), g => Assert.True(g.GiftIsReady()));
+        Assert.All(f.Game.PassingAreas.Skip(1), g => Assert.True(g.IsFull()));
     }
 
     [Fact]
@@ -92,18 +92,18 @@ public class ComputerLevelTests
         f.RunUntil(() =>
         {
             south.Act();
-            return f.Gm.Phase == TablePhase.Playing && f.Gm.Record.IsTurn(Seat.East) && east.mySlot.cardList.Count == 0;
+            return f.Gm.Phase == TablePhase.Playing && f.Gm.Record.IsTurn(Seat.East) && east.tableSlot.cardList.Count == 0;
         }, 20000, "East's turn");
         bool decided = false;
-        east.GetComponent<AI>()!.choiceReady = () => decided;
+        east.GetComponent<ComputerSeat>()!.choiceReady = () => decided;
 
         long before = f.Host.Engine.Time.FrameCount;
         f.Step(120);
         Assert.Equal(before + 120, f.Host.Engine.Time.FrameCount);
-        Assert.Empty(east.mySlot.cardList);
+        Assert.Empty(east.tableSlot.cardList);
         Assert.True(f.Gm.Record.IsTurn(Seat.East));
 
         decided = true;
-        f.RunUntil(() => east.mySlot.cardList.Count == 1, 3, "East's card");
+        f.RunUntil(() => east.tableSlot.cardList.Count == 1, 3, "East's card");
     }
 }

@@ -37,7 +37,7 @@ public class DragTests
         t.Hold(1);
         Assert.True(card.moving);
         Assert.False(card.isClicked);
-        Assert.Null(t.Game.TouchToPlay.card);
+        Assert.Null(t.Game.TapArea.card);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
         // In the frame the drag starts the cleared selection lowers the slot, and the slot carries
         // the card with it; from the next frame on the card sits under the pointer (the slot's
@@ -77,7 +77,7 @@ public class DragTests
         Assert.Same(table, card.parentTableSlot);
         Assert.False(card.mouseIsUp);
         Assert.False(card.moving);
-        Assert.Equal(0, t.Game.TouchToPlay.Carried);
+        Assert.Equal(0, t.Game.TapArea.Carried);
         Assert.False(box.Enabled);
         Assert.Equal(Layers.TABLE_CARD, card.spriteRenderer.SortingLayerName);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
@@ -97,7 +97,7 @@ public class DragTests
         Assert.Same(home, card.parentTableSlot);
         Assert.False(card.moving);
         Assert.False(card.isClicked);
-        Assert.Null(t.Game.TouchToPlay.card);
+        Assert.Null(t.Game.TapArea.card);
         Assert.Equal(Layers.HAND_CARD, card.spriteRenderer.SortingLayerName);
 
         t.Step();
@@ -114,20 +114,20 @@ public class DragTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        var gift = t.Game.GiftS;
+        var passingArea = t.Game.AreaS;
         var card = t.SouthCards[4];
         var home = card.parentTableSlot!;
 
         // The pointer moves after the frame's physics step; the next step sees the card there.
         t.StartDrag(card);
-        t.MoveTo(Flat(gift.Transform.Position));
+        t.MoveTo(Flat(passingArea.Transform.Position));
         t.Step();
-        Assert.Same(gift.leftSlot, card.parentTableSlot);
+        Assert.Same(passingArea.leftSlot, card.parentTableSlot);
         Assert.True(card.moving);
         Assert.Equal(Layers.DRAGGED_CARD, card.spriteRenderer.SortingLayerName);
         t.Release();
         t.Step();
-        Assert.Same(gift.leftSlot, card.parentTableSlot);
+        Assert.Same(passingArea.leftSlot, card.parentTableSlot);
         Assert.Equal(Layers.TABLE_CARD, card.spriteRenderer.SortingLayerName);
         t.Step(30);
 
@@ -136,7 +136,7 @@ public class DragTests
         t.Step();
         Assert.Same(home, card.parentTableSlot);
         Assert.True(card.moving);
-        Assert.Empty(gift.cardHashTable);
+        Assert.Empty(passingArea.cameFrom);
         t.Release();
         t.Step();
         Assert.Equal(Layers.HAND_CARD, card.spriteRenderer.SortingLayerName);

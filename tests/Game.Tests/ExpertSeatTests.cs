@@ -20,7 +20,7 @@ public class ExpertSeatTests
     public void The_real_hands_explain_every_card_of_a_table_of_standard_seats(ulong seed)
     {
         var game = new SimGame(1, seed, new GameRules(51, Ta2ree3: true, Forced: true), 0.25f, check: false, new Lineup(SouthPlay.Rule, Standard, Standard, Standard), handLimit: 1);
-        var east = game.Game.PlayerE.GetComponent<AI>()!.expert;
+        var east = game.Game.PlayerE.GetComponent<ComputerSeat>()!.expert;
         var replay = new HandReplay();
         int checkedPlays = 0;
         game.Game.Events.CardPlayed += (_, _, _) =>

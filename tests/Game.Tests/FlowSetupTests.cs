@@ -22,8 +22,8 @@ public class FlowSetupTests
         f.Step();
 
         Assert.False(f.Gm.showCards);
-        Assert.False(f.Gm.giftButton.ActiveSelf);
-        Assert.False(f.Gm.gift.SceneObject.ActiveSelf);
+        Assert.False(f.Gm.passButton.ActiveSelf);
+        Assert.False(f.Gm.passingArea.SceneObject.ActiveSelf);
         Assert.Equal((0, 1, GamePhase.Dealt), (f.Gm.Record.Highest, f.Gm.Record.HandNumber, f.Gm.Record.Phase));
         Assert.Equal(TablePhase.Dealing, f.Gm.Phase);
     }

@@ -27,11 +27,11 @@ public class HintTests
             {
                 var expected = ComputerPlay.Choose(f.Gm.Record.ViewFor(Seat.South, buffer));
                 hint.Give();
-                var selected = f.Game.TouchToPlay.card;
+                var selected = f.Game.TapArea.card;
                 Assert.NotNull(selected);
                 Assert.Equal(expected, selected!.Value);
                 Assert.True(selected.isClicked);
-                Assert.True(selected.CardPlayableCheck(), $"the hint chose {selected}, which may not be played");
+                Assert.True(selected.MayTouch(), $"the hint chose {selected}, which may not be played");
                 Assert.Empty(f.Game.TableSlotS.cardList);
                 turns++;
             }
@@ -56,7 +56,7 @@ public class HintTests
 
         var raised = hand.slotList.Select((s, i) => (s, i)).Where(x => x.s.cardList[0].hinted).Select(x => x.i).ToList();
         Assert.Equal(new[] { expected.Item1, expected.Item2, expected.Item3 }.Order(), raised);
-        Assert.All(f.Game.Gifts[0].leftSlot.cardList, _ => Assert.Fail("the hint passed a card"));
+        Assert.All(f.Game.PassingAreas[0].leftSlot.cardList, _ => Assert.Fail("the hint passed a card"));
     }
 
     [Fact]

@@ -26,9 +26,9 @@ public class KeyboardTests
             var keys = g.Ui.Keys;
             if (gm.SouthMayPass)
             {
-                if (g.GiftS.GiftIsReady())
-                    return focus.Focused == g.GiftButton ? Key.Enter : Key.Right;
-                return Choose(keys.Focused, inArea: c => c.GetComponentInParent<Gift>() != null);
+                if (g.AreaS.IsFull())
+                    return focus.Focused == g.PassButton ? Key.Enter : Key.Right;
+                return Choose(keys.Focused, inArea: c => c.GetComponentInParent<PassingArea>() != null);
             }
             if (gm.SouthMayPlay)
                 return keys.Focused != null && keys.Focused.isClicked ? Key.Enter : Choose(keys.Focused, inArea: _ => false);
@@ -37,7 +37,7 @@ public class KeyboardTests
 
         // Round the cards until one that may go now; then Enter.
         static Key Choose(Card? focused, Func<Card, bool> inArea) =>
-            focused != null && !inArea(focused) && focused.CardPlayableCheck() ? Key.Enter : Key.Right;
+            focused != null && !inArea(focused) && focused.MayTouch() ? Key.Enter : Key.Right;
 
         Key? Menu(MenuSceneRefs m, KeyboardFocus focus)
         {

@@ -10,7 +10,7 @@ public class LayerTests
         Place.Deck => g.Deck.myCardSlot,
         Place.Table => g.TableSlotE,
         Place.Pile => g.PileN.myCardSlot,
-        Place.PassingArea => g.GiftS.middleSlot,
+        Place.PassingArea => g.AreaS.middleSlot,
         Place.OwnHand => g.HandS.slotList[4],
         _ => g.HandW.slotList[4],
     };

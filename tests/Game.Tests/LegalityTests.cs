@@ -25,7 +25,7 @@ public class LegalityTests
     }
 
     static string Playable(GameFixture f) =>
-        string.Join(" ", TableFixture.CardsIn(f.Game.HandS).Where(c => c.CardPlayableCheck()));
+        string.Join(" ", TableFixture.CardsIn(f.Game.HandS).Where(c => c.MayTouch()));
 
     // The forced rule comes from the game's rules, the trick from the game; the plays list the cards
     // already down, leader first.
@@ -65,7 +65,7 @@ public class LegalityTests
             Touched.SouthSlotFull => f.Card("9C"),
             _ => f.Card("9C"),
         };
-        Assert.Equal(allowed, card.CardPlayableCheck());
+        Assert.Equal(allowed, card.MayTouch());
         // The tint agrees with the gate on the player's own cards.
         if (touched is Touched.SouthLegal or Touched.SouthIllegal)
             Assert.Equal(allowed, card.spriteRenderer.Color == Quorix.Platform.Colour.White);
@@ -79,9 +79,9 @@ public class LegalityTests
         var t = new TouchFixture(117);
         var gm = t.Gm;
         t.ToPassing();
-        foreach (var c in t.SouthCards.Where(c => c.CardPlayableCheck()).Take(3).ToList())
+        foreach (var c in t.SouthCards.Where(c => c.MayTouch()).Take(3).ToList())
             c.PlayCard();
-        gm.GiveGift();
+        gm.PassCards();
         t.F.RunUntil(() => gm.SouthMayPlay, 3000, "South's first turn");
         Assert.Equal(new[] { "10♠", "3♠", "A♠" }, new[] { Seat.East, Seat.North, Seat.West }.Select(s => gm.Record.Trick[s].ToString()));
         var two = t.F.Card("2S");

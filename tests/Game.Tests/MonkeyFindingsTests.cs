@@ -60,7 +60,7 @@ public class MonkeyFindingsTests
         {
             foreach (var card in TableFixture.CardsIn(f.Game.HandS))
             {
-                Assert.False(card.CardPlayableCheck(), $"{card} may be played during the deal");
+                Assert.False(card.MayTouch(), $"{card} may be played during the deal");
                 card.OnTouchBegin();
                 card.OnTouchBegin();
             }
@@ -77,7 +77,7 @@ public class MonkeyFindingsTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        var gift = t.Game.GiftS;
+        var passingArea = t.Game.AreaS;
         // A card from the middle of the hand: its way home from above the table crosses the area.
         var card = t.SouthCards[6];
         var home = card.parentTableSlot!;
@@ -87,8 +87,8 @@ public class MonkeyFindingsTests
         t.Step(60);
 
         Assert.Same(home, card.parentTableSlot);
-        Assert.Empty(gift.cardHashTable);
-        Assert.All(new[] { gift.leftSlot, gift.middleSlot, gift.rightSlot }, s => Assert.Empty(s.cardList));
+        Assert.Empty(passingArea.cameFrom);
+        Assert.All(new[] { passingArea.leftSlot, passingArea.middleSlot, passingArea.rightSlot }, s => Assert.Empty(s.cardList));
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public class MotionTests
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
         var card = t.SouthCards[0];
-        var place = t.Game.GiftS.leftSlot;
+        var place = t.Game.AreaS.leftSlot;
         t.Tap(card);
         t.Tap(card);
         Assert.Same(place, card.parentTableSlot);

@@ -14,18 +14,18 @@ public class PassingRuleTests
     {
         var f = TableFixture.DealtWith(keys, seed: 4, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, ta2ree3 ? 1 : 0)));
         f.RunToPassing();
-        var gift = f.Game.GiftS;
+        var passingArea = f.Game.AreaS;
 
         foreach (var step in steps.Split(' '))
         {
             var card = f.Card(step[..^1]);
             bool accepted = step[^1] == '+';
-            Assert.Equal(accepted, card.CardPlayableCheck());
+            Assert.Equal(accepted, card.MayTouch());
 
             card.PlayCard();
 
-            Assert.True(accepted == gift.cardHashTable.ContainsKey(card), step);
-            Assert.Equal(accepted, card.GetComponentInParent<Gift>() == gift);
+            Assert.True(accepted == passingArea.cameFrom.ContainsKey(card), step);
+            Assert.Equal(accepted, card.GetComponentInParent<PassingArea>() == passingArea);
         }
     }
 }

@@ -8,7 +8,7 @@ public class PassingTests
         // With the pass rule on, which cards may go depends on those already in the area.
         var f = TableFixture.DealtWith("2C 10D JD QS KS 5H 9H", seed: 4, TableFixture.Prefs((Constants.Prefs.TA2REE3_QUORIX, 0)));
         f.RunToPassing();
-        var gift = f.Game.GiftS;
+        var passingArea = f.Game.AreaS;
         var before = Counts(f);
 
         foreach (var group in new[] { "10D QS 2C", "KS JD 5H" })
@@ -22,7 +22,7 @@ public class PassingTests
         }
 
         Assert.Equal(before, Counts(f));
-        Assert.Empty(gift.cardHashTable);
+        Assert.Empty(passingArea.cameFrom);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class PassingTests
         var f = new GameFixture(seed: 4);
         f.RunToPassing();
         var hand = f.Game.HandS;
-        var gift = f.Game.GiftS;
+        var passingArea = f.Game.AreaS;
         var cards = new[] { 1, 5, 9, 12 }.Select(k => hand.slotList[k].cardList[0]).ToArray();
         var home = cards.ToDictionary(c => c, c => c.parentTableSlot!);
         var (a, b, c, d) = (cards[0], cards[1], cards[2], cards[3]);
@@ -41,7 +41,7 @@ public class PassingTests
         c.PlayCard();
         b.PlayCard();
         // The others stay where they are, leaving the gap in the middle.
-        Assert.Equal((c, null, a), Places(gift));
+        Assert.Equal((c, null, a), Places(passingArea));
         d.PlayCard();
         a.PlayCard();
 
@@ -51,8 +51,8 @@ public class PassingTests
             Assert.Equal(hand.slotList.IndexOf(home[back]), back.spriteRenderer.SortingOrder);
             Assert.Equal(Constants.Tags.SOUTH, back.Tag);
         }
-        Assert.Equal((d, c, null), Places(gift));
-        Assert.Equal(new[] { c, d }.ToHashSet(), gift.cardHashTable.Keys.ToHashSet());
+        Assert.Equal((d, c, null), Places(passingArea));
+        Assert.Equal(new[] { c, d }.ToHashSet(), passingArea.cameFrom.Keys.ToHashSet());
     }
 
     [Fact]
@@ -60,15 +60,15 @@ public class PassingTests
     {
         var f = new GameFixture(seed: 4);
         f.RunToPassing();
-        var gift = f.Game.GiftS;
+        var passingArea = f.Game.AreaS;
         var cards = f.Game.HandS.slotList.Take(3).Select(s => s.cardList[0]).ToArray();
 
         foreach (var c in cards)
             c.PlayCard();
 
-        Assert.Equal((cards[2], cards[1], cards[0]), Places(gift));
+        Assert.Equal((cards[2], cards[1], cards[0]), Places(passingArea));
         Assert.Equal(new[] { 1, 2, 3 }, new[] { cards[2], cards[1], cards[0] }.Select(c => c.spriteRenderer.SortingOrder));
-        Assert.True(gift.GiftIsReady());
+        Assert.True(passingArea.IsFull());
     }
 
     [Fact]
@@ -84,18 +84,18 @@ public class PassingTests
 
         // Two cards are not enough: the button looks disabled and does nothing.
         f.Step();
-        Assert.False(g.GiftButton.Interactable);
-        g.GiftButton.Click();
-        Assert.True(f.Gm.giftButton.ActiveSelf);
+        Assert.False(g.PassButton.Interactable);
+        g.PassButton.Click();
+        Assert.True(f.Gm.passButton.ActiveSelf);
         Assert.Equal(TablePhase.Passing, f.Gm.Phase);
 
         south[2].PlayCard();
         f.Step();
-        Assert.True(g.GiftButton.Interactable);
-        var passed = givers.Select(h => new List<Card> { h.gift.leftSlot.cardList[0], h.gift.middleSlot.cardList[0], h.gift.rightSlot.cardList[0] }).ToList();
+        Assert.True(g.PassButton.Interactable);
+        var passed = givers.Select(h => new List<Card> { h.passingArea.leftSlot.cardList[0], h.passingArea.middleSlot.cardList[0], h.passingArea.rightSlot.cardList[0] }).ToList();
         var gaps = givers.Select(h => h.slotList.Where(s => s.cardList.Count == 0).ToList()).ToList();
 
-        g.GiftButton.Click();
+        g.PassButton.Click();
 
         for (int k = 0; k < 4; k++)
         {
@@ -104,12 +104,12 @@ public class PassingTests
             Assert.Equal(passed[k], gaps[receiver].Select(s => s.cardList.Single()));
             Assert.All(passed[k], c => Assert.Equal(givers[receiver].Tag, c.Tag));
             Assert.True(TableFixture.Full(givers[receiver]));
-            Assert.Empty(givers[k].gift.cardHashTable);
+            Assert.Empty(givers[k].passingArea.cameFrom);
         }
         Assert.Equal((TablePhase.Exchanging, GamePhase.Playing), (f.Gm.Phase, f.Gm.Record.Phase));
         Assert.False(f.Gm.SouthMayPlay);
-        Assert.False(f.Gm.giftButton.ActiveSelf);
-        Assert.False(g.GiftS.SceneObject.ActiveSelf);
+        Assert.False(f.Gm.passButton.ActiveSelf);
+        Assert.False(g.AreaS.SceneObject.ActiveSelf);
 
         f.RunUntil(() => g.TableSlots.Any(s => s.cardList.Count > 0), 300, "the first card");
         Assert.All(givers, h => Assert.True(TableFixture.IsSorted(h), string.Join(" ", TableFixture.CardsIn(h))));
@@ -119,8 +119,8 @@ public class PassingTests
 
     // The player's cards that may go into the area now, and those that may not.
     static string Counts(GameFixture f) =>
-        string.Join(" ", TableFixture.CardsIn(f.Game.HandS).Select(c => c + (c.CardPlayableCheck() ? "+" : "-")));
+        string.Join(" ", TableFixture.CardsIn(f.Game.HandS).Select(c => c + (c.MayTouch() ? "+" : "-")));
 
-    static (Card?, Card?, Card?) Places(Gift g) =>
+    static (Card?, Card?, Card?) Places(PassingArea g) =>
         (g.leftSlot.cardList.SingleOrDefault(), g.middleSlot.cardList.SingleOrDefault(), g.rightSlot.cardList.SingleOrDefault());
 }

@@ -96,10 +96,10 @@ public class PauseTests
         var south = new RandomSouth(f.Game, 8);
         var s = f.Game.PlayerS;
         PlayUntil(f, south, () => f.Gm.SouthMayPlay
-            && f.Game.HandS.slotList.Any(slot => slot.cardList.Count > 0 && slot.cardList[0].CardPlayableCheck()), "South's turn");
+            && f.Game.HandS.slotList.Any(slot => slot.cardList.Count > 0 && slot.cardList[0].MayTouch()), "South's turn");
         f.Game.Ui.PauseButton.Click();
         f.Step();
-        var card = f.Game.HandS.slotList.Select(slot => slot.cardList.FirstOrDefault()).First(c => c != null && c.CardPlayableCheck())!;
+        var card = f.Game.HandS.slotList.Select(slot => slot.cardList.FirstOrDefault()).First(c => c != null && c.MayTouch())!;
 
         // The pause panel's dimmer already catches the pointer; the card's own touch reactions
         // are what must hold while a panel keeps the game frozen, so they are reached directly.
@@ -110,8 +110,8 @@ public class PauseTests
         }
         f.Step(10);
         Assert.False(card.isClicked);
-        Assert.Empty(s.mySlot.cardList);
-        Assert.Null(f.Game.TouchToPlay.card);
+        Assert.Empty(s.tableSlot.cardList);
+        Assert.Null(f.Game.TapArea.card);
 
         f.Game.Ui.PauseMenu.Resume();
         card.OnTouchBegin();

@@ -43,7 +43,7 @@ public class PileTests
             Assert.All(pile.myCardSlot.cardList, c => Assert.Equal(pile.Tag, c.Tag));
         var expectedDeck = new[] { g.PileN, g.PileW, g.PileE, g.PileS }.SelectMany(p => p.myCardSlot.cardList).ToList();
 
-        g.EatSlotManager.ReturnCardsToDeck();
+        g.TrickPiles.ReturnCardsToDeck();
 
         Assert.All(g.Piles, p => Assert.Empty(p.myCardSlot.cardList));
         Assert.Equal(expectedDeck, g.Deck.myCardSlot.cardList);

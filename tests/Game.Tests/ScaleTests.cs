@@ -32,7 +32,7 @@ public class ScaleTests
         AssertScale(0.45f, new[] { other });
         foreach (var h in new[] { t.Game.HandE, t.Game.HandN, t.Game.HandW })
             AssertScale(0.45f, TableFixture.CardsIn(h));
-        foreach (var g in new[] { t.Game.GiftE, t.Game.GiftN, t.Game.GiftW })
+        foreach (var g in new[] { t.Game.AreaE, t.Game.AreaN, t.Game.AreaW })
             AssertScale(0.45f, new[] { g.leftSlot, g.middleSlot, g.rightSlot }.Select(s => s.cardList[0]));
     }
 

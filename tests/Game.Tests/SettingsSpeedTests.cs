@@ -18,7 +18,7 @@ public class SettingsSpeedTests
         f.RunUntil(() =>
         {
             south.Act();
-            bool empty = seat.mySlot.cardList.Count == 0;
+            bool empty = seat.tableSlot.cardList.Count == 0;
             if (turnAt == null && f.Gm.IsToPlay(seat.seat) && empty)
                 turnAt = f.Host.Engine.Time.Time;
             if (turnAt == null || empty)
@@ -93,7 +93,7 @@ public class SettingsSpeedTests
 
         foreach (var seat in new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW })
             AssertWait(wait, NextPlayWait(f, south, seat));
-        Assert.All(new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW }, p => Assert.Equal(ComputerLevel.Expert, p.GetComponent<AI>()!.level));
+        Assert.All(new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW }, p => Assert.Equal(ComputerLevel.Expert, p.GetComponent<ComputerSeat>()!.level));
     }
 
     [Theory]

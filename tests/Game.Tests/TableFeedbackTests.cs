@@ -27,7 +27,7 @@ public class TableFeedbackTests
             for (int s = 0; s < 4; s++)
             {
                 var p = f.Game.Players[s];
-                bool toPlay = gm.IsToPlay(p.seat) && p.mySlot.cardList.Count == 0;
+                bool toPlay = gm.IsToPlay(p.seat) && p.tableSlot.cardList.Count == 0;
                 expected[s] = toPlay || (gm.SouthMayPass && s == 0);
             }
             f.Step();
@@ -81,14 +81,14 @@ public class TableFeedbackTests
             if (!turn || waited > 10)
                 south.Act();
             bool passing = f.Gm.SouthMayPass;
-            bool ready = f.Game.GiftS.GiftIsReady();
+            bool ready = f.Game.AreaS.IsFull();
             f.Step();
             if (seen.Count == 0 || seen[^1] != prompt.Text)
                 seen.Add(prompt.Text);
             if (passing)
             {
                 Assert.Equal("Pass three cards to East", prompt.Text);
-                Assert.Equal(ready, f.Game.GiftButton.Interactable);
+                Assert.Equal(ready, f.Game.PassButton.Interactable);
             }
         }
         Assert.Contains("Pass three cards to East", seen);

@@ -11,8 +11,8 @@ public class TableFxTests
 
     static (ParticleEmitter spade, ParticleEmitter diamond) Emitters(CardSlot spot)
     {
-        var fx = spot.GetComponent<TableFX>()!;
-        return (fx.psSpade!, fx.psDiamond!);
+        var fx = spot.GetComponent<TableEffects>()!;
+        return (fx.spadeBurst!, fx.diamondBurst!);
     }
 
     [Theory]
@@ -25,7 +25,7 @@ public class TableFxTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        t.Gm.SetBoardSlots(true);
+        t.Gm.ShowTableSlots(true);
         var spot = t.Game.TableSlotE;
         var (spade, diamond) = Emitters(spot);
         var card = t.F.Card(code);
@@ -55,7 +55,7 @@ public class TableFxTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        t.Gm.SetBoardSlots(true);
+        t.Gm.ShowTableSlots(true);
         var spot = t.Game.TableSlotN;
         var (spade, _) = Emitters(spot);
         var queen = t.F.Card("QS");
@@ -85,7 +85,7 @@ public class TableFxTests
         });
         TouchFixture.RunToPassing(host, g);
         Assert.Null(host.Engine.FindOne<AudioManager>());
-        g.GameManager.SetBoardSlots(true);
+        g.GameManager.ShowTableSlots(true);
         var cards = host.Engine.FindAll<Card>();
 
         g.TableSlotW.AddCard(cards.Single(c => c.IsQueenOfSpades));

@@ -51,8 +51,8 @@ public sealed class TouchFixture
     /// <summary>A point of the tap area that no card covers.</summary>
     public Vector2 TapAreaPoint()
     {
-        var box = Game.TouchToPlay.GetComponent<BoxCollider>()!;
-        var centre = Game.TouchToPlay.Transform.Position;
+        var box = Game.TapArea.GetComponent<BoxCollider>()!;
+        var centre = Game.TapArea.Transform.Position;
         for (float y = 0.45f; y >= -0.45f; y -= 0.05f)
             for (float x = -0.45f; x <= 0.45f; x += 0.05f)
             {
@@ -140,9 +140,9 @@ public sealed class TouchFixture
         F.RunToPassing();
         foreach (var p in new[] { Game.PlayerE, Game.PlayerN, Game.PlayerW })
             p.playingSpeed = 1f / SEAT_DELAY;
-        foreach (var c in SouthCards.Where(c => c.CardPlayableCheck()).Take(3).ToList())
+        foreach (var c in SouthCards.Where(c => c.MayTouch()).Take(3).ToList())
             c.PlayCard();
-        Gm.GiveGift();
+        Gm.PassCards();
         F.RunUntil(() => Gm.Phase == TablePhase.Playing, 3000, "the first trick");
         Step(60);
     }

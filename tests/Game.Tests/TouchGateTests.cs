@@ -47,7 +47,7 @@ public class TouchGateTests
 
         t.Press(card);
         Assert.False(card.isClicked);
-        Assert.Null(t.Game.TouchToPlay.card);
+        Assert.Null(t.Game.TapArea.card);
         t.Hold(20);
         Assert.False(card.moving);
         t.Release();
@@ -77,7 +77,7 @@ public class TouchGateTests
         Assert.False(heart.moving);
         t.Release();
         t.Step();
-        Assert.Empty(t.Game.GiftS.cardHashTable);
+        Assert.Empty(t.Game.AreaS.cameFrom);
 
         var club = t.F.Card("9C");
         t.Tap(club);
@@ -88,26 +88,26 @@ public class TouchGateTests
     public void With_the_passing_area_full_only_its_own_cards_can_be_touched()
     {
         var t = PassingWithALoneHeart();
-        var gift = t.Game.GiftS;
+        var passingArea = t.Game.AreaS;
         var passed = t.F.Cards("2C 3C 4C");
         foreach (var c in passed)
         {
             t.Tap(c);
             t.Tap(c);
         }
-        Assert.True(gift.GiftIsReady());
+        Assert.True(passingArea.IsFull());
         t.Step(60);
 
         var club = t.F.Card("9C");
         t.Tap(club);
         Assert.False(club.isClicked);
 
-        var home = gift.cardHashTable[passed[1]];
+        var home = passingArea.cameFrom[passed[1]];
         t.Tap(passed[1]);
         Assert.True(passed[1].isClicked);
-        Assert.Same(passed[1], t.Game.TouchToPlay.card);
+        Assert.Same(passed[1], t.Game.TapArea.card);
         t.Tap(passed[1]);
         Assert.Same(home, passed[1].parentTableSlot);
-        Assert.False(gift.GiftIsReady());
+        Assert.False(passingArea.IsFull());
     }
 }

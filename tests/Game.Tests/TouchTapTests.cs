@@ -31,7 +31,7 @@ public class TouchTapTests
 
         Assert.True(card.isClicked);
         Assert.False(card.moving);
-        Assert.Same(card, t.Game.TouchToPlay.card);
+        Assert.Same(card, t.Game.TapArea.card);
         Assert.Equal(height - 5f, slot.layoutEntry.PreferredHeight);
         Assert.Same(slot, card.parentTableSlot);
         Assert.Equal(sounds, t.Played(PLAY_CARD));
@@ -41,7 +41,7 @@ public class TouchTapTests
         Assert.Same(t.Game.TableSlotS, card.parentTableSlot);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
         Assert.False(card.isClicked);
-        Assert.Null(t.Game.TouchToPlay.card);
+        Assert.Null(t.Game.TapArea.card);
         t.Release();
         Assert.False(t.Gm.Record.IsTurn(Seat.South));
     }
@@ -67,7 +67,7 @@ public class TouchTapTests
             Assert.Same(slot, card.parentTableSlot);
         }
         Assert.Empty(t.Game.TableSlotS.cardList);
-        Assert.Empty(t.Game.GiftS.cardHashTable);
+        Assert.Empty(t.Game.AreaS.cameFrom);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public class TouchTapTests
 
         Assert.False(first.isClicked);
         Assert.True(second.isClicked);
-        Assert.Same(second, t.Game.TouchToPlay.card);
+        Assert.Same(second, t.Game.TapArea.card);
         Assert.Equal(height, first.parentTableSlot!.layoutEntry!.PreferredHeight);
     }
 
@@ -91,12 +91,12 @@ public class TouchTapTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        var gift = t.Game.GiftS;
+        var passingArea = t.Game.AreaS;
         var (passed, kept) = (t.SouthCards[2], t.SouthCards[7]);
 
         t.Tap(passed);
         t.TapTheTapArea();
-        Assert.Same(gift.leftSlot, passed.parentTableSlot);
+        Assert.Same(passingArea.leftSlot, passed.parentTableSlot);
         Assert.False(passed.isClicked);
         t.Step(30);
 
@@ -108,7 +108,7 @@ public class TouchTapTests
         t.Tap(passed);
         Assert.True(passed.isClicked);
         Assert.False(kept.isClicked);
-        Assert.Same(passed, t.Game.TouchToPlay.card);
+        Assert.Same(passed, t.Game.TapArea.card);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class TouchTapTests
         t.TapTheTapArea();
         Assert.Same(t.Game.TableSlotS, card.parentTableSlot);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
-        Assert.Null(t.Game.TouchToPlay.card);
+        Assert.Null(t.Game.TapArea.card);
     }
 
     [Fact]

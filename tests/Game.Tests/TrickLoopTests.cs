@@ -29,7 +29,7 @@ public class TrickLoopTests
                 // the leader's may have been up since the last trick, so only followers are timed.
                 if (f.Gm.IsToPlay(p.seat) && f.Gm.Record.Trick.Count > 0 && !turnSince.ContainsKey(p))
                     turnSince[p] = now;
-                if (p.mySlot.cardList.Count == 1 && turnSince.Remove(p, out var since))
+                if (p.tableSlot.cardList.Count == 1 && turnSince.Remove(p, out var since))
                     waited.Add(now - since);
             }
         });
@@ -51,9 +51,9 @@ public class TrickLoopTests
         f.Game.Events.CardPlayed += (seat, _, _) => played.Add(seat);
 
         f.Step();
-        var card = TableFixture.CardsIn(f.Game.HandS).First(c => c.CardPlayableCheck());
+        var card = TableFixture.CardsIn(f.Game.HandS).First(c => c.MayTouch());
         card.PlayCard();
-        Assert.Same(card, south.mySlot.cardList.Single());
+        Assert.Same(card, south.tableSlot.cardList.Single());
         // The game has the card at once, and East is to play next in it.
         Assert.False(f.Gm.Record.NotYetPlayed.Contains(card.Value));
         Assert.Equal((Seat.East, card.Value.Suit), (f.Gm.Record.Turn, f.Gm.Record.Led));
@@ -157,6 +157,6 @@ public class TrickLoopTests
         east.StartRoutine(east.Play());
         Assert.Equal(before, routines.Count);
         f.Step(120);
-        Assert.Empty(east.mySlot.cardList);
+        Assert.Empty(east.tableSlot.cardList);
     }
 }

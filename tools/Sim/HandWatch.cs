@@ -14,7 +14,7 @@ public sealed class HandWatch
     readonly GameSceneRefs game;
     readonly Player[] players;
     readonly Hand[] hands;
-    readonly Gift[] gifts;
+    readonly PassingArea[] gifts;
     readonly int[] scores = new int[4];
     readonly CardSet[] dealt = new CardSet[4];
     readonly PlayingCard[] buffer = new PlayingCard[13];
@@ -27,7 +27,7 @@ public sealed class HandWatch
         this.game = game;
         players = game.Players;
         hands = game.Hands;
-        gifts = game.Gifts;
+        gifts = game.PassingAreas;
         var events = game.Events;
         events.HandDealt += Dealt;
         events.CardsPassed += Passed;

@@ -163,8 +163,8 @@ public sealed class MonkeySession
         var game = Engine.ActiveScene!.RefsAs<GameSceneRefs>();
         if (random.Next(10) < 9)
             return CardPoint(game) ?? ControlPoint();
-        var box = game.TouchToPlay.GetComponent<BoxCollider>()!;
-        var centre = game.TouchToPlay.Transform.Position;
+        var box = game.TapArea.GetComponent<BoxCollider>()!;
+        var centre = game.TapArea.Transform.Position;
         var world = new Vector2(centre.X + box.Size.X * ((float)random.NextDouble() - 0.5f), centre.Y + box.Size.Y * ((float)random.NextDouble() - 0.5f));
         return Engine.Camera.WorldToCanvas(world);
     }
@@ -206,11 +206,11 @@ public sealed class MonkeySession
         foreach (var slot in game.HandS.slotList)
             if (slot.cardList.Count > 0)
                 cards.Add(slot.cardList[0]);
-        foreach (var slot in new[] { game.GiftS.leftSlot, game.GiftS.middleSlot, game.GiftS.rightSlot })
+        foreach (var slot in new[] { game.AreaS.leftSlot, game.AreaS.middleSlot, game.AreaS.rightSlot })
             if (slot.cardList.Count > 0)
                 cards.Add(slot.cardList[0]);
         // Half the time the selected card, so that the second tap that plays it comes often enough.
-        var selected = game.TouchToPlay.card;
+        var selected = game.TapArea.card;
         if (selected != null && random.Next(2) == 0)
             cards.Insert(0, selected);
         else if (cards.Count > 0)

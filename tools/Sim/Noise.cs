@@ -22,11 +22,11 @@ public sealed class Noise
         var list = new List<ParticleEmitter>();
         foreach (var slot in game.TableSlots)
         {
-            var fx = slot.GetComponent<TableFX>()!;
-            if (fx.psSpade != null)
-                list.Add(fx.psSpade);
-            if (fx.psDiamond != null)
-                list.Add(fx.psDiamond);
+            var fx = slot.GetComponent<TableEffects>()!;
+            if (fx.spadeBurst != null)
+                list.Add(fx.spadeBurst);
+            if (fx.diamondBurst != null)
+                list.Add(fx.diamondBurst);
         }
         emitters = list.ToArray();
     }

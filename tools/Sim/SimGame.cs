@@ -53,7 +53,7 @@ public sealed class SimGame
         }
         for (int s = 1; s < Seats.Count; s++)
         {
-            var ai = Game.Players[s].GetComponent<AI>()!;
+            var ai = Game.Players[s].GetComponent<ComputerSeat>()!;
             ai.PinLevel(lineup.Seat(s));
             ai.expert.Decided += NoteDecision;
         }

@@ -19,7 +19,7 @@ public sealed class TableWatch
     readonly Engine engine;
     readonly Player[] players;
     readonly CardSlot[] tables;
-    readonly EatSlot[] piles;
+    readonly TrickPile[] piles;
     readonly PlayingCard[] hand = new PlayingCard[13];
     // Where each card (by its index) was last seen, and the check it was seen in: a mark per check
     // rather than a set cleared every frame.
@@ -199,7 +199,7 @@ public sealed class TableWatch
         var record = game.Record;
         for (int s = 0; s < Seats.Count; s++)
         {
-            var held = CardSet.Of(game.Hands[s].ReadCards(hand)).Union(game.Gifts[s].Chosen);
+            var held = CardSet.Of(game.Hands[s].ReadCards(hand)).Union(game.PassingAreas[s].Chosen);
             if (held != record.Hand((Seat)s))
                 Fail($"{(Seat)s} holds {Text(held)} on the table but {Text(record.Hand((Seat)s))} in the game");
         }

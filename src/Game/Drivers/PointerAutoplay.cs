@@ -108,8 +108,8 @@ public sealed class PointerAutoplay
         endSeen = false;
         if (gm.SouthMayPass)
         {
-            if (g.GiftS.GiftIsReady())
-                Tap(g.GiftButton);
+            if (g.AreaS.IsFull())
+                Tap(g.PassButton);
             else
                 TapACard(g);
             return;
@@ -121,7 +121,7 @@ public sealed class PointerAutoplay
     /// <summary>First tap selects a card the gate accepts; the next tap on it plays or passes it.</summary>
     void TapACard(GameSceneRefs g)
     {
-        if (selected != null && selected.isClicked && selected.CardPlayableCheck())
+        if (selected != null && selected.isClicked && selected.MayTouch())
         {
             var again = selected;
             selected = null;
@@ -130,7 +130,7 @@ public sealed class PointerAutoplay
         }
         choices.Clear();
         foreach (var slot in g.HandS.slotList)
-            if (slot.cardList.Count > 0 && slot.cardList[0].CardPlayableCheck() && HitPoint(slot.cardList[0]) != null)
+            if (slot.cardList.Count > 0 && slot.cardList[0].MayTouch() && HitPoint(slot.cardList[0]) != null)
                 choices.Add(slot.cardList[0]);
         if (choices.Count == 0)
             return;

@@ -40,30 +40,30 @@ public static class GameScene
 
         var tables = new CardSlot[Seats.Count];
         var hands = new Hand[Seats.Count];
-        var gifts = new Gift[Seats.Count];
+        var gifts = new PassingArea[Seats.Count];
         foreach (var l in layouts)
             tables[(int)l.Seat] = TableSlot(scene, l.Seat, l.Table, dropTarget: l.Seat == Seat.South);
         foreach (var l in layouts)
             hands[(int)l.Seat] = SeatObject(scene, l);
         foreach (var l in layouts)
-            gifts[(int)l.Seat] = GiftArea(scene, hands[(int)l.Seat], l, trigger: l.Seat == Seat.South);
+            gifts[(int)l.Seat] = PassingAreaFor(scene, hands[(int)l.Seat], l, trigger: l.Seat == Seat.South);
 
         var deckObject = scene.CreateObject("Deck");
         deckObject.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
         var deckSlot = deckObject.AddComponent<CardSlot>();
         var deck = deckObject.AddComponent<Deck>();
 
-        var managerObject = scene.CreateObject("EatSlotManger");
-        var eatManager = managerObject.AddComponent<EatSlotManger>();
-        var piles = new EatSlot[Seats.Count];
+        var managerObject = scene.CreateObject("TrickPiles");
+        var eatManager = managerObject.AddComponent<TrickPiles>();
+        var piles = new TrickPile[Seats.Count];
         foreach (var l in layouts)
             piles[(int)l.Seat] = Pile(scene, l, deckSlot, tables);
-        (eatManager.eatSlotSouth, eatManager.eatSlotEast, eatManager.eatSlotNorth, eatManager.eatSlotWest) = (piles[0], piles[1], piles[2], piles[3]);
+        (eatManager.pileSouth, eatManager.pileEast, eatManager.pileNorth, eatManager.pileWest) = (piles[0], piles[1], piles[2], piles[3]);
 
-        var tapObject = scene.CreateObject("TouchToPlay");
+        var tapObject = scene.CreateObject("TapArea");
         tapObject.Transform.LocalPosition = new Vector3(0f, 0.35f, 1f);
         tapObject.AddComponent(new BoxCollider { Size = new Vector2(6.4f, 3.6f) });
-        var touchToPlay = tapObject.AddComponent<TouchToPlay>();
+        var tapArea = tapObject.AddComponent<TapArea>();
 
         var players = new Player[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
@@ -72,26 +72,26 @@ public static class GameScene
         {
             var p = players[s];
             p.seat = (Seat)s;
-            p.mySlot = tables[s];
-            p.eatSlot = piles[s];
+            p.tableSlot = tables[s];
+            p.pile = piles[s];
         }
 
         deck.card = CardTemplate(engine);
         (deck.handS, deck.handE, deck.handN, deck.handW) = (hands[0], hands[1], hands[2], hands[3]);
         deck.myCardSlot = deckSlot;
-        deck.eatSlotManager = eatManager;
+        deck.trickPiles = eatManager;
 
         var ui = GameUi.Build(scene, gm, players);
         for (int s = 0; s < Seats.Count; s++)
             players[s].scoreLabel = ui.Scores[s];
 
         gm.deck = deck;
-        gm.gift = gifts[(int)Seat.South];
+        gm.passingArea = gifts[(int)Seat.South];
         gm.WireSeats(players, hands, tables);
         gm.endGamePanel = ui.EndGamePanel.SceneObject;
-        gm.giftButton = ui.GiftButton.SceneObject;
+        gm.passButton = ui.PassButton.SceneObject;
 
-        return new GameSceneRefs(gm, players, hands, tables, piles, gifts, deck, eatManager, touchToPlay, ui);
+        return new GameSceneRefs(gm, players, hands, tables, piles, gifts, deck, eatManager, tapArea, ui);
     }
 
     static CardSlot TableSlot(Scene scene, Seat seat, Vector2 at, bool dropTarget)
@@ -106,11 +106,11 @@ public static class GameScene
             // Raised above the slot, well clear of the hand: a card lands only when its centre,
             // which follows the pointer, is carried over here.
             o.AddComponent(new BoxCollider { Offset = new Vector2(0f, 0.2f), Size = new Vector2(2.4f, 2.2f), IsTrigger = true, Touchable = false });
-            o.AddComponent<CardSlotTrigger>();
+            o.AddComponent<TableDrop>();
         }
-        var fx = o.AddComponent<TableFX>();
-        fx.psSpade = Burst(scene, o, "SpadeBurst", "Sprites/FX/Spade", Colour.White);
-        fx.psDiamond = Burst(scene, o, "DiamondBurst", "Sprites/FX/Diamond", Colour.White);
+        var fx = o.AddComponent<TableEffects>();
+        fx.spadeBurst = Burst(scene, o, "SpadeBurst", "Sprites/FX/Spade", Colour.White);
+        fx.diamondBurst = Burst(scene, o, "DiamondBurst", "Sprites/FX/Diamond", Colour.White);
         return slot;
     }
 
@@ -149,42 +149,42 @@ public static class GameScene
         if (l.Seat == Seat.South)
             o.AddComponent(new BoxCollider { Offset = new Vector2(0f, l.Top - 0.6f), Size = new Vector2(10f, 2.6f), IsTrigger = true, Touchable = false });
         else
-            o.AddComponent<AI>();
+            o.AddComponent<ComputerSeat>();
         return hand;
     }
 
-    static Gift GiftArea(Scene scene, Hand hand, SeatLayout l, bool trigger)
+    static PassingArea PassingAreaFor(Scene scene, Hand hand, SeatLayout l, bool trigger)
     {
-        var o = scene.CreateObject("Gift" + l.Seat, hand.SceneObject);
+        var o = scene.CreateObject("PassingArea" + l.Seat, hand.SceneObject);
         o.Tag = hand.Tag;
         o.Transform.Position = new Vector3(l.GiftAt, 0f);
         o.Transform.Rotation = l.GiftRotation;
-        var gift = o.AddComponent<Gift>();
-        gift.hand = hand;
-        gift.leftSlot = GiftPlace(scene, o, "GiftLeft", -1.1f);
-        gift.middleSlot = GiftPlace(scene, o, "GiftMiddle", 0f);
-        gift.rightSlot = GiftPlace(scene, o, "GiftRight", 1.1f);
+        var passingArea = o.AddComponent<PassingArea>();
+        passingArea.hand = hand;
+        passingArea.leftSlot = PassingPlace(scene, o, "PassingLeft", -1.1f);
+        passingArea.middleSlot = PassingPlace(scene, o, "PassingMiddle", 0f);
+        passingArea.rightSlot = PassingPlace(scene, o, "PassingRight", 1.1f);
         if (trigger)
             // Kept clear of the hand's area: a card moves in or out when its centre crosses over.
             o.AddComponent(new BoxCollider { Offset = new Vector2(0f, 0.2f), Size = new Vector2(4.4f, 1.8f), IsTrigger = true, Touchable = false });
-        hand.gift = gift;
-        return gift;
+        hand.passingArea = passingArea;
+        return passingArea;
     }
 
-    static CardSlot GiftPlace(Scene scene, SceneObject area, string name, float x)
+    static CardSlot PassingPlace(Scene scene, SceneObject area, string name, float x)
     {
         var o = scene.CreateObject(name, area);
         o.Transform.LocalPosition = new Vector3(x, 0f, 0f);
         return o.AddComponent<CardSlot>();
     }
 
-    static EatSlot Pile(Scene scene, SeatLayout l, CardSlot deckSlot, CardSlot[] tables)
+    static TrickPile Pile(Scene scene, SeatLayout l, CardSlot deckSlot, CardSlot[] tables)
     {
         var o = scene.CreateObject("Pile" + l.Seat);
         o.Tag = l.Seat + "Pile";
         o.Transform.LocalPosition = new Vector3(l.PileAt, 0f);
         var slot = o.AddComponent<CardSlot>();
-        var pile = o.AddComponent<EatSlot>();
+        var pile = o.AddComponent<TrickPile>();
         pile.myCardSlot = slot;
         pile.deckSlot = deckSlot;
         pile.tableSlots = tables;
@@ -203,7 +203,7 @@ public static class GameScene
             var renderer = o.AddComponent(new SpriteRenderer { Sprite = placeholder, SortingLayerName = Layers.TABLE_CARD });
             o.AddComponent(new BoxCollider { Size = placeholder.WorldSize });
             var card = o.AddComponent<Card>();
-            var target = o.AddComponent<TargetManager>();
+            var target = o.AddComponent<CardRouting>();
             var movement = o.AddComponent<CardMovementManager>();
             card.cardScaleManager = o.AddComponent<CardScaleManager>();
             card.cardColourManager = o.AddComponent<CardColourManager>();
@@ -212,7 +212,7 @@ public static class GameScene
             card.spriteRenderer = renderer;
             card.cardRenderer = cardRenderer;
             card.cardMovementManager = movement;
-            card.targetManager = target;
+            card.routing = target;
             // Beside the corner index, in the strip of the card the next one in the fan leaves visible.
             var markObject = s.CreateObject("ReceivedMark", o);
             markObject.Transform.LocalPosition = new Vector3(-0.42f, 1.02f, -0.002f);

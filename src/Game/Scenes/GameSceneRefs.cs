@@ -9,14 +9,14 @@ public sealed record GameSceneRefs(
     Player[] Players,
     Hand[] Hands,
     CardSlot[] TableSlots,
-    EatSlot[] Piles,
-    Gift[] Gifts,
+    TrickPile[] Piles,
+    PassingArea[] PassingAreas,
     Deck Deck,
-    EatSlotManger EatSlotManager,
-    TouchToPlay TouchToPlay,
+    TrickPiles TrickPiles,
+    TapArea TapArea,
     GameUi Ui) : SceneRefs
 {
-    public Button GiftButton => Ui.GiftButton;
+    public Button PassButton => Ui.PassButton;
     public Panel EndGamePanel => Ui.EndGamePanel;
     public GameEvents Events => GameManager.events;
 
@@ -32,14 +32,14 @@ public sealed record GameSceneRefs(
     public CardSlot TableSlotE => TableSlots[(int)Seat.East];
     public CardSlot TableSlotN => TableSlots[(int)Seat.North];
     public CardSlot TableSlotW => TableSlots[(int)Seat.West];
-    public EatSlot PileS => Piles[(int)Seat.South];
-    public EatSlot PileE => Piles[(int)Seat.East];
-    public EatSlot PileN => Piles[(int)Seat.North];
-    public EatSlot PileW => Piles[(int)Seat.West];
-    public Gift GiftS => Gifts[(int)Seat.South];
-    public Gift GiftE => Gifts[(int)Seat.East];
-    public Gift GiftN => Gifts[(int)Seat.North];
-    public Gift GiftW => Gifts[(int)Seat.West];
+    public TrickPile PileS => Piles[(int)Seat.South];
+    public TrickPile PileE => Piles[(int)Seat.East];
+    public TrickPile PileN => Piles[(int)Seat.North];
+    public TrickPile PileW => Piles[(int)Seat.West];
+    public PassingArea AreaS => PassingAreas[(int)Seat.South];
+    public PassingArea AreaE => PassingAreas[(int)Seat.East];
+    public PassingArea AreaN => PassingAreas[(int)Seat.North];
+    public PassingArea AreaW => PassingAreas[(int)Seat.West];
 
     public GameRecord Record => GameManager.Record;
 

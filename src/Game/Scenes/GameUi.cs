@@ -12,7 +12,7 @@ namespace Quorix.Game;
 public sealed record GameUi(
     TextLabel[] Scores,
     SeatBadge[] Badges,
-    Button GiftButton, TurnPrompt Prompt,
+    Button PassButton, TurnPrompt Prompt,
     Toggle ShowCardsToggle, Panel EndGamePanel, EndGame EndGame,
     PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed,
     Button PlayAgainButton, Button EndQuitButton, Button EndSheetButton,
@@ -43,7 +43,7 @@ public sealed record GameUi(
         var passObject = scene.CreateObject("GiftButton");
         var pass = passObject.AddComponent(new Button { Label = "Pass", FontSize = 28f });
         pass.SetRect(565, 505, 150, 48);
-        pass.Clicked += gm.GiveGift;
+        pass.Clicked += gm.PassCards;
         var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 24f, Shadow = true });
         promptLabel.SetRect(440, 338, 400, 30);
         var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass });

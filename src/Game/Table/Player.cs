@@ -7,10 +7,10 @@ namespace Quorix.Game;
 /// <summary>One seat at the table: its table slot, trick pile, score label and playing speed, and its turn routine.</summary>
 public sealed class Player : Component
 {
-    public CardSlot mySlot = null!;
+    public CardSlot tableSlot = null!;
     public GameManager gameManager = null!;
     public TextLabel? scoreLabel;
-    public EatSlot eatSlot = null!;
+    public TrickPile pile = null!;
     public float playingSpeed;
 
     /// <summary>Which seat this is, set by the scene.</summary>
@@ -21,7 +21,7 @@ public sealed class Player : Component
 
     int shownScore = int.MinValue;
     Func<bool>? slotEmpty;
-    AI? ai;
+    ComputerSeat? ai;
 
     /// <summary>Whether a computer plays this seat, also on the same object.</summary>
     public bool IsComputer { get; private set; }
@@ -29,7 +29,7 @@ public sealed class Player : Component
     public override void Awake()
     {
         hand = GetComponent<Hand>()!;
-        ai = GetComponent<AI>();
+        ai = GetComponent<ComputerSeat>();
         IsComputer = ai != null;
     }
 
@@ -75,9 +75,9 @@ public sealed class Player : Component
         }
         else
         {
-            slotEmpty ??= () => mySlot.cardList.Count == 0;
+            slotEmpty ??= () => tableSlot.cardList.Count == 0;
             yield return Wait.While(slotEmpty);
         }
-        gameManager.Announce(seat, mySlot.cardList[0].Value);
+        gameManager.Announce(seat, tableSlot.cardList[0].Value);
     }
 }

@@ -37,7 +37,7 @@ public sealed class TurnPrompt : Component
 
     public override void Update()
     {
-        passButton.Interactable = gameManager.gift.GiftIsReady();
+        passButton.Interactable = gameManager.passingArea.IsFull();
         var now = Shown.Nothing;
         var leader = gameManager.Record.HandLeader;
         if (gameManager.Phase == TablePhase.Passing)

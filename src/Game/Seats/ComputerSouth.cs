@@ -44,9 +44,9 @@ public sealed class ComputerSouth
 
     void Pass()
     {
-        if (game.GiftS.GiftIsReady())
+        if (game.AreaS.IsFull())
         {
-            game.GiftButton.Click();
+            game.PassButton.Click();
             return;
         }
         if (!passChosen)
@@ -109,7 +109,7 @@ public sealed class ComputerSouth
     {
         choices.Clear();
         foreach (var slot in game.HandS.slotList)
-            if (slot.cardList.Count > 0 && slot.cardList[0].CardPlayableCheck())
+            if (slot.cardList.Count > 0 && slot.cardList[0].MayTouch())
                 choices.Add(slot.cardList[0]);
     }
 

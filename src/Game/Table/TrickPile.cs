@@ -4,7 +4,7 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>A seat's trick pile: gathers won tricks off the table and gives its cards back to the deck.</summary>
-public sealed class EatSlot : Component
+public sealed class TrickPile : Component
 {
     // A trick's cards come off the table in this order.
     static readonly Seat[] gatherOrder = { Seat.South, Seat.North, Seat.East, Seat.West };

@@ -7,10 +7,10 @@ namespace Quorix.Game;
 /// A seat's passing area: three places for the cards it passes, and a map from each card to the
 /// hand slot it left. The player's area asks the table, and so the game, whether a card may come in.
 /// </summary>
-public sealed class Gift : Component
+public sealed class PassingArea : Component
 {
     public CardSlot leftSlot = null!, middleSlot = null!, rightSlot = null!;
-    public readonly Dictionary<Card, CardSlot> cardHashTable = new();
+    public readonly Dictionary<Card, CardSlot> cameFrom = new();
     public Hand hand = null!;
     public Card? cardClicked;
 
@@ -20,7 +20,7 @@ public sealed class Gift : Component
     {
         gameManager = Scene.FindOne<GameManager>();
         if (GetComponent<BoxCollider>() is { } box)
-            Scene.FindOne<TouchToPlay>()?.AddDropArea(box);
+            Scene.FindOne<TapArea>()?.AddDropArea(box);
     }
 
     /// <summary>The cards in the area.</summary>
@@ -32,15 +32,15 @@ public sealed class Gift : Component
     static PlayingCard First(CardSlot slot) => slot.cardList.Count > 0 ? slot.cardList[0].Value : PlayingCard.None;
 
     /// <summary>Whether the player's card may go into this area now.</summary>
-    public bool IsCardGiftable(Card c)
+    public bool Accepts(Card c)
     {
         gameManager ??= Scene.FindOne<GameManager>();
-        return gameManager != null && gameManager.gift == this && gameManager.WhyNotPass(c).IsNone;
+        return gameManager != null && gameManager.passingArea == this && gameManager.WhyNotPass(c).IsNone;
     }
 
-    public void CheckCardAndAdd(Card c)
+    public void TryAdd(Card c)
     {
-        if (IsCardGiftable(c))
+        if (Accepts(c))
             AddCard(c);
     }
 
@@ -49,19 +49,19 @@ public sealed class Gift : Component
     {
         if (leftSlot.cardList.Count == 0)
         {
-            AddCardToHashtable(c);
+            RememberSlot(c);
             leftSlot.AddCard(c);
         }
         else if (middleSlot.cardList.Count == 0)
         {
-            AddCardToHashtable(c);
+            RememberSlot(c);
             middleSlot.AddCard(leftSlot.cardList[0]);
             leftSlot.AddCard(c);
             middleSlot.cardList[0].spriteRenderer.SortingOrder = 2;
         }
         else if (rightSlot.cardList.Count == 0)
         {
-            AddCardToHashtable(c);
+            RememberSlot(c);
             rightSlot.AddCard(middleSlot.cardList[0]);
             middleSlot.AddCard(leftSlot.cardList[0]);
             leftSlot.AddCard(c);
@@ -71,18 +71,18 @@ public sealed class Gift : Component
         c.spriteRenderer.SortingOrder = 1;
     }
 
-    public void AddCardToHashtable(Card c)
+    public void RememberSlot(Card c)
     {
         if (c.parentTableSlot != null)
-            cardHashTable[c] = c.parentTableSlot;
+            cameFrom[c] = c.parentTableSlot;
     }
 
-    public bool GiftIsReady() => leftSlot.cardList.Count > 0 && middleSlot.cardList.Count > 0 && rightSlot.cardList.Count > 0;
+    public bool IsFull() => leftSlot.cardList.Count > 0 && middleSlot.cardList.Count > 0 && rightSlot.cardList.Count > 0;
 
-    public List<Card> GiveCardsToNextPlayer()
+    public List<Card> HandOn()
     {
         var cards = new List<Card>(3) { leftSlot.cardList[0], middleSlot.cardList[0], rightSlot.cardList[0] };
-        cardHashTable.Clear();
+        cameFrom.Clear();
         return cards;
     }
 
@@ -102,10 +102,10 @@ public sealed class Gift : Component
         // too. Its centre decides, not its edges: the card grows as it enters the hand, and its
         // edge would reach back into the area.
         var c = other.GetComponent<Card>();
-        if (c == null || !c.moving || c.Tag != Tag || cardHashTable.ContainsKey(c) || c.GetComponentInParent<Hand>() == null)
+        if (c == null || !c.moving || c.Tag != Tag || cameFrom.ContainsKey(c) || c.GetComponentInParent<Hand>() == null)
             return;
         area ??= GetComponent<BoxCollider>()!;
         if (c.IsOver(area))
-            CheckCardAndAdd(c);
+            TryAdd(c);
     }
 }

@@ -31,11 +31,11 @@ public sealed class RandomSouth
 
     void Pass()
     {
-        if (!game.GiftS.GiftIsReady())
+        if (!game.AreaS.IsFull())
         {
             if (Passed.Count == 3)
                 Passed.Clear();
-            Collect(static c => c.CardPlayableCheck());
+            Collect(static c => c.MayTouch());
             if (choices.Count == 0)
                 return;
             var card = choices[random.Next(choices.Count)];
@@ -43,12 +43,12 @@ public sealed class RandomSouth
             card.PlayCard();
             return;
         }
-        game.GiftButton.Click();
+        game.PassButton.Click();
     }
 
     void PlayOne()
     {
-        Collect(static c => c.CardPlayableCheck());
+        Collect(static c => c.MayTouch());
         if (choices.Count > 0)
             choices[random.Next(choices.Count)].PlayCard();
     }

@@ -3,13 +3,13 @@ using Quorix.Platform;
 namespace Quorix.Game;
 
 /// <summary>Marks a Quorix card landing on its table spot with a burst of particles and a sound, once per arrival.</summary>
-public sealed class TableFX : Component
+public sealed class TableEffects : Component
 {
     public AudioManager? audioManager;
     public Card? card;
     public CardSlot tableSlot = null!;
-    public ParticleEmitter? psDiamond;
-    public ParticleEmitter? psSpade;
+    public ParticleEmitter? diamondBurst;
+    public ParticleEmitter? spadeBurst;
     public bool particlesEmitted;
 
     public override void Awake()
@@ -45,13 +45,13 @@ public sealed class TableFX : Component
         if (c.IsQueenOfSpades)
         {
             PlaySound(Constants.AudioTracks.WHIP_CRACK);
-            psSpade?.Emit(7);
+            spadeBurst?.Emit(7);
             particlesEmitted = true;
         }
         else if (c.IsTenOfDiamonds)
         {
             PlaySound(Constants.AudioTracks.SLAP);
-            psDiamond?.Emit(7);
+            diamondBurst?.Emit(7);
             particlesEmitted = true;
         }
     }

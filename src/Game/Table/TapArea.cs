@@ -3,7 +3,7 @@ using Quorix.Platform;
 namespace Quorix.Game;
 
 /// <summary>The tap area: a touch on it plays the selected card.</summary>
-public sealed class TouchToPlay : Component
+public sealed class TapArea : Component
 {
     public Card? card;
 

@@ -7,7 +7,7 @@ namespace Quorix.Game;
 public sealed class CardScaleManager : Component
 {
     public Hand? hand;
-    public Gift? gift;
+    public PassingArea? passingArea;
     public Card card = null!;
     public Vector2 big = new(0.65f, 0.65f);
     public Vector2 medium = new(0.5f, 0.5f);
@@ -17,14 +17,14 @@ public sealed class CardScaleManager : Component
     public override void Start()
     {
         hand = Scene.FindOne<GameManager>()?.SouthHand;
-        gift = hand?.gift;
+        passingArea = hand?.passingArea;
         card = GetComponent<Card>()!;
     }
 
     /// <summary>One easing step toward the size for where the card lies: the passing area and hand holding it, if any.</summary>
-    public void ScaleCard(Gift? holdingArea, Hand? holdingHand)
+    public void ScaleCard(PassingArea? holdingArea, Hand? holdingHand)
     {
-        if (holdingArea != null && holdingArea == gift)
+        if (holdingArea != null && holdingArea == passingArea)
         {
             MediumScaleCard(card.isClicked);
             return;

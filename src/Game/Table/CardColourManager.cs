@@ -12,10 +12,10 @@ public sealed class CardColourManager : Component
     public override void Start() => c = GetComponent<Card>()!;
 
     /// <summary>Shades the card for where it lies: the passing area and seat holding it, if any.</summary>
-    public void SetColour(Gift? holdingArea, Player? holdingSeat) =>
+    public void SetColour(PassingArea? holdingArea, Player? holdingSeat) =>
         c.spriteRenderer.Color = Allowed(holdingArea, holdingSeat) ? Colour.White : grey;
 
-    bool Allowed(Gift? holdingArea, Player? p)
+    bool Allowed(PassingArea? holdingArea, Player? p)
     {
         var gm = c.gameManager;
         if (holdingArea != null || p == null || p.IsComputer || gm == null)

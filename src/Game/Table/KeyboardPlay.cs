@@ -92,7 +92,7 @@ public sealed class KeyboardPlay : Component
         else if (Engine.TakeKey(Key.Down) && card.isClicked)
         {
             keys.Use();
-            card.RemoveCardFromTouchPanel();
+            card.DropFromTapArea();
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class KeyboardPlay : Component
                 targets.Add(slot.cardList[0]);
         if (gameManager.Phase != TablePhase.Passing)
             return;
-        var area = gameManager.gift;
+        var area = gameManager.passingArea;
         AddFirst(area.leftSlot);
         AddFirst(area.middleSlot);
         AddFirst(area.rightSlot);
@@ -138,13 +138,13 @@ public sealed class KeyboardPlay : Component
             y1 = MathF.Max(y1, p.Y);
         }
         ring.SetRect(x0 - 4f, y0 - 4f, x1 - x0 + 8f, y1 - y0 + 8f);
-        bool may = card.CardPlayableCheck();
+        bool may = card.MayTouch();
         ring.Border = may ? playable : refused;
         if (card != traced || may != tracedMay)
         {
             traced = card;
             tracedMay = may;
-            Engine.Trace?.Write($"focus card {card} {(card.GetComponentInParent<Gift>() != null ? "area" : "hand")} {(may ? "playable" : "refused")}");
+            Engine.Trace?.Write($"focus card {card} {(card.GetComponentInParent<PassingArea>() != null ? "area" : "hand")} {(may ? "playable" : "refused")}");
         }
     }
 }

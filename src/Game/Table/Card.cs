@@ -34,7 +34,7 @@ public sealed class Card : Component
             if (carried == value)
                 return;
             carried = value;
-            touchToPlay?.Carry(value);
+            tapArea?.Carry(value);
         }
     }
 
@@ -47,10 +47,10 @@ public sealed class Card : Component
     public CardScaleManager cardScaleManager = null!;
     public CardColourManager cardColourManager = null!;
     public ReceivedMark? receivedMark;
-    public TargetManager targetManager = null!;
+    public CardRouting routing = null!;
     public GameManager? gameManager;
     public AudioManager? audioManager;
-    public TouchToPlay? touchToPlay;
+    public TapArea? tapArea;
     public Hand? hand;
 
     /// <summary>Order key: suit code plus number; hands are sorted by it.</summary>
@@ -66,8 +66,8 @@ public sealed class Card : Component
     {
         gameManager = Scene.FindOne<GameManager>();
         audioManager = Scene.FindOne<AudioManager>();
-        touchToPlay = Scene.FindOne<TouchToPlay>();
-        targetManager = GetComponent<TargetManager>()!;
+        tapArea = Scene.FindOne<TapArea>();
+        routing = GetComponent<CardRouting>()!;
         cardMovementManager = GetComponent<CardMovementManager>()!;
         cardRenderer = GetComponent<CardRenderer>()!;
         spriteRenderer = GetComponent<SpriteRenderer>()!;
@@ -110,14 +110,14 @@ public sealed class Card : Component
     }
 
     /// <summary>The touch gate: whether the player may touch this card now, as the table answers for it.</summary>
-    public bool CardPlayableCheck()
+    public bool MayTouch()
     {
         var gm = gameManager;
         if (gm == null)
             return false;
         var area = HoldingArea;
         if (area != null)
-            return area == gm.gift && gm.PassingOpen;
+            return area == gm.passingArea && gm.PassingOpen;
         var seat = HoldingSeat;
         if (seat == null || seat.IsComputer)
             return false;
@@ -129,21 +129,21 @@ public sealed class Card : Component
         if (Time.TimeScale == 0f)
             return;
         dragTimer = 0f;
-        if (!CardPlayableCheck())
+        if (!MayTouch())
             return;
         playDragSound = true;
         if (isClicked)
         {
-            RemoveCardFromTouchPanel();
+            DropFromTapArea();
             PlayCard();
             return;
         }
-        var gift = HoldingArea;
-        if (gift != null)
-            gift.CheckCardClicked(this);
+        var passingArea = HoldingArea;
+        if (passingArea != null)
+            passingArea.CheckCardClicked(this);
         else
             HoldingHand?.CheckCardClicked(this);
-        AssignCardToTouchPanel(this);
+        HoldOnTapArea(this);
         isClicked = true;
     }
 
@@ -154,11 +154,11 @@ public sealed class Card : Component
         dragTimer += Time.DeltaTime;
         if (dragTimer <= dragTimeLimit)
             return;
-        if (!CardPlayableCheck())
+        if (!MayTouch())
             return;
         if (playDragSound)
         {
-            RemoveCardFromTouchPanel();
+            DropFromTapArea();
             PlaySound(Constants.AudioTracks.PLAY_CARD);
             playDragSound = false;
         }
@@ -221,29 +221,29 @@ public sealed class Card : Component
     public void PlayCard()
     {
         PlaySound(Constants.AudioTracks.PLAY_CARD);
-        targetManager.PlayCard();
+        routing.PlayCard();
         isClicked = false;
-        RemoveCardFromTouchPanel();
+        DropFromTapArea();
     }
 
     public void PlaySound(string s) => audioManager?.Play(s);
 
-    public void AssignCardToTouchPanel(Card c)
+    public void HoldOnTapArea(Card c)
     {
-        if (touchToPlay == null)
+        if (tapArea == null)
             return;
-        if (touchToPlay.card != null && touchToPlay.card != c)
-            touchToPlay.card.isClicked = false;
-        touchToPlay.card = c;
+        if (tapArea.card != null && tapArea.card != c)
+            tapArea.card.isClicked = false;
+        tapArea.card = c;
     }
 
-    public void RemoveCardFromTouchPanel()
+    public void DropFromTapArea()
     {
-        if (touchToPlay == null)
+        if (tapArea == null)
             return;
-        if (touchToPlay.card != null)
-            touchToPlay.card.isClicked = false;
-        touchToPlay.card = null;
+        if (tapArea.card != null)
+            tapArea.card.isClicked = false;
+        tapArea.card = null;
     }
 
     public override string ToString() => Value.ToString();
@@ -252,7 +252,7 @@ public sealed class Card : Component
     // asks several times a frame.
     long placeFor = -1;
     Player? placeSeat;
-    Gift? placeGift;
+    PassingArea? placeGift;
     Hand? placeHand;
     bool placeIsDeck;
 
@@ -263,7 +263,7 @@ public sealed class Card : Component
             return;
         placeFor = now;
         placeSeat = GetComponentInParent<Player>();
-        placeGift = GetComponentInParent<Gift>();
+        placeGift = GetComponentInParent<PassingArea>();
         placeHand = GetComponentInParent<Hand>();
         placeIsDeck = GetComponentInParent<Deck>() != null;
     }
@@ -279,7 +279,7 @@ public sealed class Card : Component
     }
 
     /// <summary>The passing area holding the card, if any.</summary>
-    public Gift? HoldingArea
+    public PassingArea? HoldingArea
     {
         get
         {

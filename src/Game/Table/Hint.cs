@@ -32,7 +32,7 @@ public sealed class Hint : Component
             Give();
     }
 
-    bool CanHint => gameManager.PassingOpen ? !gameManager.gift.GiftIsReady() : gameManager.SouthMayPlay;
+    bool CanHint => gameManager.PassingOpen ? !gameManager.passingArea.IsFull() : gameManager.SouthMayPlay;
 
     public void Give()
     {
@@ -43,7 +43,7 @@ public sealed class Hint : Component
         if (gameManager.PassingOpen)
         {
             // From the cards still in the hand: those already in the passing area are not to choose again.
-            var hand = game.Hand(Seat.South).Except(gameManager.gift.Chosen).CopyTo(handCards);
+            var hand = game.Hand(Seat.South).Except(gameManager.passingArea.Chosen).CopyTo(handCards);
             var (a, b, c) = PassChoice.Choose(hand, random.ForHand(game.HandNumber));
             var cards = new[] { gameManager.CardFor(hand[a])!, gameManager.CardFor(hand[b])!, gameManager.CardFor(hand[c])! };
             foreach (var card in cards)
@@ -53,11 +53,11 @@ public sealed class Hint : Component
             return;
         }
         var chosen = gameManager.CardFor(StandardSeat.Card(game, Seat.South));
-        if (chosen == null || !chosen.CardPlayableCheck())
+        if (chosen == null || !chosen.MayTouch())
             return;
         // Selected, as a first tap would: it rises, and a second tap plays it.
         gameManager.SouthHand.CheckCardClicked(chosen);
-        chosen.AssignCardToTouchPanel(chosen);
+        chosen.HoldOnTapArea(chosen);
         chosen.isClicked = true;
         Engine.Trace?.Write($"hint {chosen}");
     }

@@ -16,9 +16,9 @@ public sealed class GameManager : Component
     public AudioManager? audioManager;
     public AdManager? adManager;
     public Deck deck = null!;
-    public Gift gift = null!;
+    public PassingArea passingArea = null!;
     public SceneObject endGamePanel = null!;
-    public SceneObject giftButton = null!;
+    public SceneObject passButton = null!;
     public bool showCards;
 
     /// <summary>The seats, their hands and their table slots by seat (South, East, North, West).</summary>
@@ -48,7 +48,7 @@ public sealed class GameManager : Component
 
     // Cards of the current trick the table has announced, and tricks of the hand it has gathered.
     int announced, gathered;
-    Func<bool>? dealDone, giftsChosen, passingDone;
+    Func<bool>? dealDone, passesChosen, passingDone;
     Func<bool>[]? announcedAtLeast;
 
     /// <summary>Wires the seats: their objects, hands and table slots by seat.</summary>
@@ -117,7 +117,7 @@ public sealed class GameManager : Component
 
     /// <summary>Why the player's card may not go into the passing area now, or none.</summary>
     public Refusal WhyNotPass(Card card) =>
-        PassingOpen ? Record.WhyNotPass(Seat.South, card.Value, gift.Chosen) : new Refusal(RefusalKind.WrongPhase);
+        PassingOpen ? Record.WhyNotPass(Seat.South, card.Value, passingArea.Chosen) : new Refusal(RefusalKind.WrongPhase);
 
     /// <summary>Why the player may not play the card now, or none.</summary>
     public Refusal WhyNotPlay(Card card)
@@ -157,7 +157,7 @@ public sealed class GameManager : Component
 
     public void SetPaused(bool paused) => Paused = paused;
 
-    public void SetBoardSlots(bool b)
+    public void ShowTableSlots(bool b)
     {
         foreach (var slot in tableSlots)
             slot.SceneObject.SetActive(b);
@@ -169,8 +169,8 @@ public sealed class GameManager : Component
     {
         adManager?.ShowInterstitial();
         showCards = false;
-        giftButton.SetActive(false);
-        gift.SceneObject.SetActive(false);
+        passButton.SetActive(false);
+        passingArea.SceneObject.SetActive(false);
         // The opening draw marks a seat; with the draw as passing begins, it chooses the first hand's leader.
         Record = new GameRecord(rules, endingScore, DrawSeat());
         NewHand();
@@ -190,7 +190,7 @@ public sealed class GameManager : Component
     {
         Phase = TablePhase.Dealing;
         gathered = 0;
-        deck.eatSlotManager.ReturnCardsToDeck();
+        deck.trickPiles.ReturnCardsToDeck();
         Accept(Record.Deal(deck.ShuffleAndDeal()), "deal");
         StartRoutine(Passing());
     }
@@ -201,8 +201,8 @@ public sealed class GameManager : Component
         // The hands make their slots as they start, in this same first frame.
         yield return Wait.EndOfFrame;
         Record = game;
-        giftButton.SetActive(false);
-        gift.SceneObject.SetActive(false);
+        passButton.SetActive(false);
+        passingArea.SceneObject.SetActive(false);
         switch (game.Phase)
         {
             case GamePhase.Dealing:
@@ -223,9 +223,9 @@ public sealed class GameManager : Component
                 StartRoutine(Passing());
                 break;
             case GamePhase.Passing:
-                SetBoardSlots(false);
-                gift.SceneObject.SetActive(true);
-                giftButton.SetActive(true);
+                ShowTableSlots(false);
+                passingArea.SceneObject.SetActive(true);
+                passButton.SetActive(true);
                 Phase = TablePhase.Passing;
                 StartRoutine(ChoosingPasses());
                 break;
@@ -259,7 +259,7 @@ public sealed class GameManager : Component
                 {
                     var card = CardFor(passed[place])!;
                     card.Tag = hands[s].Tag;
-                    hands[s].gift.AddCard(card);
+                    hands[s].passingArea.AddCard(card);
                 }
             var onTable = game.Trick[seat];
             if (!onTable.IsNone)
@@ -268,7 +268,7 @@ public sealed class GameManager : Component
         for (int i = 0; i < game.TricksTaken; i++)
         {
             var trick = game.Taken(i);
-            players[(int)trick.Taker].eatSlot.Lay(trick.Cards, this);
+            players[(int)trick.Taker].pile.Lay(trick.Cards, this);
         }
     }
 
@@ -280,11 +280,11 @@ public sealed class GameManager : Component
         dealDone ??= () => deck.myCardSlot.cardList.Count == 0;
         yield return Wait.Until(dealDone);
         Accept(Record.Draw(DrawSeat()), "draw");
-        SetBoardSlots(false);
-        gift.SceneObject.SetActive(true);
+        ShowTableSlots(false);
+        passingArea.SceneObject.SetActive(true);
         Phase = TablePhase.Passing;
         yield return Wait.EndOfFrame;
-        giftButton.SetActive(true);
+        passButton.SetActive(true);
         yield return Wait.EndOfFrame;
         StartRoutine(ChoosingPasses());
     }
@@ -293,61 +293,61 @@ public sealed class GameManager : Component
     IEnumerator<Wait?> ChoosingPasses()
     {
         // An expert seat starts on its pass once the hand is dealt; should it still be thinking, passing waits for it.
-        giftsChosen ??= GiftsChosen;
-        if (!giftsChosen())
-            yield return Wait.Until(giftsChosen);
-        CreateGiftForAI();
+        passesChosen ??= PassesChosen;
+        if (!passesChosen())
+            yield return Wait.Until(passesChosen);
+        LayOutComputerPasses();
         events.RaisePassingBegan(Record.HandLeader);
         passingDone ??= () => Phase != TablePhase.Passing;
         yield return Wait.Until(passingDone);
         yield return Wait.Seconds(1f);
-        SetBoardSlots(true);
+        ShowTableSlots(true);
         yield return Wait.EndOfFrame;
-        QuickSortAllPlayers();
+        SortHands();
         yield return Wait.EndOfFrame;
         StartPlay();
     }
 
-    bool GiftsChosen()
+    bool PassesChosen()
     {
         for (int s = 1; s < Seats.Count; s++)
-            if (players[s].GetComponent<AI>() is AI ai && !ai.choiceReady())
+            if (players[s].GetComponent<ComputerSeat>() is ComputerSeat ai && !ai.choiceReady())
                 return false;
         return true;
     }
 
     /// <summary>East, North and West lay out their choices, in that order, each with its sound.</summary>
-    public void CreateGiftForAI()
+    public void LayOutComputerPasses()
     {
         for (int s = 1; s < Seats.Count; s++)
         {
             if (Record.HasPassed((Seat)s))
                 continue;
-            hands[s].CreateGift();
-            Accept(Record.Pass((Seat)s, hands[s].gift.Placed), $"{(Seat)s}'s pass");
+            hands[s].LayOutPass();
+            Accept(Record.Pass((Seat)s, hands[s].passingArea.Placed), $"{(Seat)s}'s pass");
             PlaySound(Constants.AudioTracks.GIFTING_CARDS);
         }
     }
 
     /// <summary>Passes the player's three cards and hands all four passing areas on; bound to the pass button.</summary>
-    public void GiveGift()
+    public void PassCards()
     {
         // The computer seats lay out their cards a frame or two after the areas appear; a press
         // before then would hand on empty areas, so it waits for them as a short area does.
-        if (!SouthMayPass || !gift.GiftIsReady() || !Record.Pass(Seat.South, gift.Placed).Accepted)
+        if (!SouthMayPass || !passingArea.IsFull() || !Record.Pass(Seat.South, passingArea.Placed).Accepted)
             return;
         PlaySound(Constants.AudioTracks.RECEIVING_GIFT);
         // East takes South's cards, North East's, West North's, and South West's.
         for (int s = 1; s <= Seats.Count; s++)
-            hands[s % Seats.Count].ReceiveGift(hands[s - 1].gift.GiveCardsToNextPlayer());
-        gift.SceneObject.SetActive(false);
-        giftButton.SetActive(false);
+            hands[s % Seats.Count].TakePassed(hands[s - 1].passingArea.HandOn());
+        passingArea.SceneObject.SetActive(false);
+        passButton.SetActive(false);
         Phase = TablePhase.Exchanging;
         events.RaiseCardsPassed(Record.Passes);
     }
 
     /// <summary>Sorts the hands of South, West, North and East, in that order.</summary>
-    public void QuickSortAllPlayers()
+    public void SortHands()
     {
         for (int s = 0; s < Seats.Count; s++)
         {
@@ -414,7 +414,7 @@ public sealed class GameManager : Component
             StartRoutine(PlayTrick());
         }
         PlaySound(Constants.AudioTracks.RECEIVING_GIFT);
-        players[(int)trick.Taker].eatSlot.CollectCardsFromTable();
+        players[(int)trick.Taker].pile.CollectCardsFromTable();
         Phase = TablePhase.Playing;
         if (gathered == GameRecord.TricksInHand)
             EndHand();

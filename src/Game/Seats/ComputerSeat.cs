@@ -8,7 +8,7 @@ namespace Quorix.Game;
 /// the standard rules from what the game shows the seat (its hand, the trick, the cards gone and
 /// not yet played), or at the expert level from its <see cref="ExpertSeat"/>.
 /// </summary>
-public sealed class AI : Component
+public sealed class ComputerSeat : Component
 {
     public GameManager gameManager = null!;
 
@@ -50,7 +50,7 @@ public sealed class AI : Component
     }
 
     /// <summary>The three cards the seat passes, in the order it chose them.</summary>
-    public List<Card> ChooseGift()
+    public List<Card> ChoosePass()
     {
         var hand = gameManager.Record.HandCards(seat, handCards);
         var chosen = new List<Card>(3);

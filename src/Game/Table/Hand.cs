@@ -12,7 +12,7 @@ public sealed class Hand : Component
     public readonly List<CardSlot> slotList = new();
     public Template<CardSlot> cardSlot = null!;
     public bool handCreated;
-    public Gift gift = null!;
+    public PassingArea passingArea = null!;
     public Card? cardClicked;
     public float multiplier = 1f;
     public float step = 1f;
@@ -23,7 +23,7 @@ public sealed class Hand : Component
     public override void Start()
     {
         if (GetComponent<BoxCollider>() is { } box)
-            Scene.FindOne<TouchToPlay>()?.AddDropArea(box);
+            Scene.FindOne<TapArea>()?.AddDropArea(box);
         handCreated = false;
         CreateHand();
     }
@@ -128,9 +128,9 @@ public sealed class Hand : Component
     }
 
     /// <summary>Puts a card from the seat's passing area back into the hand slot it left.</summary>
-    public void ReceiveOneCard(Card c)
+    public void ReturnToSlot(Card c)
     {
-        if (!gift.cardHashTable.Remove(c, out var slot))
+        if (!passingArea.cameFrom.Remove(c, out var slot))
             return;
         slot.AddCard(c);
         c.Tag = Tag;
@@ -138,21 +138,21 @@ public sealed class Hand : Component
     }
 
     /// <summary>Takes a card of the seat's passing area back into the hand slot it left.</summary>
-    public void ReceiveCardAndAdjustFlagValues(Card c)
+    public void TakeBack(Card c)
     {
-        if (c.GetComponentInParent<Gift>() != null)
-            ReceiveOneCard(c);
+        if (c.GetComponentInParent<PassingArea>() != null)
+            ReturnToSlot(c);
     }
 
     /// <summary>Fills a computer seat's passing area with its choice, in the order it chose.</summary>
-    public void CreateGift()
+    public void LayOutPass()
     {
-        foreach (var card in GetComponent<AI>()!.ChooseGift())
-            gift.AddCard(card);
+        foreach (var card in GetComponent<ComputerSeat>()!.ChoosePass())
+            passingArea.AddCard(card);
     }
 
     /// <summary>Takes in three passed cards, into the slots this hand's own area emptied.</summary>
-    public void ReceiveGift(List<Card> cl)
+    public void TakePassed(List<Card> cl)
     {
         int next = 0;
         for (int i = 0; i < slotList.Count && next < cl.Count && next < 3; i++)
@@ -185,6 +185,6 @@ public sealed class Hand : Component
             return;
         area ??= GetComponent<BoxCollider>()!;
         if (c.IsOver(area))
-            ReceiveCardAndAdjustFlagValues(c);
+            TakeBack(c);
     }
 }

@@ -46,9 +46,9 @@ public sealed class CardSlot : Component
         string layer;
         if (card.moving)
             layer = Layers.DRAGGED_CARD;
-        else if (GetComponent<EatSlot>() != null)
+        else if (GetComponent<TrickPile>() != null)
             layer = Layers.TABLE_CARD;
-        else if (GetComponentInParent<Gift>() != null)
+        else if (GetComponentInParent<PassingArea>() != null)
             layer = Layers.TABLE_CARD;
         else if (GetComponentInParent<Hand>() != null)
             layer = Layers.HAND_CARD;

@@ -3,7 +3,7 @@ using Quorix.Platform;
 namespace Quorix.Game;
 
 /// <summary>Routes a played card: back from the passing area, into it, or onto the table if the game takes it.</summary>
-public sealed class TargetManager : Component
+public sealed class CardRouting : Component
 {
     public Card card = null!;
 
@@ -17,11 +17,11 @@ public sealed class TargetManager : Component
         var gm = card.gameManager;
         if (hand == null || gm == null)
             return;
-        var area = GetComponentInParent<Gift>();
+        var area = GetComponentInParent<PassingArea>();
         if (area != null)
-            area.hand.ReceiveCardAndAdjustFlagValues(card);
+            area.hand.TakeBack(card);
         else if (gm.Phase == TablePhase.Passing)
-            hand.gift.CheckCardAndAdd(card);
+            hand.passingArea.TryAdd(card);
         else
             gm.PlaySouth(card);
     }

@@ -19,7 +19,7 @@ public sealed class Deck : Component
     public Template<Card> card = null!;
     public Hand handS = null!, handE = null!, handN = null!, handW = null!;
     public CardSlot myCardSlot = null!;
-    public EatSlotManger eatSlotManager = null!;
+    public TrickPiles trickPiles = null!;
 
     /// <summary>Raised when all four hands of a deal hold their cards, sorted.</summary>
     public event Action? Dealt;

@@ -43,7 +43,7 @@ public sealed class SeatBadge : Component
 
     /// <summary>The seat is to play: its turn, with its card not yet down and no trick being gathered; for the player, also to pass.</summary>
     public bool ToPlay => player.seat == Seat.South && gameManager.SouthMayPass
-        || gameManager.IsToPlay(player.seat) && player.mySlot.cardList.Count == 0;
+        || gameManager.IsToPlay(player.seat) && player.tableSlot.cardList.Count == 0;
 
     public override void Update()
     {
