@@ -4,7 +4,7 @@ namespace Quorix.Rules;
 /// The player's hand as the pass rule sees it: cards of each suit, the diamonds from the jack up and
 /// the spades above the queen at review, and whether it held each Quorix card. A card moving into
 /// the passing area takes one off its suit (and, for a diamond or a spade, off the high count,
-/// whatever its number); a card taken back puts them back.
+/// whatever its number).
 /// </summary>
 public readonly record struct PassCounts(int Clubs, int Diamonds, int Spades, int Hearts, int AboveRed, int AboveBlack, bool RedQuorix, bool BlackQuorix)
 {
@@ -22,15 +22,5 @@ public readonly record struct PassCounts(int Clubs, int Diamonds, int Spades, in
         Suit.Diamonds => this with { Diamonds = Diamonds - 1, AboveRed = AboveRed - 1 },
         Suit.Clubs => this with { Clubs = Clubs - 1 },
         _ => this with { Hearts = Hearts - 1 },
-    };
-
-    /// <summary>The counts once the card has come back from the passing area.</summary>
-    public PassCounts Returned(PlayingCard c) => c.Suit switch
-    {
-        Suit.Clubs => this with { Clubs = Clubs + 1 },
-        Suit.Diamonds => this with { Diamonds = Diamonds + 1, AboveRed = AboveRed + 1 },
-        Suit.Spades => this with { Spades = Spades + 1, AboveBlack = AboveBlack + 1 },
-        Suit.Hearts => this with { Hearts = Hearts + 1 },
-        _ => this,
     };
 }

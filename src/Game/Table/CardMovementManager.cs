@@ -108,10 +108,4 @@ public sealed class CardMovementManager : Component
             && InDeck == last.InDeck && ParentVersion == last.ParentVersion && last.ParentVersion != 0
             && (Dt == last.Dt || AtRest && last.AtRest);
     }
-
-    public void TeleportCard(SceneObject t)
-    {
-        Transform.Rotation = t.Transform.Rotation;
-        Transform.Position = t.Transform.Position;
-    }
 }
