@@ -104,9 +104,9 @@ public static class Records
                 // The computer seats lay out their passes first, as at the table.
                 for (int k = 1; k <= Seats.Count; k++)
                 {
-                    var seat = (Seat)(k % Seats.Count);
-                    if (!game.HasPassed(seat))
-                        return Move.Pass(seat, seat == Seat.South ? RandomPass(game, random) : StandardSeat.Pass(game, seat, seats));
+                    var passer = (Seat)(k % Seats.Count);
+                    if (!game.HasPassed(passer))
+                        return Move.Pass(passer, passer == Seat.South ? RandomPass(game, random) : StandardSeat.Pass(game, passer, seats));
                 }
                 throw new InvalidOperationException("everyone has passed");
             default:
