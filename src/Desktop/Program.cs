@@ -73,6 +73,7 @@ public static class Program
         using var settingsLock = SettingsLock.Take(Path.GetDirectoryName(settingsPath)!);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
+        var savedGame = new FileTextStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.SavedGameName), log, "Saved game", "a new game is offered");
         StartupTimeline.Mark("settings");
         filesChecked.GetAwaiter().GetResult();
         StartupTimeline.Mark("files checked");
@@ -85,7 +86,7 @@ public static class Program
         using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, windowEvents);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
-            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);
+            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records, savedGame);
         backend.PictureFolder = Path.Combine(Path.GetDirectoryName(settingsPath)!, "pictures");
         if (options.Trace)
         {

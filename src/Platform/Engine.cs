@@ -40,6 +40,9 @@ public sealed class Engine
 
     /// <summary>What the product keeps besides its settings (the player's record of play), saved the same way.</summary>
     public PreferenceStore Records { get; }
+
+    /// <summary>The game in progress, kept between runs.</summary>
+    public TextStore SavedGame { get; }
     public GameRandom Random { get; }
 
     /// <summary>The session's seed: sources of chance of their own (the expert seats') start from it without drawing from <see cref="Random"/>.</summary>
@@ -66,9 +69,10 @@ public sealed class Engine
     public event Action<Engine>? FrameEnded;
 
     public Engine(IBackend backend, string assetsRoot, PreferenceStore prefs, Log log, ulong seed,
-        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null, PreferenceStore? records = null)
+        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null, PreferenceStore? records = null, TextStore? savedGame = null)
     {
         Records = records ?? new PreferenceStore();
+        SavedGame = savedGame ?? new TextStore();
         this.backend = backend;
         Adverts = adverts;
         Mediation = mediation;

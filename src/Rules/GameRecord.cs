@@ -152,7 +152,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
     public PassedCards Passes => passes;
 
     /// <summary>The last hand's end: its points per seat and the scores after it.</summary>
-    public HandResult LastHand => new(HandNumber, HandPoints, scores);
+    public HandResult LastHand => new(HandNumber, HandPoints, scores, DealNumber);
 
     /// <summary>Whether the seat plays under the forced-Quorix rule: the computer seats always do.</summary>
     public bool IsForced(Seat seat) => seat != Seat.South || Rules.ForcedQuorix;

@@ -77,10 +77,10 @@ public static class HandPicture
         return (x0, x1);
     }
 
-    // The highest face pixel in a column of the hand.
+    // The highest face pixel in a column of the hand, below the table's buttons (Undo, Hint, Last trick) above its right side.
     static int Top(PngImage png, int x)
     {
-        for (int y = 540; y < 800; y++)
+        for (int y = 556; y < 800; y++)
             if (IsFace(png[x, y]))
                 return y;
         return 800;

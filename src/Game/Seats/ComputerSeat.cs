@@ -22,7 +22,6 @@ public sealed class ComputerSeat : Component
     public Func<bool> choiceReady = null!;
 
     readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
-    IRandomRange random = null!;
     ComputerLevel? pinned;
     Seat seat;
 
@@ -36,21 +35,30 @@ public sealed class ComputerSeat : Component
         gameManager.events.HandDealt += Dealt;
     }
 
-    public override void Start() => random = new EngineRandom(Random);
-
     /// <summary>Seats this seat at one level for good, whatever the settings say: the simulator compares levels chair by chair.</summary>
     public void PinLevel(ComputerLevel pinnedLevel) => pinned = pinnedLevel;
 
-    // A level changed in the pause menu applies from the next hand: it is read here, once a hand.
+    /// <summary>A hand is dealt: a level changed in the pause menu applies from here, read once a hand.</summary>
+    public void NewHand() => level = pinned ?? ComputerLevelSettings.Stored(Prefs);
+
+    // The hand lies in the seats' hands: an expert starts on its pass.
     void Dealt()
     {
-        level = pinned ?? ComputerLevelSettings.Stored(Prefs);
         if (level == ComputerLevel.Expert)
             expert.AskPass(keepSuits: false);
     }
 
-    /// <summary>The three cards the seat passes, in the order it chose them.</summary>
-    public List<Card> ChoosePass()
+    /// <summary>The table takes a game up where it stands (continued, a decision taken back): the seat plays on at the game's level, and an expert still to pass thinks again.</summary>
+    public void TakeUp(ComputerLevel gameLevel)
+    {
+        level = pinned ?? gameLevel;
+        var game = gameManager.Record;
+        if (level == ComputerLevel.Expert && game.Phase is GamePhase.Dealt or GamePhase.Passing && !game.HasPassed(seat))
+            expert.AskPass(keepSuits: false);
+    }
+
+    /// <summary>The three cards the seat passes, in the order it chose them; <paramref name="draws"/> are the hand's own for the standard pass's rare random pick.</summary>
+    public List<Card> ChoosePass(IRandomRange draws)
     {
         var hand = gameManager.Record.HandCards(seat, handCards);
         var chosen = new List<Card>(3);
@@ -62,7 +70,7 @@ public sealed class ComputerSeat : Component
                     chosen.Add(gameManager.CardFor(c)!);
             return chosen;
         }
-        var (a, b, c3) = PassChoice.Choose(hand, random);
+        var (a, b, c3) = PassChoice.Choose(hand, draws);
         chosen.Add(gameManager.CardFor(hand[a])!);
         chosen.Add(gameManager.CardFor(hand[b])!);
         chosen.Add(gameManager.CardFor(hand[c3])!);
@@ -85,10 +93,4 @@ public sealed class ComputerSeat : Component
 
     public PlayingCard ChooseCard() =>
         level == ComputerLevel.Expert ? expert.CardAnswer : ComputerPlay.Choose(gameManager.Record.ViewFor(seat, handCards));
-
-    /// <summary>The engine's one random source, as the rules take it.</summary>
-    sealed class EngineRandom(GameRandom source) : IRandomRange
-    {
-        public int Range(int minInclusive, int maxExclusive) => source.Range(minInclusive, maxExclusive);
-    }
 }

@@ -10,8 +10,9 @@ namespace Quorix.Game;
 /// start of the seat's turn (or as the hand is dealt, for the pass).
 /// With a window they run on a worker thread, so no frame waits for one; headless they run at once,
 /// inside the request, and a seed replays the same frames. Each decision's random source is seeded
-/// from the session's seed, the seat, the number of hands dealt and the cards played so far, so the
-/// same question at the same point of a session always gets the same answer.
+/// from the hand's deal number (the session's seed for a deal laid out card by card), the seat, the
+/// hand's number and the cards played so far, so the same question at the same point of a game gets
+/// the same answer: after a decision taken back, in a game continued later, on every machine.
 /// </summary>
 public sealed class ExpertSeat : IThreadPoolWorkItem
 {
@@ -24,7 +25,7 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     readonly object gate = new();
     readonly GameManager game;
     Request request;
-    long asked, answered, hands;
+    long asked, answered;
     CardSet passAnswer;
     PlayingCard cardAnswer;
 
@@ -34,7 +35,6 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
         this.seat = seat;
         this.session = session;
         this.inline = inline;
-        game.events.HandDealt += () => hands++;
     }
 
     /// <summary>What the seat knows now.</summary>
@@ -90,9 +90,11 @@ public sealed class ExpertSeat : IThreadPoolWorkItem
     {
         // The pass comes before the hand's first card: 0, then 1 + the cards played.
         long point = r.Pass ? 0 : 1 + r.Knowledge.PlayCount;
+        var record = game.Record;
+        ulong key = record.DealNumber >= 0 ? (ulong)record.DealNumber : session;
         lock (gate)
         {
-            request = r with { Seed = ExpertRandom.SeedFor(session, seat, hands * 64 + point) };
+            request = r with { Seed = ExpertRandom.SeedFor(key, seat, record.HandNumber * 64L + point) };
             asked++;
         }
         if (inline)
