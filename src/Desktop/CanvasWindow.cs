@@ -66,11 +66,11 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>The mouse in canvas pixels, through the window's shape as it is now.</summary>
     public Vector2 MouseOnCanvas() => Fit().WindowToCanvas(Raylib.GetMousePosition());
 
-    public void BeginFrame()
+    /// <summary>Takes the window's place and shape as they are now.</summary>
+    public void Track()
     {
         TrackPlacement();
         Box = Fit();
-        Raylib.BeginDrawing();
     }
 
     public void BeginCanvas()
@@ -93,6 +93,7 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Scales the canvas into the window, once it is drawn, and sets that drawing.</summary>
     public void Fill()
     {
+        Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var dest = new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height);

@@ -63,7 +63,7 @@ public static class Program
         // The font's glyphs are drawn and the menu's code compiled on worker threads while the rest starts.
         var fontRaster = FontRaster.Start(font);
         Rehearsal.Start(assets);
-        var buttonEvents = ButtonEvents.Find();
+        var glfw = GlfwFunctions.Find();
         // A wrong face set is found before a window opens, like a missing font.
         CardFaces.Check(assets, Deck.FRONTS_FOLDER);
         CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
@@ -77,7 +77,7 @@ public static class Program
         var images = new ImageDecoder(GameAssets.DrawnWidths);
         foreach (var file in GameAssets.StartImageFiles(assets, prefs))
             images.Prepare(file);
-        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, buttonEvents);
+        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, glfw);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);
@@ -127,6 +127,9 @@ public static class Program
                 allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (frames == options.Frames)
                 break;
+            // Played by a person, the loop waits while nothing is due; counted and driven runs step every frame.
+            if (!fixedSteps)
+                engine.Rest(backend.Rest(engine.StillFor));
         }
         if (StartupTimeline.On && frames > SteadyFrom)
             Console.Error.WriteLine($"timing: {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (frames - SteadyFrom)} bytes allocated a frame from frame {SteadyFrom} to {frames}");

@@ -71,6 +71,9 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     public bool IsPlaying(AudioVoice voice) =>
         voice.Handle is VoiceSound sound && (sound.Looping || Raylib.IsSoundPlaying(sound.Alias));
 
+    /// <summary>Whether a voice loops: frames must go on, to start it again when it ends.</summary>
+    public bool Looping => looping.Count > 0;
+
     /// <summary>Once per frame: looping voices that reached their end start again.</summary>
     public void Update()
     {

@@ -14,7 +14,7 @@ public sealed class RaylibInput
     readonly CanvasWindow window;
     readonly bool hearsButtons;
 
-    /// <param name="buttonEvents">What <see cref="ButtonEvents.Find"/> found.</param>
+    /// <param name="buttonEvents">The button callback's setter, as <see cref="GlfwFunctions"/> found it.</param>
     public RaylibInput(CanvasWindow window, nint buttonEvents)
     {
         this.window = window;

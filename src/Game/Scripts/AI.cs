@@ -47,6 +47,9 @@ public sealed class AI : Component
         var events = Scene.FindOne<GameManager>()!.events;
         expert = new ExpertSeat(events, GetComponent<Player>()!.seat, GetComponent<Hand>()!, Engine.Seed, inline: !Engine.Draws);
         choiceReady = () => level != ComputerLevel.Expert || expert.Ready;
+        // Decided on a worker thread, the answer is waited for in frames: a resting window runs one.
+        var engine = Engine;
+        expert.Decided += (_, _) => engine.Wake();
         events.HandDealt += Dealt;
     }
 
