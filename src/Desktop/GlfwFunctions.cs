@@ -11,7 +11,7 @@ namespace Quorix.Desktop;
 /// They are found through the library file's symbol table, which is checked against an exported
 /// function's loaded address; 0 each where they cannot be found (another system, a library without its table).
 /// </summary>
-public sealed unsafe partial record GlfwFunctions(nint SetMouseButtonCallback, nint WaitEventsTimeout, nint PostEmptyEvent, nint SetWindowRefreshCallback)
+public sealed record GlfwFunctions(nint SetMouseButtonCallback, nint WaitEventsTimeout, nint PostEmptyEvent, nint SetWindowRefreshCallback)
 {
     static readonly GlfwFunctions none = new(0, 0, 0, 0);
 
@@ -23,38 +23,16 @@ public sealed unsafe partial record GlfwFunctions(nint SetMouseButtonCallback, n
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
             || !NativeLibrary.TryGetExport(raylib, "InitWindow", out var initWindow))
             return none;
-        DlInfo info;
-        try
-        {
-            if (DlAddr(initWindow, &info) == 0 || info.FileName == 0)
-                return none;
-        }
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
-        {
-            return none;
-        }
-        string? file = Marshal.PtrToStringUTF8(info.FileName);
-        if (file == null || ElfSymbols.Find(file, "InitWindow", "glfwSetMouseButtonCallback", "glfwWaitEventsTimeout",
+        if (LoadedLibrary.Of(initWindow) is not var (file, loadedAt)
+            || ElfSymbols.Find(file, "InitWindow", "glfwSetMouseButtonCallback", "glfwWaitEventsTimeout",
                 "glfwPostEmptyEvent", "glfwSetWindowRefreshCallback") is not ulong[] values)
             return none;
         // The table's place for an exported function must be where it was loaded, or the file is not the one loaded.
-        if ((ulong)info.Base + values[0] != (ulong)initWindow)
+        if ((ulong)loadedAt + values[0] != (ulong)initWindow)
             return none;
         var at = new nint[values.Length];
         for (int i = 0; i < values.Length; i++)
-            at[i] = (nint)((ulong)info.Base + values[i]);
+            at[i] = (nint)((ulong)loadedAt + values[i]);
         return new GlfwFunctions(at[1], at[2], at[3], at[4]);
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct DlInfo
-    {
-        public nint FileName;
-        public nint Base;
-        public nint SymbolName;
-        public nint SymbolAddress;
-    }
-
-    [LibraryImport("libc", EntryPoint = "dladdr")]
-    private static partial int DlAddr(nint address, DlInfo* info);
 }

@@ -23,6 +23,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTimeline.Mark("runtime started");
+        GraphicsDriver.Preload();
         var parse = Options.Command.Parse(args, CommandLineParsing.Configuration);
         // --help, and the [suggest] directive through which a shell completes the command line.
         if (parse.Action is not null and not ParseErrorAction)
@@ -60,24 +61,30 @@ public static class Program
         string font = Path.Combine(assets, "Fonts", GameAssets.FONT);
         if (!File.Exists(font))
             throw new AssetException(font, "Missing font");
-        // The font's glyphs are drawn and the menu's code compiled on worker threads while the rest starts.
+        // The font's glyphs are drawn, the menu's code compiled and the pictures decoded on worker
+        // threads while the rest starts.
         var fontRaster = FontRaster.Start(font);
         Rehearsal.Start(assets);
         var glfw = GlfwFunctions.Find();
-        // A wrong face set is found before a window opens, like a missing font.
-        CardFaces.Check(assets, Deck.FRONTS_FOLDER);
-        CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
+        var images = new ImageDecoder(GameAssets.DrawnWidths);
+        // A wrong face set is found before a window opens, like a missing font; the folders are
+        // read while the settings are.
+        var faces = Task.Run(() =>
+        {
+            CardFaces.Check(assets, Deck.FRONTS_FOLDER);
+            CardFaces.Check(assets, Deck.FOUR_COLOUR_FOLDER);
+        });
+        var audio = RaylibAudio.OpenDevice();
         StartupTimeline.Mark("files checked");
         var log = new Log(Console.Error);
         string settingsPath = SettingsFile.PathFor(options.ConfigDir);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
         StartupTimeline.Mark("settings");
-        // The pictures decode on worker threads while the window opens.
-        var images = new ImageDecoder(GameAssets.DrawnWidths);
         foreach (var file in GameAssets.StartImageFiles(assets, prefs))
             images.Prepare(file);
-        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, glfw);
+        faces.GetAwaiter().GetResult();
+        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, glfw, audio);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         var engine = new Engine(backend, assets, prefs, log, seed,
             new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records);

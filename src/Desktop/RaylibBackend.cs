@@ -39,7 +39,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="fontRaster">The font's glyphs, on their way.</param>
     /// <param name="images">Decodes the images, some maybe already on their way.</param>
     /// <param name="glfw">The windowing library's functions the game calls itself, being looked up.</param>
-    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images, Task<GlfwFunctions> glfw)
+    /// <param name="audioDevice">Whether a sound device opened, being found out (<see cref="RaylibAudio.OpenDevice"/>).</param>
+    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images,
+        Task<GlfwFunctions> glfw, Task<bool> audioDevice)
     {
         this.log = log;
         this.images = images;
@@ -60,7 +62,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             throw;
         }
         ui = new UiDrawer(boxes, text);
-        audio = new RaylibAudio(log);
+        audio = new RaylibAudio(log, audioDevice.Result);
         StartupTimeline.Mark("audio");
     }
 
