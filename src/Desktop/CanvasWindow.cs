@@ -76,7 +76,7 @@ public sealed class CanvasWindow : IDisposable
     public void BeginCanvas()
     {
         Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(Table);
+        OpenGl.ClearColour(Table);
     }
 
     /// <summary>Ends the canvas and sets it drawing.</summary>
@@ -94,7 +94,7 @@ public sealed class CanvasWindow : IDisposable
     public void Fill()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        OpenGl.ClearColour(Color.Black);
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var dest = new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height);
         // The canvas's own opacity means nothing (translucent drawing leaves it below one): it is
