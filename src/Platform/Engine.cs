@@ -157,9 +157,11 @@ public sealed class Engine
         RemoveDestroyed();
         Director.ApplyPending();
         FrameEnded?.Invoke(this);
-        bool input = pointer.Down || pointerWasDown || AnyKey();
+        // Only a window rests between frames; headless hosts step every one.
+        if (backend.Draws)
+            still = !drawn && !pointer.Down && !pointerWasDown && !AnyKey() && Routines.Steps == steps
+                && Director.LoadCount == loads && awaitingStart.Count == 0;
         pointerWasDown = pointer.Down;
-        still = !drawn && !input && Routines.Steps == steps && Director.LoadCount == loads && awaitingStart.Count == 0;
     }
 
     /// <summary>
