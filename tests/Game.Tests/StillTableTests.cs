@@ -1,4 +1,5 @@
 using Quorix.Platform;
+using Quorix.Platform.Headless;
 
 namespace Quorix.Game.Tests;
 
@@ -26,6 +27,24 @@ public sealed class StillTableTests
         Assert.Equal(drawn + 1, t.Host.FramesDrawn);
         Assert.True(DrawnY(t, card) < before - 1f, $"{card} not raised: drawn at {before}, then {DrawnY(t, card)}");
         t.Release();
+    }
+
+    [Fact]
+    public void An_expert_seat_deciding_on_a_worker_wakes_the_engine_with_its_answer()
+    {
+        // Drawn as under a window, the expert seats decide on worker threads; a resting window
+        // would otherwise not look at their answers until the player moved the mouse.
+        var host = new HeadlessHost(seed: 2, prefs: TableFixture.Prefs((Constants.Prefs.COMPUTER_LEVEL, (int)ComputerLevel.Expert))) { Draws = true };
+        var game = QuorixScenes.StartGame(host.Engine);
+        var patience = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (game.GameManager.phase != GamePhase.Passing && DateTime.UtcNow < patience)
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(GamePhase.Passing, game.GameManager.phase);
+        // One wake for each of the three computer seats' passes.
+        Assert.Equal(3, host.Wakes);
     }
 
     static void RunUntilStill(TouchFixture t) =>

@@ -129,6 +129,13 @@ public sealed class HeadlessHost : IBackend
     /// <summary>The drawing last handed over, as it stood then; the engine fills it again every frame.</summary>
     public FrameDrawing? Drawing { get; private set; }
 
+    int wakes;
+
+    /// <summary>How many times another thread has woken the engine (see <see cref="Engine.Wake"/>).</summary>
+    public int Wakes => Volatile.Read(ref wakes);
+
+    void IBackend.Wake() => Interlocked.Increment(ref wakes);
+
     void IBackend.Draw(FrameDrawing frame)
     {
         FramesDrawn++;
