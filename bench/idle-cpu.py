@@ -73,7 +73,8 @@ class Game:
 
     def key(self, key):
         if self.window is None:
-            self.window = subprocess.check_output(["xdotool", "search", "--name", "^Quorix$"], text=True).split()[0]
+            # The game's own window, should another game be open on the display.
+            self.window = subprocess.check_output(["xdotool", "search", "--pid", str(self.process.pid), "--name", "^Quorix$"], text=True).split()[0]
         subprocess.check_call(["xdotool", "key", "--window", self.window, "--delay", "60", key])
 
     def press(self, key, reported):
