@@ -64,4 +64,7 @@ public interface IBackend
 
     /// <summary>Opens a web address in the desktop's browser; the answer tells, maybe later, whether one opened.</summary>
     AddressOpening OpenAddress(string address);
+
+    /// <summary>From any thread: ends a wait between frames, so the next frame runs at once (see <see cref="Engine.Wake"/>).</summary>
+    void Wake() { }
 }

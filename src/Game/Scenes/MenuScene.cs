@@ -11,13 +11,16 @@ public static class MenuScene
 {
     public const int BuildIndex = 0;
 
+    /// <summary>The two faces shown large on the menu.</summary>
+    public static readonly string[] ShowcaseFaces = { "queen_of_spades", "10_of_diamonds" };
+
     public static MenuSceneRefs Build(Scene scene)
     {
         SoundCatalogue.Build(scene);
         scene.CreateObject("AdManager").AddComponent<AdManager>();
         Table.Lay(scene);
-        Showcase(scene, "queen_of_spades", new Vector2(-4.6f, -1.2f), 14f);
-        Showcase(scene, "10_of_diamonds", new Vector2(4.6f, -1.2f), -14f);
+        Showcase(scene, ShowcaseFaces[0], new Vector2(-4.6f, -1.2f), 14f);
+        Showcase(scene, ShowcaseFaces[1], new Vector2(4.6f, -1.2f), -14f);
 
         var title = scene.CreateObject("Title");
         UiKit.Label(scene, title, "Quorix", 0, 70, 1280, 120, 110f, colour: new Colour(0.98f, 0.94f, 0.82f, 1f)).Shadow = true;

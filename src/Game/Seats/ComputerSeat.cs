@@ -32,6 +32,9 @@ public sealed class ComputerSeat : Component
         seat = GetComponent<Player>()!.seat;
         expert = new ExpertSeat(gameManager, seat, Engine.Seed, inline: !Engine.Draws);
         choiceReady = () => level != ComputerLevel.Expert || expert.Ready;
+        // Decided on a worker thread, the answer is waited for in frames: a resting window runs one.
+        var engine = Engine;
+        expert.Decided += (_, _) => engine.Wake();
         gameManager.events.HandDealt += Dealt;
     }
 
