@@ -22,7 +22,7 @@ public sealed class ChoiceWeigher
     static readonly (int Deals, int Keep)[] passRounds = { (5, 48), (20, 12), (60, 4) };
 
     /// <summary>Fresh deals on which the threes left are weighed.</summary>
-    public const int PassDeals = 320;
+    public const int PassDeals = 480;
 
     readonly ExpertRandom random = new();
     readonly FittingDeals fitting = new(MaxDeals, drawsPerDeal: 4, replayWork: 200_000);

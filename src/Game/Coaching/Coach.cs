@@ -21,10 +21,13 @@ public sealed class Coach : Component
     // The hand whose next decision is being weighed, or 0.
     int weighed;
 
-    /// <summary>Bumped whenever a note is added or the notes are dropped: the views refresh when it changes.</summary>
-    public int Version { get; private set; }
+    /// <summary>A note was added, or the notes were dropped: the views that show them refresh.</summary>
+    public event Action? Changed;
 
     public bool On => GameSettings.Coach.Read(Prefs);
+
+    /// <summary>A decision is being weighed on the worker and its answer is not there yet.</summary>
+    public bool Waiting => weighed > 0 && !weighing.Ready;
 
     public override void Awake()
     {
@@ -73,7 +76,7 @@ public sealed class Coach : Component
                 notes.Remove(h);
                 decided.Remove(h);
             }
-        Version++;
+        Changed?.Invoke();
     }
 
     // The player decided: what to weigh is read from the record.
@@ -125,6 +128,6 @@ public sealed class Coach : Component
     void Add(int hand, CoachNote note)
     {
         NotesOf(hand).Add(note);
-        Version++;
+        Changed?.Invoke();
     }
 }
