@@ -9,12 +9,12 @@ public static class CoachPanels
 
     public static CoachSummary Summary(Scene scene, SceneObject host, Coach coach)
     {
-        var view = UiKit.Panel(scene, "CoachSummary", null, 860, 170, 400, 320).SceneObject;
+        var view = UiKit.Panel(scene, "CoachSummary", null, 860, 170, 400, 300).SceneObject;
         UiKit.Label(scene, view, "Your choices", 0, 12, 400, 30, 22f, colour: UiKit.Gold);
         var total = UiKit.Label(scene, view, "", 14, 48, 372, 28, 17f);
         var lines = new TextLabel[SummaryLines];
         for (int i = 0; i < lines.Length; i++)
-            lines[i] = UiKit.Label(scene, view, "", 14, 82 + i * 38, 372, 36, 15f, TextAlign.Left, UiKit.Soft);
+            lines[i] = UiKit.Label(scene, view, "", 14, 80 + i * 35, 372, 34, 15f, TextAlign.Left, UiKit.Soft);
         view.SetActive(false);
         return host.AddComponent(new CoachSummary { coach = coach, view = view, total = total, lines = lines });
     }
@@ -35,7 +35,7 @@ public static class CoachPanels
         UiKit.Label(scene, view, "from the cards you have seen", 0, 392, 394, 26, 15f, colour: UiKit.Soft);
         view.SetActive(false);
         var why = host.AddComponent(new WhyList { gameManager = gm, view = view, lines = lines });
-        UiKit.Button(scene, scene.CreateObject("WhyTools"), "WhyButton", "Why?", 936, 466, 96, 40, why.Toggle, 18f);
+        UiKit.Button(scene, scene.CreateObject("WhyTools"), "WhyButton", "Why?", 936, 472, 96, 36, why.Toggle, 18f);
         return why;
     }
 }
