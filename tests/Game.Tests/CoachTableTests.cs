@@ -71,6 +71,25 @@ public class CoachTableTests
     }
 
     [Fact]
+    public void A_card_taken_back_takes_its_note_with_it_and_the_hand_is_weighed_again_from_the_record()
+    {
+        var f = new GameFixture(6);
+        var south = new RandomSouth(f.Game, 6);
+        var coach = One<Coach>(f);
+        int played = 0;
+        f.Game.Events.CardPlayed += (seat, _, _) => played += seat == Seat.South ? 1 : 0;
+        f.PlayUntil(south, () => played == 4, 20000);
+        Settle(f);
+        Assert.Equal(5, coach.Notes(1).Count);
+
+        f.Gm.Undo();
+        Settle(f);
+        var weigher = new ChoiceWeigher();
+        Assert.Equal(Decision.Of(f.Gm.Record, 1, Seat.South).Select(d => CoachNote.Weigh(d, weigher)), coach.Notes(1));
+        Assert.Equal(4, coach.Notes(1).Count);
+    }
+
+    [Fact]
     public void With_the_coach_off_nothing_is_weighed_and_the_summary_stands_alone()
     {
         var f = new GameFixture(3, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151), (Constants.Prefs.COACH, 0)));

@@ -34,7 +34,7 @@ public sealed class Hint : Component
         button.Interactable = can;
         if (Engine.TakeKey(Key.H) && can)
         {
-            if (gameManager.Record == hintedOn && hintedAt == Decision)
+            if (gameManager.Record == hintedOn && hintedAt == DecisionAt)
                 why.Toggle();
             else
                 Give();
@@ -42,7 +42,7 @@ public sealed class Hint : Component
     }
 
     // The decision the player faces: the pass, or the card after so many moves.
-    int Decision => gameManager.PassingOpen ? 0 : gameManager.Record.Moves.Count;
+    int DecisionAt => gameManager.PassingOpen ? 0 : gameManager.Record.Moves.Count;
 
     bool CanHint => gameManager.PassingOpen ? !gameManager.passingArea.IsFull() : gameManager.SouthMayPlay;
 
@@ -53,7 +53,7 @@ public sealed class Hint : Component
         Clear();
         var game = gameManager.Record;
         hintedOn = game;
-        hintedAt = Decision;
+        hintedAt = DecisionAt;
         if (gameManager.PassingOpen)
         {
             // From the cards still in the hand: those already in the passing area are not to choose again.
