@@ -8,18 +8,21 @@ public readonly record struct Decision(int Trick, ChoiceQuestion Question, CardS
 {
     public bool IsPass => Question.Pass;
 
-    /// <summary>Every decision a seat took in a hand of the game (counting from 1), in order, as far as the hand has gone.</summary>
-    public static List<Decision> Of(GameRecord game, int hand, Seat seat)
+    /// <summary>
+    /// Every decision a seat took in a hand of the game (counting from 1), in order, as far as the
+    /// hand has gone; after the first <paramref name="skip"/>, when those are known already.
+    /// </summary>
+    public static List<Decision> Of(GameRecord game, int hand, Seat seat, int skip = 0)
     {
         var found = new List<Decision>();
         var moves = game.Moves;
-        int seen = 0;
+        int seen = 0, taken = 0;
         for (int i = 0; i < moves.Count; i++)
         {
             var m = moves[i];
             if (m.Kind == MoveKind.Deal && ++seen > hand)
                 break;
-            if (seen != hand || m.Seat != seat || m.Kind is not (MoveKind.Pass or MoveKind.Play))
+            if (seen != hand || m.Seat != seat || m.Kind is not (MoveKind.Pass or MoveKind.Play) || taken++ < skip)
                 continue;
             var then = game.After(i);
             if (m.Kind == MoveKind.Pass)

@@ -149,6 +149,28 @@ public class CoachTableTests
     }
 
     [Fact]
+    public void While_passing_the_why_list_shows_the_best_few_threes_best_first()
+    {
+        var f = new GameFixture(2);
+        f.RunToPassing();
+        var why = One<WhyList>(f);
+        f.Game.Ui.Hint.Give();
+        f.Host.PressKey(Key.H);
+        f.Step();
+        Assert.True(why.view.ActiveSelf);
+        for (int i = 0; i < 2000 && why.lines[0].Text == "Weighing…"; i++)
+        {
+            Thread.Sleep(1);
+            f.Step();
+        }
+        var game = f.Gm.Record;
+        var expected = new ChoiceWeigher().Weigh(ChoiceQuestion.ForPass(Seat.South, game.Hand(Seat.South), game.HandLeader, keepSuits: false));
+        Assert.InRange(expected.Choices.Count, 2, 5);
+        Assert.All(expected.Choices, c => Assert.Equal(3, c.Cards.Count));
+        Assert.Equal(expected.Choices.Select(c => CoachText.Option(c)), why.lines.Where(l => l.Text != "").Select(l => l.Text));
+    }
+
+    [Fact]
     public void The_why_list_and_the_coach_lines_fit_their_panels_with_their_longest_texts()
     {
         var f = new MenuFixture();

@@ -70,7 +70,7 @@ public sealed class Coach : Component
     {
         weighing.Drop();
         weighed = 0;
-        foreach (var h in notes.Keys.ToArray())
+        foreach (var h in decided.Keys.Union(notes.Keys).ToArray())
             if (h >= from)
             {
                 notes.Remove(h);
@@ -83,11 +83,12 @@ public sealed class Coach : Component
     void Heard()
     {
         var record = gameManager.Record;
-        if (On && record.HandNumber > 0)
-        {
-            decided[record.HandNumber] = Decision.Of(record, record.HandNumber, Seat.South);
-            NotesOf(record.HandNumber);
-        }
+        if (!On || record.HandNumber == 0)
+            return;
+        if (!decided.TryGetValue(record.HandNumber, out var known))
+            decided[record.HandNumber] = known = new List<Decision>();
+        known.AddRange(Decision.Of(record, record.HandNumber, Seat.South, known.Count));
+        NotesOf(record.HandNumber);
     }
 
     public override void Update()
