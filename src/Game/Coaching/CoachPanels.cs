@@ -27,12 +27,13 @@ public static class CoachPanels
 
     public static WhyList Why(Scene scene, SceneObject host, GameManager gm)
     {
-        var view = UiKit.Panel(scene, "WhyPanel", null, 866, 70, 394, 430).SceneObject;
+        // Above the hint's buttons, over East's cards.
+        var view = UiKit.Panel(scene, "WhyPanel", null, 866, 70, 394, 392).SceneObject;
         UiKit.Label(scene, view, "Points you can expect, best first", 0, 10, 394, 28, 18f, colour: UiKit.Gold);
         var lines = new TextLabel[13];
         for (int i = 0; i < lines.Length; i++)
-            lines[i] = UiKit.Label(scene, view, "", 24, 44 + i * 26, 346, 25, 17f, TextAlign.Left);
-        UiKit.Label(scene, view, "from the cards you have seen", 0, 392, 394, 26, 15f, colour: UiKit.Soft);
+            lines[i] = UiKit.Label(scene, view, "", 24, 44 + i * 24, 346, 24, 17f, TextAlign.Left);
+        UiKit.Label(scene, view, "from the cards you have seen", 0, 360, 394, 24, 15f, colour: UiKit.Soft);
         view.SetActive(false);
         var why = host.AddComponent(new WhyList { gameManager = gm, view = view, lines = lines });
         UiKit.Button(scene, scene.CreateObject("WhyTools"), "WhyButton", "Why?", 936, 472, 96, 36, why.Toggle, 18f);
