@@ -174,6 +174,9 @@ public class CoachTableTests
     public void The_why_list_and_the_coach_lines_fit_their_panels_with_their_longest_texts()
     {
         var f = new MenuFixture();
+        f.Engine.FindAll<StatisticsView>().Single().coach.Text =
+            "Your choices cost about 99.9 points a hand; over the last 20 games, 99.9";
+        Assert.True(LayoutCheck.Problems(f.Engine).Count == 0, string.Join("\n", LayoutCheck.Problems(f.Engine)));
         f.StartGame();
         f.Step(3);
         var engine = f.Engine;

@@ -22,7 +22,8 @@ public sealed class CoachSummary : Component
     public void Show(int handNumber)
     {
         hand = handNumber;
-        if (!coach.On)
+        // Nothing weighed and nothing to weigh: the coach was off for this hand.
+        if (!coach.On || coach.Notes(hand).Count == 0 && coach.Settled(hand))
             return;
         view.SetActive(true);
         Refresh();
