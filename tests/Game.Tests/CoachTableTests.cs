@@ -118,6 +118,19 @@ public class CoachTableTests
         Assert.Equal(1, CoachFigures.Hands.Read(records));
     }
 
+    // H with the hint up opens the list; the frames go on until the worker has filled it in.
+    static void AskWhy(GameFixture f, WhyList why)
+    {
+        f.Host.PressKey(Key.H);
+        f.Step();
+        Assert.True(why.view.ActiveSelf);
+        for (int i = 0; i < 2000 && why.lines[0].Text == "Weighing…"; i++)
+        {
+            Thread.Sleep(1);
+            f.Step();
+        }
+    }
+
     [Fact]
     public void A_second_H_lists_every_card_south_may_play_best_first_and_a_third_closes_it()
     {
@@ -128,14 +141,7 @@ public class CoachTableTests
         f.Host.PressKey(Key.H);
         f.Step();
         Assert.False(why.view.ActiveSelf, "the first H is the hint");
-        f.Host.PressKey(Key.H);
-        f.Step();
-        Assert.True(why.view.ActiveSelf);
-        for (int i = 0; i < 2000 && why.lines[0].Text == "Weighing…"; i++)
-        {
-            Thread.Sleep(1);
-            f.Step();
-        }
+        AskWhy(f, why);
         var game = f.Gm.Record;
         var expected = new ChoiceWeigher().Weigh(ChoiceQuestion.ForCard(SeatKnowledge.Of(game, Seat.South), game.Playable(Seat.South)));
         var hint = StandardSeat.Card(game, Seat.South);
@@ -155,14 +161,7 @@ public class CoachTableTests
         f.RunToPassing();
         var why = One<WhyList>(f);
         f.Game.Ui.Hint.Give();
-        f.Host.PressKey(Key.H);
-        f.Step();
-        Assert.True(why.view.ActiveSelf);
-        for (int i = 0; i < 2000 && why.lines[0].Text == "Weighing…"; i++)
-        {
-            Thread.Sleep(1);
-            f.Step();
-        }
+        AskWhy(f, why);
         var game = f.Gm.Record;
         var expected = new ChoiceWeigher().Weigh(ChoiceQuestion.ForPass(Seat.South, game.Hand(Seat.South), game.HandLeader, keepSuits: false));
         Assert.InRange(expected.Choices.Count, 2, 5);
