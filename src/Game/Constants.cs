@@ -18,6 +18,7 @@ public static class Constants
         /// <summary>1 draws clubs green and diamonds blue; a file without it keeps the classic faces.</summary>
         public const string FOUR_COLOUR_DECK = "fourColourDeck";
         public const string COMPUTER_LEVEL = "computerLevel";
+        public const string COACH = "coach";
     }
 
     public static class AudioTracks

@@ -11,7 +11,7 @@ public class HiddenCardsTests
     /// and the passes the seat saw stay as they were, the passes it did not see are chosen to fit. Null
     /// when the game refuses it (a card played earlier that these hands would not have allowed).
     /// </summary>
-    static GameRecord? Redealt(GameRecord game, Seat seat, SeatSets holdings)
+    internal static GameRecord? Redealt(GameRecord game, Seat seat, SeatSets holdings)
     {
         var moves = game.Moves.ToList();
         int deal = moves.FindLastIndex(m => m.Kind == MoveKind.Deal);

@@ -19,6 +19,8 @@ public sealed record GameRules(int Score, bool Ta2ree3, bool Forced)
         prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, Score);
         prefs.SetInt(Constants.Prefs.TA2REE3_QUORIX, Ta2ree3 ? 1 : 0);
         prefs.SetInt(Constants.Prefs.FORCED_QUORIX, Forced ? 1 : 0);
+        // Nobody reads the coach's words here, and it would weigh every hand.
+        prefs.SetInt(Constants.Prefs.COACH, 0);
         return prefs;
     }
 

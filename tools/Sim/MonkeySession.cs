@@ -38,6 +38,9 @@ public sealed class MonkeySession
         this.seed = seed;
         this.online = online;
         random = new Random(unchecked((int)seed * 31 + 7));
+        // The coach would weigh every hand on a worker beside a thousand sessions; a session that
+        // clicks it on in the settings still has it.
+        prefs.SetInt(Constants.Prefs.COACH, 0);
         Launch();
     }
 

@@ -17,7 +17,7 @@ public sealed class StatisticsView : Component
 
     /// <summary>The table's cells, row by row: [row * COLUMNS + column].</summary>
     public TextLabel[] cells = null!;
-    public TextLabel empty = null!;
+    public TextLabel empty = null!, coach = null!;
     public SceneObject confirm = null!;
 
     int Rows => cells.Length / COLUMNS;
@@ -33,6 +33,7 @@ public sealed class StatisticsView : Component
                     if (row < Rows && Get(score, ta2ree3, forced, Statistics.PLAYED) + Get(score, ta2ree3, forced, Statistics.ABANDONED) > 0)
                         Fill(row++, score, ta2ree3, forced);
         empty.Text = row == 0 ? "No games played yet." : "";
+        coach.Text = CoachFigures.Line(Engine.Records);
         for (; row < Rows; row++)
             for (int c = 0; c < COLUMNS; c++)
                 cells[row * COLUMNS + c].Text = "";

@@ -24,6 +24,7 @@ public sealed class HandReview : Component
     public UiImage[] trickCards = null!;
     public Panel[] trickPlaces = null!;
     public Button previous = null!, next = null!;
+    public CoachMark? coach;
 
     HandHistory? hand;
     int page;
@@ -71,6 +72,7 @@ public sealed class HandReview : Component
         previous.Interactable = page > 0;
         next.Interactable = page < Pages - 1;
         pageNumber.Text = string.Create(CultureInfo.InvariantCulture, $"{page + 1} / {Pages}");
+        coach?.Show(h.Number, page == 0 ? 0 : h.Tricks[page - 1].Number);
         if (page == 0)
             ShowPasses(h);
         else

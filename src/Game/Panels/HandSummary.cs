@@ -18,6 +18,7 @@ public sealed class HandSummary : Component
     public TextLabel[] lines = null!;
     public TextLabel quorix = null!;
     public HandReview review = null!;
+    public CoachSummary? coach;
 
     int shown;
 
@@ -41,6 +42,7 @@ public sealed class HandSummary : Component
         }
         quorix.Text = $"Q♠ to {Name(sheet.queenTaker)}, 10♦ to {Name(sheet.tenTaker)}";
         view.SetActive(true);
+        coach?.Show(result.Number);
     }
 
     static string Name(Seat? seat) => seat switch
@@ -50,7 +52,11 @@ public sealed class HandSummary : Component
         _ => seat.Value.ToString(),
     };
 
-    public void Close() => view.SetActive(false);
+    public void Close()
+    {
+        view.SetActive(false);
+        coach?.Close();
+    }
 
     public void Review() => review.Open(shown);
 

@@ -51,12 +51,15 @@ public sealed record GameUi(
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
         var hintButton = UiKit.Button(scene, scene.CreateObject("HintTools"), "HintButton", "Hint", 936, 514, 96, 40, () => { }, 18f);
-        var hint = host.AddComponent(new Hint { gameManager = gm, button = hintButton });
+        var coach = host.AddComponent(new Coach { gameManager = gm });
+        host.AddComponent(new CoachRecord { gameManager = gm, coach = coach });
+        var hint = host.AddComponent(new Hint { gameManager = gm, button = hintButton, why = CoachPanels.Why(scene, host, gm) });
         hintButton.Clicked += hint.Give;
         var undoButton = UiKit.Button(scene, scene.CreateObject("UndoTools"), "UndoButton", "Undo", 830, 514, 96, 40, () => { }, 18f);
         var undo = host.AddComponent(new UndoControl { gameManager = gm, button = undoButton });
         undoButton.Clicked += undo.TakeBack;
         var summary = BuildSummary(scene, host, sheet);
+        summary.coach = CoachPanels.Summary(scene, host, coach);
 
         var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
         var ring = scene.CreateObject("CardFocus").AddComponent(new Panel { Fill = Colour.Clear, Border = UiKit.Gold, CornerRadius = 10f, Blocks = false });
@@ -66,7 +69,7 @@ public sealed record GameUi(
 
         // Built last, so they draw over the pause and end panels they open from.
         var (sheetPanel, sheetView) = BuildSheet(scene, sheet);
-        var review = ReviewPanel.Build(scene, gm);
+        var review = ReviewPanel.Build(scene, gm, coach);
         sheetView.review = review;
         summary.review = review;
         var rules = RulesPanel.Build(scene);
@@ -159,13 +162,14 @@ public sealed record GameUi(
         show.Changed += _ => gm.ToggleShowCard();
         UiKit.Button(scene, box, "Quit", "Quit game", 100, 492, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
-        UiKit.Dialog(scene, "PauseSettings", 460, 620, out var settingsPanel);
+        UiKit.Dialog(scene, "PauseSettings", 460, 700, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 460, 50, 38f);
         var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
         LevelControls.Build(scene, settingsBox, 50, 432, 360);
         UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 50, 504, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
-        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 550, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
+        CoachSettings.Build(scene, settingsBox, 50, 540, 360);
+        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 628, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
 
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
         var quitBox = quitPanel.Children[0];

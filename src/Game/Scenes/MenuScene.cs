@@ -135,6 +135,7 @@ public static class MenuScene
         fOn.Changed += on => { if (on) forced.SetForcedQuorix(true); };
         fOff.Changed += on => { if (on) forced.SetForcedQuorix(false); };
 
+        CoachSettings.Build(scene, box, x, 556, 440);
         var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
         var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
         sound.consentOptOutToggle = optOut;
@@ -173,7 +174,8 @@ public static class MenuScene
                 cells[r * StatisticsView.COLUMNS + c] = UiKit.Label(scene, box, "", columns[c].X, 112 + r * 34, columns[c].W, 32, 19f,
                     c == 0 ? TextAlign.Left : TextAlign.Right, c == 0 ? UiKit.Soft : Colour.White);
         var empty = UiKit.Label(scene, box, "", 24, 526, 600, 30, 20f, TextAlign.Left, UiKit.Soft);
-        var view = root.AddComponent(new StatisticsView { cells = cells, empty = empty });
+        var coach = UiKit.Label(scene, box, "", 24, 574, 820, 30, 19f, TextAlign.Left, UiKit.Soft);
+        var view = root.AddComponent(new StatisticsView { cells = cells, empty = empty, coach = coach });
         UiKit.Button(scene, box, "StatisticsReset", "Reset", 860, 566, 150, 50, view.AskReset, 24f);
         UiKit.Button(scene, box, "StatisticsBack", "Back", 1030, 566, 150, 50, () => root.SetActive(false));
         // Built after the panel it asks over, so it draws on top.

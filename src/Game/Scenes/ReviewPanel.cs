@@ -3,12 +3,12 @@ using Quorix.Rules;
 
 namespace Quorix.Game;
 
-/// <summary>The review dialog: a title, the page's caption, the passes page and the trick page in one place, and the buttons that turn the pages.</summary>
+/// <summary>The review dialog: a title, the page's caption, the passes page and the trick page in one place, the coach's line, and the buttons that turn the pages.</summary>
 public static class ReviewPanel
 {
-    const float Width = 860, Height = 600;
+    const float Width = 860, Height = 640;
 
-    public static HandReview Build(Scene scene, GameManager gm)
+    public static HandReview Build(Scene scene, GameManager gm, Coach coach)
     {
         var box = UiKit.Dialog(scene, "ReviewPanel", Width, Height, out var root).SceneObject;
         var review = root.AddComponent(new HandReview { gameManager = gm });
@@ -16,10 +16,11 @@ public static class ReviewPanel
         review.caption = UiKit.Label(scene, box, "", 30, 70, Width - 60, 30, 20f, colour: UiKit.Gold);
         review.passesPage = Passes(scene, box, review);
         review.trickPage = Trick(scene, box, review);
-        review.previous = UiKit.Button(scene, box, "ReviewPrevious", "←", 230, 526, 80, 52, () => review.Turn(-1), 28f);
-        review.pageNumber = UiKit.Label(scene, box, "", 320, 538, 100, 30, 20f, colour: UiKit.Soft);
-        review.next = UiKit.Button(scene, box, "ReviewNext", "→", 430, 526, 80, 52, () => review.Turn(1), 28f);
-        UiKit.Button(scene, box, "ReviewClose", "Close", 560, 526, 160, 52, review.Close);
+        review.coach = CoachPanels.Mark(scene, box, coach, 30, 520, Width - 60);
+        review.previous = UiKit.Button(scene, box, "ReviewPrevious", "←", 230, 566, 80, 52, () => review.Turn(-1), 28f);
+        review.pageNumber = UiKit.Label(scene, box, "", 320, 578, 100, 30, 20f, colour: UiKit.Soft);
+        review.next = UiKit.Button(scene, box, "ReviewNext", "→", 430, 566, 80, 52, () => review.Turn(1), 28f);
+        UiKit.Button(scene, box, "ReviewClose", "Close", 560, 566, 160, 52, review.Close);
         root.SetActive(false);
         return review;
     }

@@ -30,9 +30,12 @@ public static class GameSettings
     public static readonly IntSetting ComputerLevel = IntSetting.OneOf(Constants.Prefs.COMPUTER_LEVEL,
         (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Expert);
 
+    /// <summary>The coach: off, or after each hand (on, the default).</summary>
+    public static readonly OnOffSetting Coach = new(Constants.Prefs.COACH, true);
+
     public static readonly Setting[] All =
     [
         PrivacyPolicy, TermsAndConditions, Consent, CardVolume, EffectsVolume, EndingScore, Ta2ree3, ForcedQuorix, GameSpeed,
-        FourColourDeck, ComputerLevel,
+        FourColourDeck, ComputerLevel, Coach,
     ];
 }

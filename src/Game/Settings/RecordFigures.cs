@@ -15,8 +15,8 @@ public static class RecordFigures
 
     static readonly Dictionary<string, IntSetting> figures = Make();
 
-    /// <summary>Every figure of every variant.</summary>
-    public static IEnumerable<IntSetting> All => figures.Values;
+    /// <summary>Every figure of every variant, and the coach's.</summary>
+    public static IEnumerable<IntSetting> All => figures.Values.Concat(CoachFigures.All);
 
     /// <summary>One figure of one ending score and variant; none for an ending score no setting may hold.</summary>
     public static IntSetting? Of(int score, bool ta2ree3, bool forced, string figure) =>

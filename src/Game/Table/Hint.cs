@@ -13,10 +13,14 @@ public sealed class Hint : Component
 {
     public GameManager gameManager = null!;
     public Button button = null!;
+    public WhyList why = null!;
 
     readonly PlayingCard[] handCards = new PlayingCard[13];
     readonly HintRandom random = new();
     bool passingHints;
+    // Where the last hint was given: a second H at the same decision asks why.
+    GameRecord? hintedOn;
+    int hintedAt = -1;
 
     public override void Update()
     {
@@ -29,8 +33,16 @@ public sealed class Hint : Component
         bool can = CanHint;
         button.Interactable = can;
         if (Engine.TakeKey(Key.H) && can)
-            Give();
+        {
+            if (gameManager.Record == hintedOn && hintedAt == DecisionAt)
+                why.Toggle();
+            else
+                Give();
+        }
     }
+
+    // The decision the player faces: the pass, or the card after so many moves.
+    int DecisionAt => gameManager.PassingOpen ? 0 : gameManager.Record.Moves.Count;
 
     bool CanHint => gameManager.PassingOpen ? !gameManager.passingArea.IsFull() : gameManager.SouthMayPlay;
 
@@ -40,6 +52,8 @@ public sealed class Hint : Component
             return;
         Clear();
         var game = gameManager.Record;
+        hintedOn = game;
+        hintedAt = DecisionAt;
         if (gameManager.PassingOpen)
         {
             // From the cards still in the hand: those already in the passing area are not to choose again.

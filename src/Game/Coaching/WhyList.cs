@@ -1,0 +1,96 @@
+using Quorix.Platform;
+using Quorix.Rules;
+
+namespace Quorix.Game;
+
+/// <summary>
+/// Why the hint says what it says: each card the player may play now, best first, with the points
+/// South can expect for the rest of the hand with it, worked out on a worker thread from what South
+/// has seen, never from a hidden card; while passing, the best few threes. The hint's own card (the
+/// computer players' rules) is marked. Opened by a second H or the "Why?" button; it closes with a
+/// third, and by itself once the decision is taken or the table is taken up anew.
+/// </summary>
+public sealed class WhyList : Component
+{
+    public GameManager gameManager = null!;
+    public SceneObject view = null!;
+    public TextLabel[] lines = null!;
+
+    BackgroundWeighing weighing = null!;
+    GameRecord? openedOn;
+    int openedAt;
+    bool filled;
+    PlayingCard hinted;
+
+    public override void Awake()
+    {
+        var engine = Engine;
+        weighing = new BackgroundWeighing(engine.Wake);
+        gameManager.events.Restored += Close;
+    }
+
+    public override void OnDestroy() => weighing.Drop();
+
+    public void Toggle()
+    {
+        if (view.ActiveSelf)
+            Close();
+        else
+            Open();
+    }
+
+    void Open()
+    {
+        var game = gameManager.Record;
+        bool passing = gameManager.PassingOpen;
+        if (!passing && !gameManager.SouthMayPlay)
+            return;
+        var q = passing
+            ? ChoiceQuestion.ForPass(Seat.South, game.Hand(Seat.South), game.HandLeader, keepSuits: !game.Rules.Ta2ree3)
+            : ChoiceQuestion.ForCard(SeatKnowledge.Of(game, Seat.South), game.Playable(Seat.South));
+        hinted = passing ? PlayingCard.None : StandardSeat.Card(game, Seat.South);
+        weighing.Ask(q);
+        openedOn = game;
+        openedAt = game.Moves.Count;
+        filled = false;
+        lines[0].Text = "Weighing…";
+        for (int i = 1; i < lines.Length; i++)
+            lines[i].Text = "";
+        view.SetActive(true);
+    }
+
+    public void Close()
+    {
+        weighing.Drop();
+        view.SetActive(false);
+    }
+
+    public override void Update()
+    {
+        if (!view.ActiveSelf)
+            return;
+        // The decision it was opened for is taken: the list is of no use any more.
+        if (gameManager.Record != openedOn || gameManager.Record.Moves.Count != openedAt && !gameManager.PassingOpen
+            || !gameManager.PassingOpen && !gameManager.SouthMayPlay)
+        {
+            Close();
+            return;
+        }
+        if (!filled && weighing.Answer is Weighing answer)
+            Fill(answer);
+    }
+
+    void Fill(Weighing answer)
+    {
+        filled = true;
+        var choices = answer.Choices;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string text = i < choices.Count ? CoachText.Option(choices[i]) : "";
+            if (i < choices.Count && choices[i].Cards.Contains(hinted))
+                text += "   (hint)";
+            lines[i].Text = text;
+        }
+        Engine.Trace?.Write("why " + lines[0].Text);
+    }
+}
