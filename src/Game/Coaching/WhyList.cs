@@ -15,6 +15,7 @@ public sealed class WhyList : Component
     public GameManager gameManager = null!;
     public SceneObject view = null!;
     public TextLabel[] lines = null!;
+    public Button button = null!;
 
     BackgroundWeighing weighing = null!;
     GameRecord? openedOn;
@@ -67,6 +68,8 @@ public sealed class WhyList : Component
 
     public override void Update()
     {
+        // Like the hint, it has something to say only at the player's own decision.
+        button.Interactable = gameManager.PassingOpen || gameManager.SouthMayPlay;
         if (!view.ActiveSelf)
             return;
         // The decision it was opened for is taken: the list is of no use any more.
