@@ -18,6 +18,9 @@ public static class Constants
         /// <summary>1 draws clubs green and diamonds blue; a file without it keeps the classic faces.</summary>
         public const string FOUR_COLOUR_DECK = "fourColourDeck";
         public const string COMPUTER_LEVEL = "computerLevel";
+
+        /// <summary>1 holds each full trick on the table until the player clicks; a file without it goes on by itself.</summary>
+        public const string WAIT_AFTER_TRICK = "waitAfterTrick";
     }
 
     public static class AudioTracks

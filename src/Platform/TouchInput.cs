@@ -47,6 +47,10 @@ public sealed class TouchInput
             engine.Trace?.Write($"press {MathF.Round(pointer.Position.X)} {MathF.Round(pointer.Position.Y)}");
             if (hovered != null)
             {
+                // A control that was not on screen when the press was made (a panel that came up
+                // with a scene, or in this very frame) was not aimed at: it blocks the press and no more.
+                if (hovered.shownInFrame < engine.Time.FrameCount - 1)
+                    return;
                 capturedUi = hovered;
                 hovered.Pressed = true;
                 hovered.PointerDown(pointer.Position);

@@ -78,7 +78,7 @@ public class ScoreSheetTests
     }
 
     [Fact]
-    public void The_hand_summary_shows_between_hands_and_goes_when_passing_begins()
+    public void The_hand_summary_shows_each_seats_points_and_who_took_the_quorix_cards()
     {
         var f = new GameFixture(seed: 7, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151)));
         var south = new RandomSouth(f.Game, 7);
@@ -93,9 +93,6 @@ public class ScoreSheetTests
             Assert.Equal($"{(Seat)s}  +{result!.Value.Points[(Seat)s]}  ({result.Value.Scores[(Seat)s]})", summary.lines[s].Text);
         string queen = Name(f.Game.Ui.Sheet.queenTaker), ten = Name(f.Game.Ui.Sheet.tenTaker);
         Assert.Equal($"Q♠ to {queen}, 10♦ to {ten}", summary.quorix.Text);
-
-        f.PlayUntil(south, () => f.Gm.SouthMayPass, 600);
-        Assert.False(summary.view.ActiveSelf);
     }
 
     static string Name(Seat? seat) => seat == Seat.South ? "you" : seat?.ToString() ?? "nobody";

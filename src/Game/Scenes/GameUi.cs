@@ -35,6 +35,7 @@ public sealed record GameUi(
         host.AddComponent(new Statistics { gameManager = gm });
         host.AddComponent(new GameTrace { gameManager = gm });
 
+        BuildDropSpots(scene, host, gm);
         var scores = new TextLabel[Seats.Count];
         var seatBadges = new SeatBadge[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
@@ -48,6 +49,9 @@ public sealed record GameUi(
         promptLabel.SetRect(440, 338, 400, 30);
         var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass });
         host.AddComponent(new ReceivedMarks { gameManager = gm });
+        var noteLabel = scene.CreateObject("RefusalNote").AddComponent(new TextLabel { FontSize = 20f, Shadow = true, Color = UiKit.Gold });
+        noteLabel.SetRect(380, 304, 520, 28);
+        host.AddComponent(new RefusalNote { gameManager = gm, label = noteLabel });
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
         var hintButton = UiKit.Button(scene, scene.CreateObject("HintTools"), "HintButton", "Hint", 936, 514, 96, 40, () => { }, 18f);
@@ -57,6 +61,7 @@ public sealed record GameUi(
         var undo = host.AddComponent(new UndoControl { gameManager = gm, button = undoButton });
         undoButton.Clicked += undo.TakeBack;
         var summary = BuildSummary(scene, host, sheet);
+        gm.pace = host.AddComponent(new TablePace { gameManager = gm, summary = summary.view });
 
         var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
         var ring = scene.CreateObject("CardFocus").AddComponent(new Panel { Fill = Colour.Clear, Border = UiKit.Gold, CornerRadius = 10f, Blocks = false });
@@ -79,6 +84,22 @@ public sealed record GameUi(
 
         return new GameUi(scores, seatBadges, pass, prompt, show, endPanel, endGame, pause, pauseButton, speed, again, quit, endSheet,
             sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, undo, review, summary, final, rules, keys);
+    }
+
+    // Card-shaped shadows on the felt, as small as a card on the table, under every card.
+    static void BuildDropSpots(Scene scene, SceneObject host, GameManager gm)
+    {
+        var back = Sprite.Whole(scene.Engine.Assets.LoadImage(Deck.BACK_IMAGE), GameScene.CardPixelsPerUnit);
+        SpriteRenderer Spot(string name)
+        {
+            var o = scene.CreateObject(name);
+            o.Transform.LocalScale = new System.Numerics.Vector3(0.45f, 0.45f, 1f);
+            var spot = o.AddComponent(new SpriteRenderer { Sprite = back, Color = new Colour(0f, 0f, 0f, 0.3f), SortingOrder = -50 });
+            spot.Enabled = false;
+            return spot;
+        }
+        var passing = new[] { Spot("PassingSpotLeft"), Spot("PassingSpotMiddle"), Spot("PassingSpotRight") };
+        host.AddComponent(new DropSpots { gameManager = gm, passing = passing, table = Spot("TableSpot") });
     }
 
     static (TextLabel, SeatBadge) Badge(Scene scene, GameManager gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)
@@ -121,16 +142,25 @@ public sealed record GameUi(
 
     static HandSummary BuildSummary(Scene scene, SceneObject host, ScoreSheet sheet)
     {
-        var view = UiKit.Panel(scene, "HandSummary", null, 430, 170, 420, 300).SceneObject;
-        var title = UiKit.Label(scene, view, "", 0, 14, 420, 36, 28f, colour: UiKit.Gold);
+        // A clear shade over the whole table: a click anywhere closes the summary.
+        var view = scene.CreateObject("HandSummary").AddComponent(new Panel { Fill = Colour.Clear, CornerRadius = 0f }).SceneObject;
+        view.GetComponent<Panel>()!.SetRect(0, 0, 1280, 800);
+        var box = UiKit.Panel(scene, "HandSummaryBox", view, 430, 150, 420, 380);
+        var o = box.SceneObject;
+        var title = UiKit.Label(scene, o, "", 0, 14, 420, 36, 28f, colour: UiKit.Gold);
         var lines = new TextLabel[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
-            lines[s] = UiKit.Label(scene, view, "", 70, 60 + s * 36, 280, 32, 22f, TextAlign.Left);
-        var quorix = UiKit.Label(scene, view, "", 20, 206, 380, 28, 18f, colour: UiKit.Soft);
-        var summary = host.AddComponent(new HandSummary { sheet = sheet, view = view, title = title, lines = lines, quorix = quorix });
-        UiKit.Button(scene, view, "SummaryReview", "Review", 20, 244, 110, 40, summary.Review, 20f);
-        UiKit.Button(scene, view, "SummaryReplay", "Replay hand", 140, 244, 150, 40, summary.Replay, 20f);
-        UiKit.Button(scene, view, "SummaryClose", "OK", 300, 244, 100, 40, summary.Close, 20f);
+            lines[s] = UiKit.Label(scene, o, "", 70, 58 + s * 34, 280, 32, 22f, TextAlign.Left);
+        var quorix = UiKit.Label(scene, o, "", 20, 196, 380, 28, 18f, colour: UiKit.Soft);
+        var passed = UiKit.Label(scene, o, "", 20, 230, 380, 26, 18f, colour: UiKit.Soft);
+        var received = UiKit.Label(scene, o, "", 20, 258, 380, 26, 18f, colour: UiKit.Soft);
+        var summary = host.AddComponent(new HandSummary
+        {
+            sheet = sheet, view = view, box = box, title = title, lines = lines, quorix = quorix, passed = passed, received = received,
+        });
+        UiKit.Button(scene, o, "SummaryReview", "Review", 20, 314, 110, 44, summary.Review, 20f);
+        UiKit.Button(scene, o, "SummaryReplay", "Replay hand", 140, 314, 150, 44, summary.Replay, 20f);
+        summary.close = UiKit.Button(scene, o, "SummaryClose", "OK", 300, 314, 100, 44, summary.Close, 20f);
         view.SetActive(false);
         return summary;
     }

@@ -30,9 +30,12 @@ public static class GameSettings
     public static readonly IntSetting ComputerLevel = IntSetting.OneOf(Constants.Prefs.COMPUTER_LEVEL,
         (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Expert);
 
+    /// <summary>After each trick the table waits for a click (on), or gathers it by itself (off).</summary>
+    public static readonly OnOffSetting WaitAfterTrick = new(Constants.Prefs.WAIT_AFTER_TRICK, false);
+
     public static readonly Setting[] All =
     [
         PrivacyPolicy, TermsAndConditions, Consent, CardVolume, EffectsVolume, EndingScore, Ta2ree3, ForcedQuorix, GameSpeed,
-        FourColourDeck, ComputerLevel,
+        FourColourDeck, ComputerLevel, WaitAfterTrick,
     ];
 }
