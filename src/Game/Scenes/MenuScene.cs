@@ -135,6 +135,8 @@ public static class MenuScene
         fOn.Changed += on => { if (on) forced.SetForcedQuorix(true); };
         fOff.Changed += on => { if (on) forced.SetForcedQuorix(false); };
 
+        PaceControls.Build(scene, box, x, y + 200, 440);
+
         var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
         var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
         sound.consentOptOutToggle = optOut;
