@@ -125,6 +125,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void EndFrame()
     {
         bool windowChanged = WindowChanged();
+        // The canvas is drawn at the window's size: a new size needs the picture drawn again.
+        if (!canvasDrawn && window.CanvasResized && lastFrame != null)
+            DrawCanvas(lastFrame);
         if (canvasDrawn || windowChanged)
         {
             if (paced)
@@ -137,9 +140,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
             window.Show();
             closeAsked |= window.CloseRequested;
             shown = Now;
-            if (canvasDrawn)
+            if (canvasDrawn && !redrawn)
                 Trace?.Write("drawn");
-            canvasDrawn = false;
+            canvasDrawn = redrawn = false;
         }
         else
         {
@@ -267,11 +270,22 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Draws a frame's picture onto the canvas; the engine hands over only pictures unlike the last.</summary>
     public void Draw(FrameDrawing frame)
     {
+        lastFrame = frame;
         window.BeginCanvas();
         SpriteDrawer.Draw(frame.Items);
         ui.Draw(frame.Ui);
         window.EndCanvas();
         canvasDrawn = true;
+    }
+
+    // The engine's drawing, which holds the last picture handed over until it hands over another.
+    FrameDrawing? lastFrame;
+    bool redrawn;
+
+    void DrawCanvas(FrameDrawing frame)
+    {
+        Draw(frame);
+        redrawn = true;
     }
 
     public void SaveCanvas(string file) => window.SaveCanvas(file);

@@ -39,7 +39,7 @@ public sealed class RoundedBoxes : IDisposable
         }
         """;
 
-    // Edges blend over about one canvas pixel.
+    // Edges blend over about one pixel of the window.
     const float EdgeSoftness = 0.6f;
 
     readonly Shader shader;
@@ -62,10 +62,10 @@ public sealed class RoundedBoxes : IDisposable
     }
 
     public void Fill(Rectangle r, float cornerRadius, Colour fill) =>
-        Draw(r, cornerRadius, fill, fill, 0f, EdgeSoftness, 0f);
+        Draw(r, cornerRadius, fill, fill, 0f, EdgeSoftness / TextureLevels.PixelsPerCanvasPixel, 0f);
 
     public void FillWithBorder(Rectangle r, float cornerRadius, Colour fill, Colour line, float lineWidth) =>
-        Draw(r, cornerRadius, fill, line, lineWidth, EdgeSoftness, 0f);
+        Draw(r, cornerRadius, fill, line, lineWidth, EdgeSoftness / TextureLevels.PixelsPerCanvasPixel, 0f);
 
     /// <summary>A shadow that fades out over <paramref name="blur"/> pixels on each side of the box's edge.</summary>
     public void Shadow(Rectangle r, float cornerRadius, float blur, Colour colour) =>
