@@ -25,7 +25,7 @@ public class ScoreSheetTests
                 Assert.Equal(sim.Hands[h].Points[s], sheet.rows[h].Points[(Seat)s]);
                 Assert.Equal(sim.Hands[h].Scores[s], sheet.rows[h].Scores[(Seat)s]);
             }
-        Assert.Equal("Passing: keep a card of each suit  ·  Forced Quorix: on  ·  Game ends at 151", sheet.Variant);
+        Assert.Equal("Passing (ta2ree3 rule): off  ·  Forced Quorix: on  ·  Game ends at 151", sheet.Variant);
 
         // A game longer than the sheet's rows (the random player loses fast, so the hands are copied
         // on): it opens on the latest and scrolls back to the first.

@@ -138,9 +138,9 @@ public static class MenuScene
         PaceControls.Build(scene, box, x, y + 200, 440);
 
         var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
-        var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
-        sound.consentOptOutToggle = optOut;
-        optOut.Changed += _ => sound.ConsentOptOutCheck();
+        var consent = UiKit.Toggle(scene, box, "SettingsConsent", "I agree to data collection for adverts", 540, 470, 380, 19f);
+        sound.consentToggle = consent;
+        consent.Changed += _ => sound.ConsentCheck();
         LevelControls.Build(scene, box, 540, 512, 380);
         var fourColour = UiKit.Toggle(scene, box, "FourColourDeck", "Four-colour deck", 540, 596, 380);
         UiKit.Label(scene, box, "green clubs, blue diamonds", 574, 628, 346, 26, 18f, TextAlign.Left, UiKit.Soft);
