@@ -140,13 +140,18 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Shows the filled window; Raylib polls the window's events after the swap.</summary>
     public void Show() => Raylib.EndDrawing();
 
-    /// <summary>Saves the canvas as it was last drawn, at its size in the window (1280 x 800 in the default window), as a PNG file.</summary>
-    public void SaveCanvas(string file)
+    /// <summary>
+    /// Saves the canvas as it was last drawn as a PNG file: at the layout's 1280 x 800 for a script's
+    /// screenshot, whose pixels it reads by the layout, or as the window shows it for a picture of the table.
+    /// </summary>
+    public void SaveCanvas(string file, bool layoutSize)
     {
         var image = Raylib.LoadImageFromTexture(canvas.Texture);
         // Render textures are stored bottom row first.
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        if (layoutSize && (image.Width != CanvasWidth || image.Height != CanvasHeight))
+            Raylib.ImageResize(ref image, CanvasWidth, CanvasHeight);
         bool saved = Raylib.ExportImage(image, file);
         Raylib.UnloadImage(image);
         if (!saved)

@@ -225,7 +225,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             do
                 file = Path.Combine(PictureFolder, $"quorix-{n++:000}.png");
             while (File.Exists(file));
-            window.SaveCanvas(file);
+            window.SaveCanvas(file, layoutSize: false);
             Trace?.Write($"picture {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or StartupException)
@@ -288,7 +288,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         redrawn = true;
     }
 
-    public void SaveCanvas(string file) => window.SaveCanvas(file);
+    public void SaveCanvas(string file) => window.SaveCanvas(file, layoutSize: true);
 
     public AddressOpening OpenAddress(string address) => AddressOpener.Open(address, log, events.Wake);
 
