@@ -52,6 +52,7 @@ public sealed class Card : Component
     public AudioManager? audioManager;
     public TapArea? tapArea;
     public RefusalNote? refusalNote;
+    public Hint? hint;
     public Hand? hand;
 
     /// <summary>Order key: suit code plus number; hands are sorted by it.</summary>
@@ -69,6 +70,7 @@ public sealed class Card : Component
         audioManager = Scene.FindOne<AudioManager>();
         tapArea = Scene.FindOne<TapArea>();
         refusalNote = Scene.FindOne<RefusalNote>();
+        hint = Scene.FindOne<Hint>();
         routing = GetComponent<CardRouting>()!;
         cardMovementManager = GetComponent<CardMovementManager>()!;
         cardRenderer = GetComponent<CardRenderer>()!;
@@ -144,6 +146,7 @@ public sealed class Card : Component
             PlayCard();
             return;
         }
+        hint?.Chose(this);
         var passingArea = HoldingArea;
         if (passingArea != null)
             passingArea.CheckCardClicked(this);
