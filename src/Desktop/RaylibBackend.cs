@@ -25,6 +25,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly PreferenceStore? windowStore;
     PointerState pointer;
     Vector2 mouse;
+    // The wheel's turns since the last frame: Raylib keeps only those of its last poll.
+    float wheel;
     Key? key;
     bool paced, canvasDrawn, woken, closeAsked;
     int tracedWidth, tracedHeight;
@@ -110,7 +112,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (Trace != null)
             TraceSize(Trace);
         mouse = window.MouseOnCanvas();
-        pointer = input.Pointer.NextFrame(mouse);
+        pointer = input.Pointer.NextFrame(mouse) with { Wheel = wheel };
+        wheel = 0f;
         if (PointerSource != null)
             pointer = PointerSource();
         audio.Update();
@@ -138,6 +141,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 while (!window.IsDrawn() || pacer.Early)
                     Gather();
             window.Show();
+            wheel += Raylib.GetMouseWheelMove();
             closeAsked |= window.CloseRequested;
             shown = Now;
             if (canvasDrawn && !redrawn)
@@ -169,7 +173,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return 0;
         long start = Stopwatch.GetTimestamp();
         for (double left = pacer.SecondsLeftOf(seconds); left > 0; left = pacer.SecondsLeftOf(seconds))
-            if (woken || Take(left) || input.Pointer.Waiting || input.Keys.Waiting || window.MouseOnCanvas() != mouse || WindowChanged() || closeAsked)
+            if (woken || Take(left) || input.Pointer.Waiting || input.Keys.Waiting || wheel != 0f || window.MouseOnCanvas() != mouse || WindowChanged() || closeAsked)
                 break;
         woken = false;
         var waited = Stopwatch.GetElapsedTime(start);
@@ -195,6 +199,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     void Poll()
     {
         Raylib.PollInputEvents();
+        wheel += Raylib.GetMouseWheelMove();
         closeAsked |= window.CloseRequested;
         input.Capture();
     }

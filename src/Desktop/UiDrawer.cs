@@ -70,6 +70,11 @@ public sealed class UiDrawer
             boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Glow.WithAlpha(1f), 3f);
             return;
         }
+        if (p.Rotation != 0f)
+        {
+            boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Border, 3f, p.Rotation);
+            return;
+        }
         boxes.Shadow(Offset(r, 6f), p.CornerRadius, 16f, Palette.Shadow.WithAlpha(0.3f * p.Fill.A));
         if (p.Border.A > 0f)
             boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Border, 3f);

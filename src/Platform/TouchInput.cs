@@ -25,6 +25,9 @@ public sealed class TouchInput
 
     public bool Down { get; private set; }
 
+    /// <summary>How far the wheel turned since the last frame, positive away from the player.</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>The pointer went down in this frame.</summary>
     public bool PressedThisFrame { get; private set; }
 
@@ -35,6 +38,7 @@ public sealed class TouchInput
     {
         CanvasPosition = pointer.Position;
         Down = pointer.Down;
+        Wheel = pointer.Wheel;
         bool pressed = pointer.Down && !wasDown;
         PressedThisFrame = pressed;
         bool released = !pointer.Down && wasDown;

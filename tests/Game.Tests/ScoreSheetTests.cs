@@ -42,6 +42,26 @@ public class ScoreSheetTests
         Assert.Equal("1", view.handNumbers[0].Text);
         var first = sheet.rows[0];
         Assert.Equal($"+{first.Points.West}   {first.Scores.West}", view.cells[3].Text);
+
+        // The wheel scrolls a row at a time, Page Down a page, End and Home to either end.
+        void Turn(float wheel)
+        {
+            sim.Host.TurnWheel(wheel);
+            sim.Host.Step();
+        }
+        Turn(-1f);
+        Assert.Equal("2", view.handNumbers[0].Text);
+        Turn(1f);
+        Assert.Equal("1", view.handNumbers[0].Text);
+        sim.Host.PressKey(Key.PageDown);
+        sim.Host.Step();
+        Assert.Equal((1 + view.VisibleRows).ToString(), view.handNumbers[0].Text);
+        sim.Host.PressKey(Key.End);
+        sim.Host.Step();
+        Assert.Equal(sheet.rows.Count.ToString(), view.handNumbers[^1].Text);
+        sim.Host.PressKey(Key.Home);
+        sim.Host.Step();
+        Assert.Equal("1", view.handNumbers[0].Text);
     }
 
     [Fact]

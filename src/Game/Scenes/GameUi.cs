@@ -258,8 +258,12 @@ public sealed record GameUi(
         var variant = UiKit.Label(scene, box, "", 30, 66, width - 60, 26, 17f, colour: UiKit.Soft);
         UiKit.Label(scene, box, "Hand", 30, 102, 60, 28, 20f, TextAlign.Left, UiKit.Gold);
         UiKit.Label(scene, box, "Deal", 100, 102, 130, 28, 20f, TextAlign.Left, UiKit.Gold);
+        // Each seat's two columns: the points of the hand, then the running total.
         for (int s = 0; s < Seats.Count; s++)
-            UiKit.Label(scene, box, ((Seat)s).ToString(), 240 + s * 140, 102, 130, 28, 20f, TextAlign.Right, UiKit.Gold);
+        {
+            UiKit.Label(scene, box, ((Seat)s).ToString(), 240 + s * 140, 94, 130, 22, 20f, TextAlign.Right, UiKit.Gold);
+            UiKit.Label(scene, box, "hand   total", 240 + s * 140, 118, 130, 20, 15f, TextAlign.Right, UiKit.Soft);
+        }
         var numbers = new TextLabel[rows];
         var deals = new TextLabel[rows];
         var reviews = new Button[rows];
