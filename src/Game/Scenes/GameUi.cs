@@ -222,16 +222,14 @@ public sealed record GameUi(
         UiKit.Label(scene, o, "Game over", 0, 24, 880, 56, 46f);
         UiKit.Label(scene, o, "Fewest points wins", 0, 80, 880, 28, 20f, colour: UiKit.Soft);
         var end = root.AddComponent(new EndGame { endGamePanel = root });
-        (end.textS, end.scoreS) = Row(scene, o, "South", 130);
-        (end.textE, end.scoreE) = Row(scene, o, "East", 180);
-        (end.textN, end.scoreN) = Row(scene, o, "North", 230);
-        (end.textW, end.scoreW) = Row(scene, o, "West", 280);
+        (end.textS, end.scoreS) = Row(scene, o, Seat.South, 130);
+        (end.textE, end.scoreE) = Row(scene, o, Seat.East, 180);
+        (end.textN, end.scoreN) = Row(scene, o, Seat.North, 230);
+        (end.textW, end.scoreW) = Row(scene, o, Seat.West, 280);
         var winner = UiKit.Label(scene, o, "", 40, 336, 380, 36, 28f, colour: UiKit.Gold);
         winner.Outline = true;
         var plot = scene.CreateObject("ScorePlot", o).AddComponent(new UiPlot { LevelColour = new Colour(1f, 1f, 1f, 0.6f) });
-        plot.SetRect(470, 130, 370, 190);
-        for (int s = 0; s < Seats.Count; s++)
-            UiKit.Label(scene, o, ((Seat)s).ToString(), 470 + s * 93, 330, 90, 26, 18f, colour: FinalStanding.SeatColours[s]);
+        plot.SetRect(480, 140, 360, 180);
         var final = root.AddComponent(new FinalStanding { sheet = sheet, winner = winner, plot = plot });
         var again = UiKit.Button(scene, o, "PlayAgain", "Play again", 90, 430, 210, 56, end.PlayAgain);
         var sheetButton = UiKit.Button(scene, o, "EndScoreSheet", "Score sheet", 335, 430, 210, 56, () => { }, 24f);
@@ -240,10 +238,14 @@ public sealed record GameUi(
         return (dim, end, again, quit, sheetButton, final);
     }
 
-    // Outlined, so the blue of a seat that took no points reads on the dark panel.
-    static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, string seat, float y)
+    // Outlined, so the blue of a seat that took no points reads on the dark panel. The swatch in
+    // front is the seat's colour in the plot: the name's own colour tells its standing.
+    static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, Seat seat, float y)
     {
-        var caption = UiKit.Label(scene, box, seat, 70, y, 160, 40, 32f, TextAlign.Left);
+        var swatch = UiKit.Panel(scene, "PlotSwatch" + seat, box, 36, y + 15, 24, 10, FinalStanding.SeatColours[(int)seat], border: false);
+        swatch.CornerRadius = 3f;
+        swatch.Blocks = false;
+        var caption = UiKit.Label(scene, box, seat.ToString(), 70, y, 160, 40, 32f, TextAlign.Left);
         var score = UiKit.Label(scene, box, "0", 230, y, 120, 40, 34f, TextAlign.Right);
         caption.Outline = score.Outline = true;
         return (caption, score);
