@@ -68,11 +68,11 @@ public sealed class KeyboardGameTests
         Assert.Equal(new[] { "last", "sheet", "summary", "taken", "turn" }, pictured.Order(StringComparer.Ordinal));
     }
 
-    // South's badge glows gold around its edge, and the prompt says it is South's turn.
+    // South's badge glows gold around its edge, and the prompt above the hand says it is South's turn.
     static void CheckTurn(PngImage png)
     {
         Assert.True(png.Count(IsGold, 1050, 558, 1250, 564) + png.Count(IsGold, 1050, 596, 1250, 602) > 300, "South's badge does not glow");
-        Assert.True(png.Count(p => p.R > 230 && p.G > 230 && p.B > 230, 440, 338, 840, 368) > 100, "no prompt over the table");
+        Assert.True(png.Count(p => p.R > 230 && p.G > 230 && p.B > 230, 440, 557, 840, 581) > 100, "no prompt above the hand");
     }
 
     static readonly Dictionary<string, (int X, int Y)> takenAt = new()

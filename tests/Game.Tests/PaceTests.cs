@@ -73,7 +73,7 @@ public class PaceTests
         f.Step(300);
         Assert.Equal(0, f.Gm.TricksGathered);
         Assert.All(f.Game.TableSlots, slot => Assert.Single(slot.cardList));
-        Assert.Equal("Click to go on", f.Game.Ui.Prompt.prompt.Text);
+        Assert.Equal("Click to go on", f.Game.Ui.Prompt.Text);
 
         // A press on a control does that control's work and leaves the trick lying.
         var hint = f.Game.Ui.Hint.button;
@@ -87,10 +87,10 @@ public class PaceTests
         f.Step();
         f.Host.Release();
         f.RunUntil(() => f.Gm.TricksGathered == 1, 120, "the trick gathered");
-        Assert.NotEqual("Click to go on", f.Game.Ui.Prompt.prompt.Text);
+        Assert.NotEqual("Click to go on", f.Game.Ui.Prompt.Text);
     }
 
-    static TextLabel Note(TouchFixture t) => t.F.Named("RefusalNote").GetComponent<TextLabel>()!;
+    static string Note(TouchFixture t) => t.Game.Ui.Prompt.Text;
 
     [Theory]
     [InlineData("follow")]
@@ -115,14 +115,15 @@ public class PaceTests
             card = t.F.Card("5H");
             why = "The pass rule keeps your last card of a suit";
         }
-        Assert.Equal("", Note(t).Text);
+        string before = Note(t);
+        Assert.NotEqual(why, before);
 
         t.Press(card);
         t.Release();
-        Assert.Equal(why, Note(t).Text);
+        Assert.Equal(why, Note(t));
         Assert.False(card.isClicked);
-        // It goes by itself after a while.
+        // It goes by itself after a while, and the line of the moment comes back.
         t.Step(200);
-        Assert.Equal("", Note(t).Text);
+        Assert.Equal(before, Note(t));
     }
 }

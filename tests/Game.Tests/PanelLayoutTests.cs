@@ -35,7 +35,6 @@ public class PanelLayoutTests
 
         // The table's and the hand summary's lines at their widest.
         var ui = f.Game.Ui;
-        var note = f.Engine.ActiveScene!.FindByName("RefusalNote")!.GetComponent<Quorix.Platform.TextLabel>()!;
         ui.Summary.title.Text = "Hand 188";
         foreach (var line in ui.Summary.lines)
             line.Text = "North  +36  (188)";
@@ -44,7 +43,7 @@ public class PanelLayoutTests
         ui.Summary.received.Text = "You received 10♦ 10♥ 10♣ from West";
         foreach (var text in new[] { "Pass three cards to East", "North leads this hand", "You lead this hand", "Your turn: follow ♦", "Click to go on" })
         {
-            ui.Prompt.prompt.Text = text;
+            ui.Prompt.prompt.Text = ui.Prompt.turn.Text = text;
             AssertFits(f);
         }
         foreach (var why in new[]
@@ -53,7 +52,7 @@ public class PanelLayoutTests
             new Refusal(RefusalKind.KeepLastOfSuit), new Refusal(RefusalKind.AreaFull), new Refusal(RefusalKind.AlreadyPassed),
         })
         {
-            note.Text = why.Text;
+            ui.Prompt.prompt.Text = ui.Prompt.turn.Text = why.Text;
             AssertFits(f);
         }
 

@@ -68,7 +68,7 @@ public class TableFeedbackTests
     {
         var f = new GameFixture(seed: 2);
         var south = new RandomSouth(f.Game, 2);
-        var prompt = f.Game.Ui.Prompt.prompt;
+        var prompt = f.Game.Ui.Prompt;
         var seen = new List<string>();
         var ended = f.AfterHands(1);
         int waited = 0;

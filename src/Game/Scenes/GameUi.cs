@@ -46,12 +46,13 @@ public sealed record GameUi(
         pass.SetRect(565, 505, 150, 48);
         pass.Clicked += gm.PassCards;
         var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 24f, Shadow = true });
-        promptLabel.SetRect(440, 338, 400, 30);
-        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass });
+        promptLabel.SetRect(390, 338, 500, 30);
+        // Between the table and the player's hand, clear of the Pass button and of the cards on the table.
+        var turnLabel = scene.CreateObject("TurnPrompt").AddComponent(new TextLabel { FontSize = 22f, Shadow = true });
+        turnLabel.SetRect(390, 555, 500, 28);
+        var note = host.AddComponent(new RefusalNote { gameManager = gm });
+        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, turn = turnLabel, passButton = pass, note = note });
         host.AddComponent(new ReceivedMarks { gameManager = gm });
-        var noteLabel = scene.CreateObject("RefusalNote").AddComponent(new TextLabel { FontSize = 20f, Shadow = true, Color = UiKit.Gold });
-        noteLabel.SetRect(380, 304, 520, 28);
-        host.AddComponent(new RefusalNote { gameManager = gm, label = noteLabel });
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
         var hintButton = UiKit.Button(scene, scene.CreateObject("HintTools"), "HintButton", "Hint", 936, 514, 96, 40, () => { }, 18f);

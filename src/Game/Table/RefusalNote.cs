@@ -4,15 +4,17 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// One short line under the prompt saying why the card the player pressed may not be played or
-/// passed now, in the game's own words; it goes after a few seconds, or when the player plays.
+/// Why the card the player pressed may not be played or passed now, in the game's own words, as
+/// one short line the prompt shows in its place; it goes after a few seconds, or when the player plays.
 /// </summary>
 public sealed class RefusalNote : Component
 {
     const float ShownFor = 2.5f;
 
     public GameManager gameManager = null!;
-    public TextLabel label = null!;
+
+    /// <summary>The reason shown now, or the empty text.</summary>
+    public string Reason { get; private set; } = "";
 
     int shown;
 
@@ -35,8 +37,8 @@ public sealed class RefusalNote : Component
         var why = gameManager.Phase == TablePhase.Passing ? gameManager.WhyNotPass(card) : gameManager.WhyNotPlay(card);
         if (why.IsNone)
             return;
-        label.Text = why.Kind == RefusalKind.WrongPhase ? "Wait for your turn" : why.Text;
-        Engine.Trace?.Write($"refused {card} {label.Text}");
+        Reason = why.Kind == RefusalKind.WrongPhase ? "Wait for your turn" : why.Text;
+        Engine.Trace?.Write($"refused {card} {Reason}");
         StartRoutine(HideLater(++shown));
     }
 
@@ -47,5 +49,5 @@ public sealed class RefusalNote : Component
             Hide();
     }
 
-    void Hide() => label.Text = "";
+    void Hide() => Reason = "";
 }

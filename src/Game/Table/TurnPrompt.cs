@@ -4,10 +4,11 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// What the table says at its centre: while passing, where the player's three cards go (the pass
-/// button stays greyed until three are chosen); who leads the hand until its first card is down;
-/// on every turn of the player, whether it leads or which suit it follows; and, while a full trick
-/// waits for the player, that a click goes on.
+/// What the table says. At its centre, while passing, where the player's three cards go (the pass
+/// button stays greyed until three are chosen), and who leads the hand until its first card is
+/// down. Just above the player's hand, on every one of its turns, whether it leads or which suit it
+/// follows, and, while a full trick waits for the player, that a click goes on. A refused card's
+/// reason takes the place of the line of the moment for a while.
 /// </summary>
 public sealed class TurnPrompt : Component
 {
@@ -17,12 +18,19 @@ public sealed class TurnPrompt : Component
 
     public GameManager gameManager = null!;
     public TextLabel prompt = null!;
+    public TextLabel turn = null!;
     public Button passButton = null!;
+    public RefusalNote note = null!;
 
     bool handLed;
     Shown shown = (Shown)(-1);
     Seat shownLeader;
     Suit shownSuit;
+    string said = "";
+    string? shownReason;
+
+    /// <summary>The line the table shows now, at the centre or above the hand.</summary>
+    public string Text => prompt.Text.Length > 0 ? prompt.Text : turn.Text;
 
     public override void Awake()
     {
@@ -53,21 +61,31 @@ public sealed class TurnPrompt : Component
             else if (!handLed)
                 now = Shown.Leads;
         }
-        if (now == shown && leader == shownLeader && led == shownSuit)
+        string reason = note.Reason;
+        if (now == shown && leader == shownLeader && led == shownSuit && (object)reason == shownReason)
             return;
-        shown = now;
-        shownLeader = leader;
-        shownSuit = led;
-        prompt.Text = now switch
+        if (now != shown || leader != shownLeader || led != shownSuit)
         {
-            Shown.Passing => passing,
-            Shown.YourLead => "Your lead",
-            Shown.Follow => "Your turn: follow " + PlayingCard.SuitMark(led),
-            Shown.Held => "Click to go on",
-            Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
-            _ => "",
-        };
-        if (prompt.Text.Length > 0)
-            Engine.Trace?.Write($"prompt {prompt.Text}");
+            shown = now;
+            shownLeader = leader;
+            shownSuit = led;
+            said = now switch
+            {
+                Shown.Passing => passing,
+                Shown.YourLead => "Your lead",
+                Shown.Follow => "Your turn: follow " + PlayingCard.SuitMark(led),
+                Shown.Held => "Click to go on",
+                Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
+                _ => "",
+            };
+            if (said.Length > 0)
+                Engine.Trace?.Write($"prompt {said}");
+        }
+        shownReason = reason;
+        // The centre is free while passing and before the first card; then the table's cards lie there.
+        bool centre = gameManager.Phase == TablePhase.Passing || now == Shown.Leads;
+        string text = reason.Length > 0 ? reason : said;
+        prompt.Text = centre ? text : "";
+        turn.Text = centre ? "" : text;
     }
 }
