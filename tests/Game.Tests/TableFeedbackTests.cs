@@ -96,7 +96,7 @@ public class TableFeedbackTests
         // One prompt for each of the player's 13 turns: the lead, or the suit to follow.
         var turns = seen.Where(t => t.StartsWith("Your")).ToList();
         Assert.True(turns.Count == 13, string.Join(" | ", seen));
-        Assert.All(turns, t => Assert.Matches("^(Your lead|Your turn: follow [♣♦♠♥])$", t));
+        Assert.All(turns, t => Assert.Matches("^(Your lead|Your turn: follow [♣♦♠♥]|Your turn: no [♣♦♠♥], play any card)$", t));
     }
 
     static ReceivedMark Mark(Card c) => c.SceneObject.Children.Select(o => o.GetComponent<ReceivedMark>()).Single(m => m != null)!;

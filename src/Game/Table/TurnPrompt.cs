@@ -6,13 +6,13 @@ namespace Quorix.Game;
 /// <summary>
 /// What the table says. At its centre, while passing, where the player's three cards go (the pass
 /// button stays greyed until three are chosen), and who leads the hand until its first card is
-/// down. Just above the player's hand, on every one of its turns, whether it leads or which suit it
-/// follows, and, while a full trick waits for the player, that a click goes on. A refused card's
+/// down. Just above the player's hand, on every one of its turns, whether it leads, which suit it
+/// follows or that it has none of it, and, while a full trick waits for the player, that a click goes on. A refused card's
 /// reason takes the place of the line of the moment for a while.
 /// </summary>
 public sealed class TurnPrompt : Component
 {
-    enum Shown { Nothing, Passing, Leads, YourLead, Follow, Held }
+    enum Shown { Nothing, Passing, Leads, YourLead, Follow, AnyCard, Held }
 
     static readonly string passing = "Pass three cards to " + Seat.South.Next();
 
@@ -57,7 +57,8 @@ public sealed class TurnPrompt : Component
         else if (gameManager.Phase == TablePhase.Playing)
         {
             if (gameManager.SouthMayPlay)
-                now = led == Suit.None ? Shown.YourLead : Shown.Follow;
+                now = led == Suit.None ? Shown.YourLead
+                    : gameManager.Record.Hand(Seat.South).CountOf(led) > 0 ? Shown.Follow : Shown.AnyCard;
             else if (!handLed)
                 now = Shown.Leads;
         }
@@ -74,6 +75,7 @@ public sealed class TurnPrompt : Component
                 Shown.Passing => passing,
                 Shown.YourLead => "Your lead",
                 Shown.Follow => "Your turn: follow " + PlayingCard.SuitMark(led),
+                Shown.AnyCard => "Your turn: no " + PlayingCard.SuitMark(led) + ", play any card",
                 Shown.Held => "Click to go on",
                 Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
                 _ => "",
