@@ -44,7 +44,7 @@ public sealed class KeyboardGameTests
                     CheckTaken(player.Picture(), line.Details[0]);
                     break;
                 case "panel" when line.Details[0] == "HandSummary" && line.Details[1] == "shown" && pictured.Add("summary"):
-                    CheckPanel(player.Picture(), 430, 170, 420, 300, "the hand summary");
+                    CheckPanel(player.Picture(), 430, 150, 420, 380, "the hand summary");
                     break;
                 case "panel" when line.Details[0] == "EndGamePanel" && line.Details[1] == "shown":
                     CheckEnd(player.Picture(), player.Lines);
@@ -68,11 +68,11 @@ public sealed class KeyboardGameTests
         Assert.Equal(new[] { "last", "sheet", "summary", "taken", "turn" }, pictured.Order(StringComparer.Ordinal));
     }
 
-    // South's badge glows gold around its edge, and the prompt above the hand says it is South's turn.
+    // South's badge glows gold around its edge, and the prompt says it is South's turn.
     static void CheckTurn(PngImage png)
     {
         Assert.True(png.Count(IsGold, 1050, 558, 1250, 564) + png.Count(IsGold, 1050, 596, 1250, 602) > 300, "South's badge does not glow");
-        Assert.True(png.Count(p => p.R > 230 && p.G > 230 && p.B > 230, 440, 557, 840, 581) > 100, "no prompt above the hand");
+        Assert.True(png.Count(p => p.R > 230 && p.G > 230 && p.B > 230, 440, 338, 840, 368) > 100, "no prompt over the table");
     }
 
     static readonly Dictionary<string, (int X, int Y)> takenAt = new()

@@ -45,13 +45,10 @@ public sealed record GameUi(
         var pass = passObject.AddComponent(new Button { Label = "Pass", FontSize = 28f });
         pass.SetRect(565, 505, 150, 48);
         pass.Clicked += gm.PassCards;
-        var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 24f, Shadow = true });
+        var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 22f, Shadow = true });
         promptLabel.SetRect(390, 338, 500, 30);
-        // Between the table and the player's hand, clear of the Pass button and of the cards on the table.
-        var turnLabel = scene.CreateObject("TurnPrompt").AddComponent(new TextLabel { FontSize = 22f, Shadow = true });
-        turnLabel.SetRect(390, 555, 500, 28);
         var note = host.AddComponent(new RefusalNote { gameManager = gm });
-        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, turn = turnLabel, passButton = pass, note = note });
+        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass, note = note });
         host.AddComponent(new ReceivedMarks { gameManager = gm });
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
@@ -190,14 +187,19 @@ public sealed record GameUi(
         show.Changed += _ => gm.ToggleShowCard();
         UiKit.Button(scene, box, "Quit", "Quit game", 100, 492, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
-        UiKit.Dialog(scene, "PauseSettings", 460, 700, out var settingsPanel);
+        UiKit.Dialog(scene, "PauseSettings", 460, 770, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 460, 50, 38f);
         var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
         PaceControls.Build(scene, settingsBox, 50, 430, 360);
         LevelControls.Build(scene, settingsBox, 50, 512, 360);
         UiKit.Label(scene, settingsBox, "A new level applies from the next hand.", 50, 584, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
-        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 630, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
+        // The faces are laid out as the table opens: a change shows from the next table the menu opens.
+        var fourColour = UiKit.Toggle(scene, settingsBox, "FourColourDeck", "Four-colour deck", 50, 618, 360);
+        UiKit.Label(scene, settingsBox, "green clubs, blue diamonds, from the next game opened from the menu", 84, 652, 326, 44, 17f, TextAlign.Left, UiKit.Soft);
+        var deck = settingsBox.AddComponent(new DeckSettings { fourColour = fourColour });
+        fourColour.Changed += deck.SetFourColour;
+        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 704, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
 
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
         var quitBox = quitPanel.Children[0];

@@ -7,7 +7,7 @@ public static class UiKit
 {
     public static readonly Colour PanelFill = new(0.05f, 0.12f, 0.08f, 1f);
     public static readonly Colour Gold = new(0.86f, 0.72f, 0.38f, 1f);
-    public static readonly Colour Dim = new(0f, 0f, 0f, 0.7f);
+    public static readonly Colour Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Colour Soft = new(0.85f, 0.88f, 0.84f, 1f);
 
     public static Panel Panel(Scene scene, string name, SceneObject? parent, float x, float y, float w, float h, Colour? fill = null, bool border = true)

@@ -18,7 +18,6 @@ public sealed class TurnPrompt : Component
 
     public GameManager gameManager = null!;
     public TextLabel prompt = null!;
-    public TextLabel turn = null!;
     public Button passButton = null!;
     public RefusalNote note = null!;
 
@@ -29,8 +28,8 @@ public sealed class TurnPrompt : Component
     string said = "";
     string? shownReason;
 
-    /// <summary>The line the table shows now, at the centre or above the hand.</summary>
-    public string Text => prompt.Text.Length > 0 ? prompt.Text : turn.Text;
+    /// <summary>The line the table shows now.</summary>
+    public string Text => prompt.Text;
 
     public override void Awake()
     {
@@ -75,7 +74,7 @@ public sealed class TurnPrompt : Component
                 Shown.Passing => passing,
                 Shown.YourLead => "Your lead",
                 Shown.Follow => "Your turn: follow " + PlayingCard.SuitMark(led),
-                Shown.AnyCard => "Your turn: no " + PlayingCard.SuitMark(led) + ", play any card",
+                Shown.AnyCard => "No " + PlayingCard.SuitMark(led) + ": play any card",
                 Shown.Held => "Click to go on",
                 Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
                 _ => "",
@@ -84,10 +83,6 @@ public sealed class TurnPrompt : Component
                 Engine.Trace?.Write($"prompt {said}");
         }
         shownReason = reason;
-        // The centre is free while passing and before the first card; then the table's cards lie there.
-        bool centre = gameManager.Phase == TablePhase.Passing || now == Shown.Leads;
-        string text = reason.Length > 0 ? reason : said;
-        prompt.Text = centre ? text : "";
-        turn.Text = centre ? "" : text;
+        prompt.Text = reason.Length > 0 ? reason : said;
     }
 }
