@@ -56,7 +56,16 @@ public sealed class KeyTable(KeyPlayer player)
     public void Act()
     {
         if (Summary)
-            player.Press("Return", "Enter");
+        {
+            // The last hand's summary goes with the end of the game, in the frame it came: Enter
+            // would then press the end panel's button. So it is pressed only while the summary stays.
+            Thread.Sleep(300);
+            var last = player.Lines.Last(l => l.Event == "panel" && l.Details[0] == "HandSummary");
+            if (last.Details[1] == "shown")
+                player.Press("Return", "Enter");
+            else
+                Summary = false;
+        }
         else if (Passing)
         {
             if (focus == "GiftButton")
