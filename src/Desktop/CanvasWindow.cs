@@ -4,8 +4,10 @@ using Raylib_cs;
 namespace Quorix.Desktop;
 
 /// <summary>
-/// The resizable window and the fixed-size canvas the game draws on. Each frame the canvas, a
-/// render texture, is scaled into the window with its aspect kept and black bars around it.
+/// The resizable window and the canvas the game draws on. The game lays out a 1280 x 800 canvas;
+/// it is drawn, scaled, into a render texture of the size it takes in the window, its aspect kept,
+/// so text and cards are as sharp as the window's pixels allow, and copied into the window one
+/// pixel for one, with bars in the felt's dark edge colour around it.
 /// </summary>
 public sealed class CanvasWindow : IDisposable
 {
@@ -14,7 +16,10 @@ public sealed class CanvasWindow : IDisposable
 
     static readonly Color Table = new(11, 61, 34, 255);
 
-    readonly RenderTexture2D canvas;
+    // The felt's own colour at its darkened corners, so the bars read as more of the table.
+    static readonly Color Bars = new(20, 73, 42, 255);
+
+    RenderTexture2D canvas;
     nint drawing;
 
     public const int MinWidth = 800;
@@ -50,14 +55,26 @@ public sealed class CanvasWindow : IDisposable
         Raylib.PollInputEvents();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
-        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
-        if (!Raylib.IsRenderTextureValid(canvas))
-            throw new StartupException("the graphics driver could not make the drawing canvas");
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        Box = Fit();
+        canvas = MakeCanvas(Box);
         OpenGl.Load();
         RendererThreads.YieldToFrameLoop();
-        Box = Fit();
     }
+
+    static RenderTexture2D MakeCanvas(Letterbox box)
+    {
+        var made = Raylib.LoadRenderTexture(PixelWidth(box), PixelHeight(box));
+        if (!Raylib.IsRenderTextureValid(made))
+            throw new StartupException("the graphics driver could not make the drawing canvas");
+        return made;
+    }
+
+    static int PixelWidth(Letterbox box) => Math.Max(1, (int)MathF.Round(box.Width));
+
+    static int PixelHeight(Letterbox box) => Math.Max(1, (int)MathF.Round(box.Height));
+
+    /// <summary>Whether the canvas, at its size in the window now, must be drawn again: the window changed size since it was drawn.</summary>
+    public bool CanvasResized => canvas.Texture.Width != PixelWidth(Box) || canvas.Texture.Height != PixelHeight(Box);
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -73,15 +90,26 @@ public sealed class CanvasWindow : IDisposable
         Box = Fit();
     }
 
+    /// <summary>Starts a picture on the canvas, made anew at the window's size first when that changed; the layout's pixels are scaled to it.</summary>
     public void BeginCanvas()
     {
+        if (CanvasResized)
+        {
+            Raylib.UnloadRenderTexture(canvas);
+            canvas = MakeCanvas(Box);
+        }
         Raylib.BeginTextureMode(canvas);
         OpenGl.ClearColour(Table);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(canvas.Texture.Width / (float)CanvasWidth, canvas.Texture.Height / (float)CanvasHeight, 1f);
+        TextureLevels.PixelsPerCanvasPixel = Box.Scale;
     }
 
     /// <summary>Ends the canvas and sets it drawing.</summary>
     public void EndCanvas()
     {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
         Raylib.EndTextureMode();
         Rlgl.DrawRenderBatchActive();
         OpenGl.Submit(ref drawing);
@@ -90,15 +118,16 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Whether the renderer is done with what was last handed to it, asked without waiting.</summary>
     public bool IsDrawn() => OpenGl.Done(ref drawing);
 
-    /// <summary>Scales the canvas into the window, once it is drawn, and sets that drawing.</summary>
+    /// <summary>Copies the canvas into the window between its bars, once it is drawn, and sets that drawing.</summary>
     public void Fill()
     {
         Raylib.BeginDrawing();
-        OpenGl.ClearColour(Color.Black);
-        var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
-        var dest = new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height);
+        OpenGl.ClearColour(Bars);
+        int width = canvas.Texture.Width, height = canvas.Texture.Height;
+        var source = new Rectangle(0, 0, width, -height);
+        var dest = new Rectangle(Box.OffsetX, Box.OffsetY, width, height);
         // The canvas's own opacity means nothing (translucent drawing leaves it below one): it is
-        // copied into the window without blending, so the window's black never shows through.
+        // copied into the window without blending, so the bars' colour never shows through.
         // Plain blending throughout is also what the software renderer draws fastest.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -111,13 +140,18 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Shows the filled window; Raylib polls the window's events after the swap.</summary>
     public void Show() => Raylib.EndDrawing();
 
-    /// <summary>Saves the canvas as it was last drawn, at its own size, as a PNG file.</summary>
-    public void SaveCanvas(string file)
+    /// <summary>
+    /// Saves the canvas as it was last drawn as a PNG file: at the layout's 1280 x 800 for a script's
+    /// screenshot, whose pixels it reads by the layout, or as the window shows it for a picture of the table.
+    /// </summary>
+    public void SaveCanvas(string file, bool layoutSize)
     {
         var image = Raylib.LoadImageFromTexture(canvas.Texture);
         // Render textures are stored bottom row first.
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        if (layoutSize && (image.Width != CanvasWidth || image.Height != CanvasHeight))
+            Raylib.ImageResize(ref image, CanvasWidth, CanvasHeight);
         bool saved = Raylib.ExportImage(image, file);
         Raylib.UnloadImage(image);
         if (!saved)

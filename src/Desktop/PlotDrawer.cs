@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Quorix.Desktop;
 
-/// <summary>Draws a line chart: a faint frame, the level line dashed, each series as a line with a dot at every step.</summary>
+/// <summary>
+/// Draws a line chart: a faint frame with its axes numbered (0 at the foot of the side, the steps
+/// along the bottom) and captioned, the level line dashed, each series as a line with a dot at every step.
+/// </summary>
 public static class PlotDrawer
 {
     public static void Draw(UiPlot plot, Rectangle r, TextDrawer text)
@@ -12,6 +15,7 @@ public static class PlotDrawer
         var frame = Palette.ToRaylib(new Colour(1f, 1f, 1f, 0.25f));
         Raylib.DrawRectangleLinesEx(r, 1.5f, frame);
         float top = MathF.Max(plot.Top, 1f);
+        Axes(plot, r, text);
         if (plot.Level >= 0f && plot.Level <= top)
         {
             float y = r.Y + r.Height * (1f - plot.Level / top);
@@ -38,6 +42,27 @@ public static class PlotDrawer
                 previous = next;
             }
         }
+    }
+
+    static readonly string[] numbers = Enumerable.Range(0, 100).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    static void Axes(UiPlot plot, Rectangle r, TextDrawer text)
+    {
+        var soft = new Colour(1f, 1f, 1f, 0.75f);
+        text.Draw("0", new Rectangle(r.X - 34f, r.Y + r.Height - 12f, 28f, 20f), 15f, TextAlign.Right, soft, false);
+        if (plot.YCaption.Length > 0)
+            text.Draw(plot.YCaption, new Rectangle(r.X, r.Y - 24f, r.Width, 20f), 15f, TextAlign.Left, soft, false);
+        int n = plot.Series.Count > 0 ? plot.Series[0].Values.Count : 0;
+        if (n > 1)
+        {
+            // Every step numbered while they fit; a long game every few.
+            int every = Math.Max(1, (int)MathF.Ceiling((n - 1) / 10f));
+            float step = r.Width / (n - 1);
+            for (int i = 0; i < n && i < numbers.Length; i += every)
+                text.Draw(numbers[i], new Rectangle(r.X + i * step - 16f, r.Y + r.Height + 4f, 32f, 18f), 14f, TextAlign.Center, soft, false);
+        }
+        if (plot.XCaption.Length > 0)
+            text.Draw(plot.XCaption, new Rectangle(r.X, r.Y + r.Height + 22f, r.Width, 20f), 15f, TextAlign.Right, soft, false);
     }
 
     static Vector2 Point(Rectangle r, float top, int i, float step, float value, int n) =>

@@ -25,6 +25,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly PreferenceStore? windowStore;
     PointerState pointer;
     Vector2 mouse;
+    // The wheel's turns since the last frame: Raylib keeps only those of its last poll.
+    float wheel;
     Key? key;
     bool paced, canvasDrawn, woken, closeAsked;
     int tracedWidth, tracedHeight;
@@ -110,7 +112,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (Trace != null)
             TraceSize(Trace);
         mouse = window.MouseOnCanvas();
-        pointer = input.Pointer.NextFrame(mouse);
+        pointer = input.Pointer.NextFrame(mouse) with { Wheel = wheel };
+        wheel = 0f;
         if (PointerSource != null)
             pointer = PointerSource();
         audio.Update();
@@ -125,6 +128,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void EndFrame()
     {
         bool windowChanged = WindowChanged();
+        // The canvas is drawn at the window's size: a new size needs the picture drawn again.
+        if (!canvasDrawn && window.CanvasResized && lastFrame != null)
+            DrawCanvas(lastFrame);
         if (canvasDrawn || windowChanged)
         {
             if (paced)
@@ -135,11 +141,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 while (!window.IsDrawn() || pacer.Early)
                     Gather();
             window.Show();
+            wheel += Raylib.GetMouseWheelMove();
             closeAsked |= window.CloseRequested;
             shown = Now;
-            if (canvasDrawn)
+            if (canvasDrawn && !redrawn)
                 Trace?.Write("drawn");
-            canvasDrawn = false;
+            canvasDrawn = redrawn = false;
         }
         else
         {
@@ -166,7 +173,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             return 0;
         long start = Stopwatch.GetTimestamp();
         for (double left = pacer.SecondsLeftOf(seconds); left > 0; left = pacer.SecondsLeftOf(seconds))
-            if (woken || Take(left) || input.Pointer.Waiting || input.Keys.Waiting || window.MouseOnCanvas() != mouse || WindowChanged() || closeAsked)
+            if (woken || Take(left) || input.Pointer.Waiting || input.Keys.Waiting || wheel != 0f || window.MouseOnCanvas() != mouse || WindowChanged() || closeAsked)
                 break;
         woken = false;
         var waited = Stopwatch.GetElapsedTime(start);
@@ -192,6 +199,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     void Poll()
     {
         Raylib.PollInputEvents();
+        wheel += Raylib.GetMouseWheelMove();
         closeAsked |= window.CloseRequested;
         input.Capture();
     }
@@ -222,7 +230,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             do
                 file = Path.Combine(PictureFolder, $"quorix-{n++:000}.png");
             while (File.Exists(file));
-            window.SaveCanvas(file);
+            window.SaveCanvas(file, layoutSize: false);
             Trace?.Write($"picture {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or StartupException)
@@ -267,6 +275,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Draws a frame's picture onto the canvas; the engine hands over only pictures unlike the last.</summary>
     public void Draw(FrameDrawing frame)
     {
+        lastFrame = frame;
         window.BeginCanvas();
         SpriteDrawer.Draw(frame.Items);
         ui.Draw(frame.Ui);
@@ -274,7 +283,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
         canvasDrawn = true;
     }
 
-    public void SaveCanvas(string file) => window.SaveCanvas(file);
+    // The engine's drawing, which holds the last picture handed over until it hands over another.
+    FrameDrawing? lastFrame;
+    bool redrawn;
+
+    void DrawCanvas(FrameDrawing frame)
+    {
+        Draw(frame);
+        redrawn = true;
+    }
+
+    public void SaveCanvas(string file) => window.SaveCanvas(file, layoutSize: true);
 
     public AddressOpening OpenAddress(string address) => AddressOpener.Open(address, log, events.Wake);
 

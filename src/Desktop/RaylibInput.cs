@@ -87,6 +87,10 @@ public sealed class RaylibInput
         KeyboardKey.Space => Key.Space,
         KeyboardKey.L => Key.L,
         KeyboardKey.H => Key.H,
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
         _ => null,
     };
 }

@@ -39,7 +39,7 @@ public sealed class RoundedBoxes : IDisposable
         }
         """;
 
-    // Edges blend over about one canvas pixel.
+    // Edges blend over about one pixel of the window.
     const float EdgeSoftness = 0.6f;
 
     readonly Shader shader;
@@ -62,16 +62,17 @@ public sealed class RoundedBoxes : IDisposable
     }
 
     public void Fill(Rectangle r, float cornerRadius, Colour fill) =>
-        Draw(r, cornerRadius, fill, fill, 0f, EdgeSoftness, 0f);
+        Draw(r, cornerRadius, fill, fill, 0f, EdgeSoftness / TextureLevels.PixelsPerCanvasPixel, 0f);
 
-    public void FillWithBorder(Rectangle r, float cornerRadius, Colour fill, Colour line, float lineWidth) =>
-        Draw(r, cornerRadius, fill, line, lineWidth, EdgeSoftness, 0f);
+    /// <param name="degrees">Turned clockwise about the box's centre by this much.</param>
+    public void FillWithBorder(Rectangle r, float cornerRadius, Colour fill, Colour line, float lineWidth, float degrees = 0f) =>
+        Draw(r, cornerRadius, fill, line, lineWidth, EdgeSoftness / TextureLevels.PixelsPerCanvasPixel, 0f, degrees);
 
     /// <summary>A shadow that fades out over <paramref name="blur"/> pixels on each side of the box's edge.</summary>
     public void Shadow(Rectangle r, float cornerRadius, float blur, Colour colour) =>
         Draw(r, cornerRadius, colour, colour, 0f, MathF.Max(blur, EdgeSoftness), blur + 1f);
 
-    void Draw(Rectangle r, float cornerRadius, Colour fill, Colour line, float lineWidth, float soft, float grow)
+    void Draw(Rectangle r, float cornerRadius, Colour fill, Colour line, float lineWidth, float soft, float grow, float degrees = 0f)
     {
         if (r.Width <= 0f || r.Height <= 0f || (fill.A <= 0f && line.A <= 0f))
             return;
@@ -85,7 +86,10 @@ public sealed class RoundedBoxes : IDisposable
         Raylib.SetShaderValue(shader, softness, soft, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, fillColor, new Vector4(fill.R, fill.G, fill.B, fill.A), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, borderColor, new Vector4(line.R, line.G, line.B, line.A), ShaderUniformDataType.Vec4);
-        Raylib.DrawTexturePro(white, new Rectangle(0, 0, 1, 1), quad, Vector2.Zero, 0f, Color.White);
+        // Placed by its centre, so that a turn keeps it where it was.
+        var half = new Vector2(quad.Width * 0.5f, quad.Height * 0.5f);
+        var centred = new Rectangle(quad.X + half.X, quad.Y + half.Y, quad.Width, quad.Height);
+        Raylib.DrawTexturePro(white, new Rectangle(0, 0, 1, 1), centred, half, degrees, Color.White);
         Raylib.EndShaderMode();
     }
 

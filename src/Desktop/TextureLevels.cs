@@ -15,6 +15,9 @@ public sealed class TextureLevels
 
     readonly Texture2D[] levels;
 
+    /// <summary>Window pixels per layout pixel in the picture being drawn: a level is chosen for the size an image takes on screen.</summary>
+    public static float PixelsPerCanvasPixel = 1f;
+
     public TextureLevels(Texture2D[] levels) => this.levels = levels;
 
     /// <summary>
@@ -48,6 +51,7 @@ public sealed class TextureLevels
     /// <summary>The level to draw from for the whole image drawn <paramref name="drawnWidth"/> canvas pixels wide.</summary>
     public Texture2D For(float drawnWidth)
     {
+        drawnWidth *= PixelsPerCanvasPixel;
         for (int i = levels.Length - 1; i > 0; i--)
             if (Serves(levels[i].Width, drawnWidth))
                 return levels[i];

@@ -70,6 +70,11 @@ public sealed class UiDrawer
             boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Glow.WithAlpha(1f), 3f);
             return;
         }
+        if (p.Rotation != 0f)
+        {
+            boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Border, 3f, p.Rotation);
+            return;
+        }
         boxes.Shadow(Offset(r, 6f), p.CornerRadius, 16f, Palette.Shadow.WithAlpha(0.3f * p.Fill.A));
         if (p.Border.A > 0f)
             boxes.FillWithBorder(r, p.CornerRadius, p.Fill, p.Border, 3f);
@@ -112,20 +117,28 @@ public sealed class UiDrawer
             text.Draw(b.Label, r, b.FontSize, TextAlign.Center, label, false);
     }
 
+    // A toggle of a group is one of several choices: drawn as a round button with a dot, not a tick box.
     void DrawToggle(Toggle t)
     {
         var r = RectOf(t);
         float side = MathF.Min(r.Height, 36f);
         var box = new Rectangle(r.X, r.Y + (r.Height - side) * 0.5f, side, side);
-        var fill = t.IsOn ? Gold : Palette.Cream;
+        bool choice = t.Group != null;
+        var fill = t.IsOn && !choice ? Gold : Palette.Cream;
         if (!t.Interactable)
             fill = Palette.Greyed(fill);
         else if (t.Hovered)
             fill = Palette.Lighten(fill, 0.35f);
-        float radius = side * 0.22f;
+        float radius = choice ? side * 0.5f : side * 0.22f;
         boxes.Shadow(Offset(box, 2f), radius, 5f, Palette.Shadow);
         boxes.FillWithBorder(box, radius, fill, Palette.DarkBrown.WithAlpha(0.8f), 2f);
-        if (t.IsOn)
+        if (t.IsOn && choice)
+        {
+            float inset = side * 0.26f;
+            var dot = new Rectangle(box.X + inset, box.Y + inset, side - 2f * inset, side - 2f * inset);
+            boxes.FillWithBorder(dot, dot.Width * 0.5f, Gold, Palette.DarkBrown, 1.5f);
+        }
+        else if (t.IsOn)
             text.Draw("\u2713", Offset(box, side * 0.02f), side * 0.85f, TextAlign.Center, Palette.DarkBrown, false);
         float gap = side * 0.4f;
         var label = new Rectangle(box.X + side + gap, r.Y, MathF.Max(0f, r.Width - side - gap), r.Height);

@@ -19,6 +19,9 @@ public static class Constants
         public const string FOUR_COLOUR_DECK = "fourColourDeck";
         public const string COMPUTER_LEVEL = "computerLevel";
         public const string COACH = "coach";
+
+        /// <summary>1 holds each full trick on the table until the player clicks; a file without it goes on by itself.</summary>
+        public const string WAIT_AFTER_TRICK = "waitAfterTrick";
     }
 
     public static class AudioTracks

@@ -156,6 +156,7 @@ public sealed class Engine
         UpdatePhase();
         Routines.ResumeFrameWaits();
         LayoutPhase();
+        MarkShownControls();
         bool drawn = DrawPhase();
         Routines.ResumeEndOfFrameWaits();
         RemoveDestroyed();
@@ -308,6 +309,15 @@ public sealed class Engine
         for (int i = 0; i < layouts.Count; i++)
             if (layouts[i].IsActiveAndEnabled)
                 layouts[i].Arrange();
+    }
+
+    // What this frame shows, headless or not: the next frame's presses go only to controls the player saw.
+    void MarkShownControls()
+    {
+        long frame = Time.FrameCount;
+        for (int i = 0; i < ui.Count; i++)
+            if (ui[i].IsActiveAndEnabled)
+                ui[i].shownInFrame = frame;
     }
 
     // 6b. Drawing, when the backend draws at all, and only a picture unlike the one it was last handed.

@@ -38,10 +38,14 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+    Home,
+    End,
+    PageUp,
+    PageDown,
 }
 
-/// <summary>The pointer this frame, in canvas pixels, and whether it is pressed.</summary>
-public readonly record struct PointerState(System.Numerics.Vector2 Position, bool Down);
+/// <summary>The pointer this frame, in canvas pixels, whether it is pressed, and how far its wheel turned since the last frame (positive away from the player).</summary>
+public readonly record struct PointerState(System.Numerics.Vector2 Position, bool Down, float Wheel = 0f);
 
 /// <summary>What a host supplies to the engine: the canvas, input, pictures and sound, drawing, the outside world.</summary>
 public interface IBackend

@@ -13,6 +13,9 @@ public sealed class Panel : UiElement
     /// <summary>The full-canvas shade of a dialog: while shown, the keyboard's focus stays among its controls.</summary>
     public bool IsDialog;
 
+    /// <summary>Degrees the panel is drawn turned clockwise about its centre, to outline something that lies tilted; its box for touches stays upright.</summary>
+    public float Rotation;
+
     /// <summary>A panel that only groups controls lets touches through.</summary>
     public bool Blocks = true;
 
@@ -33,9 +36,9 @@ public sealed class Panel : UiElement
 
     bool IsTopLevel => SceneObject.Parent?.GetComponentInParent<UiElement>() == null;
 
-    readonly record struct Look(Colour Fill, Colour Border, float CornerRadius, Colour Glow);
+    readonly record struct Look(Colour Fill, Colour Border, float CornerRadius, Colour Glow, float Rotation);
 
     Look drawn;
 
-    private protected override bool LookChanged() => Remember(ref drawn, new Look(Fill, Border, CornerRadius, Glow));
+    private protected override bool LookChanged() => Remember(ref drawn, new Look(Fill, Border, CornerRadius, Glow, Rotation));
 }

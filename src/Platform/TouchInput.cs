@@ -25,6 +25,9 @@ public sealed class TouchInput
 
     public bool Down { get; private set; }
 
+    /// <summary>How far the wheel turned since the last frame, positive away from the player.</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>The pointer went down in this frame.</summary>
     public bool PressedThisFrame { get; private set; }
 
@@ -35,6 +38,7 @@ public sealed class TouchInput
     {
         CanvasPosition = pointer.Position;
         Down = pointer.Down;
+        Wheel = pointer.Wheel;
         bool pressed = pointer.Down && !wasDown;
         PressedThisFrame = pressed;
         bool released = !pointer.Down && wasDown;
@@ -47,6 +51,10 @@ public sealed class TouchInput
             engine.Trace?.Write($"press {MathF.Round(pointer.Position.X)} {MathF.Round(pointer.Position.Y)}");
             if (hovered != null)
             {
+                // A control that was not on screen when the press was made (a panel that came up
+                // with a scene, or in this very frame) was not aimed at: it blocks the press and no more.
+                if (hovered.shownInFrame < engine.Time.FrameCount - 1)
+                    return;
                 capturedUi = hovered;
                 hovered.Pressed = true;
                 hovered.PointerDown(pointer.Position);

@@ -59,6 +59,9 @@ public abstract class UiElement : Component
     /// <summary>Whether the pointer is over this control and it would react: drawn highlighted.</summary>
     public bool Hovered { get; internal set; }
 
+    /// <summary>The last frame whose picture held this control, shown: a press reaches a control only once the player could see it.</summary>
+    internal long shownInFrame = -1;
+
     /// <summary>Pressed and not yet released.</summary>
     public bool Pressed { get; internal set; }
 

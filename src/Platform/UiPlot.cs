@@ -23,9 +23,12 @@ public sealed class UiPlot : UiElement
     /// <summary>The caption beside the level line.</summary>
     public string LevelLabel = "";
 
+    /// <summary>What the steps along the bottom count, and what the values up the side are.</summary>
+    public string XCaption = "", YCaption = "";
+
     public override bool BlocksTouch => false;
 
-    readonly record struct Look(float Top, float Level, Colour LevelColour, string LevelLabel);
+    readonly record struct Look(float Top, float Level, Colour LevelColour, string LevelLabel, string XCaption, string YCaption);
 
     Look drawn;
 
@@ -34,7 +37,7 @@ public sealed class UiPlot : UiElement
 
     private protected override bool LookChanged()
     {
-        bool changed = Remember(ref drawn, new Look(Top, Level, LevelColour, LevelLabel));
+        bool changed = Remember(ref drawn, new Look(Top, Level, LevelColour, LevelLabel, XCaption, YCaption));
         int at = 0;
         foreach (var s in Series)
         {

@@ -3,17 +3,22 @@ namespace Quorix.Desktop.Tests;
 /// <summary>
 /// A player choosing keys from what the table tells them on the trace: while passing, Right over
 /// the hand and Enter on three playable cards, then Enter on the Pass button; on their turn, Right
-/// to a playable card and Enter twice (select, then play).
+/// to a playable card and Enter twice (select, then play); Enter first on the hand summary, which
+/// stays until it is closed.
 /// </summary>
 public sealed class KeyTable(KeyPlayer player)
 {
     /// <summary>The trace events the table reports that the choice depends on.</summary>
-    public static bool Tells(TraceLine l) => l.Event is "passing" or "passed" or "glow" or "focus" or "played";
+    public static bool Tells(TraceLine l) => l.Event is "passing" or "passed" or "glow" or "focus" or "played"
+        || l.Event == "panel" && l.Details[0] == "HandSummary";
 
     int moved;
     string? focus;
 
     public bool Passing { get; private set; }
+
+    /// <summary>The hand summary is on the table.</summary>
+    public bool Summary { get; private set; }
 
     /// <summary>The player's turn to play a card, as the glow of their badge says.</summary>
     public bool SouthToPlay { get; private set; }
@@ -35,6 +40,9 @@ public sealed class KeyTable(KeyPlayer player)
             case "focus":
                 focus = string.Join(' ', line.Details);
                 break;
+            case "panel" when line.Details[0] == "HandSummary":
+                Summary = line.Details[1] == "shown";
+                break;
             case "played" when line.Details[0] == "South":
                 SouthToPlay = false;
                 break;
@@ -47,7 +55,18 @@ public sealed class KeyTable(KeyPlayer player)
     /// <summary>Presses the next key the table calls for, if it calls for one.</summary>
     public void Act()
     {
-        if (Passing)
+        if (Summary)
+        {
+            // The last hand's summary goes with the end of the game, in the frame it came: Enter
+            // would then press the end panel's button. So it is pressed only while the summary stays.
+            Thread.Sleep(300);
+            var last = player.Lines.Last(l => l.Event == "panel" && l.Details[0] == "HandSummary");
+            if (last.Details[1] == "shown")
+                player.Press("Return", "Enter");
+            else
+                Summary = false;
+        }
+        else if (Passing)
         {
             if (focus == "GiftButton")
                 player.Press("Return", "Enter");

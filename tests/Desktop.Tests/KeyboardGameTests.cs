@@ -44,7 +44,7 @@ public sealed class KeyboardGameTests
                     CheckTaken(player.Picture(), line.Details[0]);
                     break;
                 case "panel" when line.Details[0] == "HandSummary" && line.Details[1] == "shown" && pictured.Add("summary"):
-                    CheckPanel(player.Picture(), 430, 170, 420, 300, "the hand summary");
+                    CheckPanel(player.Picture(), 430, 150, 420, 380, "the hand summary");
                     break;
                 case "panel" when line.Details[0] == "EndGamePanel" && line.Details[1] == "shown":
                     CheckEnd(player.Picture(), player.Lines);

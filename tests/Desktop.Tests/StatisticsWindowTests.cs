@@ -58,7 +58,7 @@ public sealed class StatisticsWindowTests
         var rows = menu.Trace.Where(l => l.Event == "statistics").Select(l => string.Join(' ', l.Details).Split(" | ")).ToList();
         string average = ((double)points / hands.Count).ToString("0.0", CultureInfo.InvariantCulture);
         // Two games played to their end, none abandoned, no decision taken back.
-        string[] row = ["To 51, pass any, forced on", "2", Text(won), "0", "0", average, Text(best), Text(worst), Text(allTaken)];
+        string[] row = ["To 51, ta2ree3 on, forced on", "2", Text(won), "0", "0", average, Text(best), Text(worst), Text(allTaken)];
         Assert.Equal(row, Assert.Single(rows));
     }
 

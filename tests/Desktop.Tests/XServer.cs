@@ -11,7 +11,7 @@ namespace Quorix.Desktop.Tests;
 /// </summary>
 public sealed class XServer : IDisposable
 {
-    const string Screen = "1600x1000x24";
+    const string DefaultScreen = "1600x1000x24";
 
     readonly Process server;
 
@@ -31,11 +31,12 @@ public sealed class XServer : IDisposable
             : null);
 
     /// <param name="urgent">Runs the server ahead of the machine's other work, where the tests may raise priorities.</param>
-    public XServer(bool urgent = false)
+    /// <param name="screen">The screen's size and depth, as Xvfb takes it.</param>
+    public XServer(bool urgent = false, string screen = DefaultScreen)
     {
         Assert.True(Tools.Find("Xvfb") != null, Tests.Display.HowToEnable);
         // -displayfd: the server takes the first free display and writes its number on stdout.
-        var start = Priority.Start(urgent, Tools.Find("Xvfb")!, ["-displayfd", "1", "-screen", "0", Screen, "-nolisten", "tcp"]);
+        var start = Priority.Start(urgent, Tools.Find("Xvfb")!, ["-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp"]);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         server = Process.Start(start)!;

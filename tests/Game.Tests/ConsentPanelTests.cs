@@ -77,8 +77,8 @@ public class ConsentPanelTests
 
         f.Menu.SettingsButton.Click();
         f.Step();
-        Assert.False(f.Menu.Sound.consentOptOutToggle!.IsOn);
-        f.Menu.Sound.consentOptOutToggle.Click();
+        Assert.True(f.Menu.Sound.consentToggle!.IsOn);
+        f.Menu.Sound.consentToggle.Click();
         f.ReloadMenu();
 
         Assert.True(f.Menu.Policy.policyPanel.ActiveSelf);
@@ -91,7 +91,7 @@ public class ConsentPanelTests
     [InlineData(true, false)]
     [InlineData(false, false)]
     [InlineData(false, true)]
-    public void The_opt_out_shows_the_stored_consent_when_the_settings_open(bool consent, bool reload)
+    public void The_settings_consent_box_shows_the_stored_consent_when_the_settings_open(bool consent, bool reload)
     {
         var f = new MenuFixture();
         f.Menu.Policy.privacyPolicyToggle.Click();
@@ -107,7 +107,7 @@ public class ConsentPanelTests
         f.Step();
 
         Assert.Equal(consent ? 1 : 0, f.Prefs.GetInt(Constants.Prefs.USER_CONSENT_KEY, 0));
-        Assert.Equal(!consent, f.Menu.Sound.consentOptOutToggle!.IsOn);
+        Assert.Equal(consent, f.Menu.Sound.consentToggle!.IsOn);
     }
 
     [Fact]

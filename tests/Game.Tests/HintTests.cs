@@ -60,6 +60,29 @@ public class HintTests
     }
 
     [Fact]
+    public void The_pass_hint_counts_the_cards_already_passed_and_comes_down_when_another_card_is_chosen()
+    {
+        var f = new GameFixture(5);
+        f.RunToPassing();
+        var hint = f.Game.Ui.Hint;
+        List<Card> Raised() => TableFixture.CardsIn(f.Game.HandS).Where(c => c.hinted).ToList();
+        hint.Give();
+        var first = Raised();
+        Assert.Equal(3, first.Count);
+
+        // One of the hint's cards into the area: asked again, the hint raises the other two, no more.
+        first[0].PlayCard();
+        f.Step();
+        hint.Give();
+        Assert.Equal(first.Skip(1).Select(c => c.OrderKey).Order(), Raised().Select(c => c.OrderKey).Order());
+
+        // A card of the player's own choosing takes the hint down.
+        var own = TableFixture.CardsIn(f.Game.HandS).First(c => !c.hinted && c.MayTouch());
+        own.OnTouchBegin();
+        Assert.Empty(Raised());
+    }
+
+    [Fact]
     public void Asking_for_hints_all_game_long_changes_nothing_in_it()
     {
         var plain = new Sim.SimGame(1, 21, new Sim.GameRules(101, true, true), 1f / 30f, check: true);

@@ -46,7 +46,7 @@ public static class KeptGames
         Assert.Empty(was.Where(p => now[p.Key] != p.Value).Select(p => $"{p.Key}: {p.Value}, now {now[p.Key]}"));
         Assert.Equal(expected.Gm.Phase, actual.Gm.Phase);
         Assert.Equal(expected.Game.Ui.Scores.Select(l => l.Text), actual.Game.Ui.Scores.Select(l => l.Text));
-        Assert.Equal(expected.Game.Ui.Prompt.prompt.Text, actual.Game.Ui.Prompt.prompt.Text);
+        Assert.Equal(expected.Game.Ui.Prompt.Text, actual.Game.Ui.Prompt.Text);
         Assert.Equal(expected.Game.Ui.Sheet.rows, actual.Game.Ui.Sheet.rows);
     }
 }

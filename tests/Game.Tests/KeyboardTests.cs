@@ -95,8 +95,33 @@ public class KeyboardTests
             f.Step(2);
             seen.Add(f.Game.Ui.Keys.Focused);
         }
-        // From the first card round the other twelve and back to the first; the Pass button cannot pass yet.
-        Assert.Equal(hand.Skip(1).Append(hand[0]), seen);
+        // The first press shows the focus on the first card, the next go round the other twelve; the Pass button cannot pass yet.
+        Assert.Equal(hand.Cast<Card?>(), seen);
         Assert.Null(f.Host.Engine.Focus.Focused);
+
+        // Home and End go to either end of the hand.
+        f.Host.PressKey(Key.End);
+        f.Step(2);
+        Assert.Equal(hand[^1], f.Game.Ui.Keys.Focused);
+        f.Host.PressKey(Key.Home);
+        f.Step(2);
+        Assert.Equal(hand[0], f.Game.Ui.Keys.Focused);
+    }
+
+    [Fact]
+    public void The_focus_ring_turns_with_its_card_and_is_as_wide_as_the_card()
+    {
+        var f = new GameFixture(seed: 4);
+        f.RunToPassing();
+        f.Step(100);
+        var card = f.Game.HandS.slotList[0].cardList[0];
+        f.Host.PressKey(Key.Right);
+        f.Step(2);
+        var ring = f.Host.Engine.ActiveScene!.FindByName("CardFocus")!.GetComponent<Panel>()!;
+        Assert.Equal(card, f.Game.Ui.Keys.Focused);
+        Assert.NotEqual(0f, card.Transform.Rotation);
+        Assert.Equal(-card.Transform.Rotation, ring.Rotation);
+        float width = card.GetComponent<BoxCollider>()!.Size.X * card.Transform.LossyScale.X * f.Host.Engine.Camera.PixelsPerUnit;
+        Assert.Equal(width + 8f, ring.Width, 0.5f);
     }
 }

@@ -1,4 +1,5 @@
 using Quorix.Platform.Ads;
+using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
 
@@ -31,6 +32,29 @@ public class PanelLayoutTests
             label.Text = "188";
         f.Step();
         AssertFits(f);
+
+        // The table's and the hand summary's lines at their widest.
+        var ui = f.Game.Ui;
+        ui.Summary.title.Text = "Hand 188";
+        foreach (var line in ui.Summary.lines)
+            line.Text = "North  +36  (188)";
+        ui.Summary.quorix.Text = "Q♠ to nobody, 10♦ to nobody";
+        ui.Summary.passed.Text = "You passed 10♦ 10♥ 10♣ to East";
+        ui.Summary.received.Text = "You received 10♦ 10♥ 10♣ from West";
+        foreach (var text in new[] { "Pass three cards to East", "North leads this hand", "You lead this hand", "Your turn: follow ♦", "No ♦: play any card", "Click to go on" })
+        {
+            ui.Prompt.prompt.Text = text;
+            AssertFits(f);
+        }
+        foreach (var why in new[]
+        {
+            new Refusal(RefusalKind.FollowSuit, Suit.Diamonds), new Refusal(RefusalKind.ForcedQuorix, Cards: CardSet.Empty.With(PlayingCard.QueenOfSpades).With(PlayingCard.TenOfDiamonds)),
+            new Refusal(RefusalKind.KeepLastOfSuit), new Refusal(RefusalKind.AreaFull), new Refusal(RefusalKind.AlreadyPassed),
+        })
+        {
+            ui.Prompt.prompt.Text = why.Text;
+            AssertFits(f);
+        }
 
         var title = f.Engine.ActiveScene!.FindByName("AdvertTitle")!.GetComponent<Quorix.Platform.TextLabel>()!;
         var body = f.Engine.ActiveScene!.FindByName("AdvertBody")!.GetComponent<Quorix.Platform.TextLabel>()!;

@@ -25,7 +25,7 @@ public class ScoreSheetTests
                 Assert.Equal(sim.Hands[h].Points[s], sheet.rows[h].Points[(Seat)s]);
                 Assert.Equal(sim.Hands[h].Scores[s], sheet.rows[h].Scores[(Seat)s]);
             }
-        Assert.Equal("Passing: keep a card of each suit  ·  Forced Quorix: on  ·  Game ends at 151", sheet.Variant);
+        Assert.Equal("Passing (ta2ree3 rule): off  ·  Forced Quorix: on  ·  Game ends at 151", sheet.Variant);
 
         // A game longer than the sheet's rows (the random player loses fast, so the hands are copied
         // on): it opens on the latest and scrolls back to the first.
@@ -42,6 +42,26 @@ public class ScoreSheetTests
         Assert.Equal("1", view.handNumbers[0].Text);
         var first = sheet.rows[0];
         Assert.Equal($"+{first.Points.West}   {first.Scores.West}", view.cells[3].Text);
+
+        // The wheel scrolls a row at a time, Page Down a page, End and Home to either end.
+        void Turn(float wheel)
+        {
+            sim.Host.TurnWheel(wheel);
+            sim.Host.Step();
+        }
+        Turn(-1f);
+        Assert.Equal("2", view.handNumbers[0].Text);
+        Turn(1f);
+        Assert.Equal("1", view.handNumbers[0].Text);
+        sim.Host.PressKey(Key.PageDown);
+        sim.Host.Step();
+        Assert.Equal((1 + view.VisibleRows).ToString(), view.handNumbers[0].Text);
+        sim.Host.PressKey(Key.End);
+        sim.Host.Step();
+        Assert.Equal(sheet.rows.Count.ToString(), view.handNumbers[^1].Text);
+        sim.Host.PressKey(Key.Home);
+        sim.Host.Step();
+        Assert.Equal("1", view.handNumbers[0].Text);
     }
 
     [Fact]
@@ -78,7 +98,7 @@ public class ScoreSheetTests
     }
 
     [Fact]
-    public void The_hand_summary_shows_between_hands_and_goes_when_passing_begins()
+    public void The_hand_summary_shows_each_seats_points_and_who_took_the_quorix_cards()
     {
         var f = new GameFixture(seed: 7, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151)));
         var south = new RandomSouth(f.Game, 7);
@@ -93,9 +113,6 @@ public class ScoreSheetTests
             Assert.Equal($"{(Seat)s}  +{result!.Value.Points[(Seat)s]}  ({result.Value.Scores[(Seat)s]})", summary.lines[s].Text);
         string queen = Name(f.Game.Ui.Sheet.queenTaker), ten = Name(f.Game.Ui.Sheet.tenTaker);
         Assert.Equal($"Q♠ to {queen}, 10♦ to {ten}", summary.quorix.Text);
-
-        f.PlayUntil(south, () => f.Gm.SouthMayPass, 600);
-        Assert.False(summary.view.ActiveSelf);
     }
 
     static string Name(Seat? seat) => seat == Seat.South ? "you" : seat?.ToString() ?? "nobody";

@@ -29,7 +29,7 @@ public class SettingsStoreTests
         Assert.Equal(0.7f, f.Prefs.GetFloat(Constants.Prefs.CATEGORY_ONE_VOLUME_KEY, -1f));
         Assert.Equal(0.75f, menu.Sound.sliderZero.Value);
         Assert.Equal(0.7f, menu.Sound.sliderOne.Value);
-        Assert.True(menu.Sound.consentOptOutToggle!.IsOn);
+        Assert.False(menu.Sound.consentToggle!.IsOn);
 
         f.StartGame();
         // South's passing area starts when it first opens.
@@ -87,10 +87,10 @@ public class SettingsStoreTests
     }
 
     [Fact]
-    public void The_opt_out_toggle_and_the_consent_toggle_write_the_same_key_inversely()
+    public void The_settings_consent_box_and_the_consent_panels_box_write_the_same_key_in_the_same_sense()
     {
         var f = new MenuFixture();
-        var optOut = f.Menu.Sound.consentOptOutToggle!;
+        var inSettings = f.Menu.Sound.consentToggle!;
         var consent = f.Menu.Policy.consentToggle;
         f.Menu.SettingsButton.Click();
         f.Step();
@@ -100,11 +100,12 @@ public class SettingsStoreTests
         consent.Click();
         Assert.Equal(0, f.Prefs.GetInt(Consent, -1));
 
-        // The opt-out toggle starts on (no consent): off means consent, on again withdraws it.
-        optOut.Click();
+        // The settings' box starts off (no consent): ticked it gives consent, as on the consent panel.
+        Assert.False(inSettings.IsOn);
+        inSettings.Click();
         Assert.Equal(1, f.Prefs.GetInt(Consent, -1));
         Assert.True(f.Menu.Sound.userConsentedToDataCollection);
-        optOut.Click();
+        inSettings.Click();
         Assert.Equal(0, f.Prefs.GetInt(Consent, -1));
         Assert.False(f.Menu.Sound.userConsentedToDataCollection);
     }

@@ -146,9 +146,9 @@ public class StatisticsTests
         f.Menu.StatisticsButton.Click();
         f.Step();
         var view = f.Menu.Statistics;
-        Assert.Equal("To 51, pass any, forced on", view.cells[0].Text);
+        Assert.Equal("To 51, ta2ree3 on, forced on", view.cells[0].Text);
         Assert.Equal("10.0", view.cells[5].Text);
-        Assert.Equal("To 151, keep suits, forced off", view.cells[11 * StatisticsView.COLUMNS].Text);
+        Assert.Equal("To 151, ta2ree3 off, forced off", view.cells[11 * StatisticsView.COLUMNS].Text);
         var problems = LayoutCheck.Problems(f.Engine);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
 

@@ -64,11 +64,11 @@ public class TableFeedbackTests
     }
 
     [Fact]
-    public void The_prompt_names_where_the_cards_go_who_leads_and_the_players_first_turn()
+    public void The_prompt_names_where_the_cards_go_who_leads_and_each_of_the_players_turns()
     {
         var f = new GameFixture(seed: 2);
         var south = new RandomSouth(f.Game, 2);
-        var prompt = f.Game.Ui.Prompt.prompt;
+        var prompt = f.Game.Ui.Prompt;
         var seen = new List<string>();
         var ended = f.AfterHands(1);
         int waited = 0;
@@ -92,14 +92,17 @@ public class TableFeedbackTests
             }
         }
         Assert.Contains("Pass three cards to East", seen);
-        Assert.Contains(seen, t => t.EndsWith(" leads this hand") || t == "You lead this hand" || t == "Your turn: you lead");
-        Assert.True(seen.Count(t => t.StartsWith("Your turn")) == 1, string.Join(" | ", seen));
+        Assert.Contains(seen, t => t.EndsWith(" leads this hand") || t == "You lead this hand" || t == "Your lead");
+        // One prompt for each of the player's 13 turns: the lead, or the suit to follow.
+        var turns = seen.Where(t => t.StartsWith("Your") || t.StartsWith("No ")).ToList();
+        Assert.True(turns.Count == 13, string.Join(" | ", seen));
+        Assert.All(turns, t => Assert.Matches("^(Your lead|Your turn: follow [♣♦♠♥]|No [♣♦♠♥]: play any card)$", t));
     }
 
     static ReceivedMark Mark(Card c) => c.SceneObject.Children.Select(o => o.GetComponent<ReceivedMark>()).Single(m => m != null)!;
 
     [Fact]
-    public void The_three_cards_received_stay_marked_until_the_first_trick_is_led()
+    public void The_three_cards_received_stay_marked_until_the_players_first_card()
     {
         var f = new GameFixture(seed: 4);
         var south = new RandomSouth(f.Game, 4);
@@ -113,10 +116,20 @@ public class TableFeedbackTests
         Assert.Equal(received.OrderBy(c => c.OrderKey), marked.OrderBy(c => c.OrderKey));
         Assert.All(TableFixture.CardsIn(f.Game.HandS), c => Assert.Equal(c.received, Mark(c).mark.Enabled));
 
-        bool led = false;
-        f.Game.Events.CardPlayed += (_, _, leads) => led |= leads;
-        f.PlayUntil(south, () => led, 3000);
+        bool southPlayed = false, othersPlayed = false;
+        f.Game.Events.CardPlayed += (seat, _, _) =>
+        {
+            southPlayed |= seat == Seat.South;
+            if (!southPlayed)
+            {
+                othersPlayed = true;
+                // Another seat's card, the lead among them, leaves the marks where they are.
+                Assert.Equal(3, TableFixture.CardsIn(f.Game.HandS).Count(c => c.received));
+            }
+        };
+        f.PlayUntil(south, () => southPlayed, 3000);
         f.Step();
+        Assert.True(othersPlayed || f.Gm.Record.HandLeader == Seat.South);
         Assert.DoesNotContain(f.AllCards, c => c.received);
     }
 }

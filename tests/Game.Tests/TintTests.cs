@@ -2,10 +2,11 @@ using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 
-/// <summary>On the player's turn the cards that may not be played, or passed, are greyed.</summary>
+/// <summary>On the player's turn the cards that may not be played, or passed, are greyed; while it waits its hand rests, dimmed a little.</summary>
 public class TintTests
 {
     static readonly Colour Grey = new(0.5f, 0.5f, 0.5f, 1f);
+    static readonly Colour Resting = new(0.8f, 0.8f, 0.8f, 1f);
 
     static IEnumerable<Card> ComputerCards(TouchFixture t) =>
         new[] { t.Game.HandE, t.Game.HandN, t.Game.HandW }.SelectMany(TableFixture.CardsIn);
@@ -26,13 +27,40 @@ public class TintTests
     }
 
     [Fact]
-    public void On_a_computer_seat_turn_every_card_is_white()
+    public void On_a_computer_seat_turn_the_players_hand_rests_dimmed_and_on_its_lead_every_card_is_white()
     {
         var t = new TouchFixture(seed: 1);
         t.ToFirstTrick();
         Assert.False(t.Gm.Record.IsTurn(Seat.South));
+        Assert.All(t.SouthCards, c => Assert.Equal(Resting, c.spriteRenderer.Color));
+        Assert.All(ComputerCards(t), c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
 
-        Assert.All(t.SouthCards.Concat(ComputerCards(t)), c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
+        // Through a whole hand: at rest exactly while the player may not play, whether it leads or follows.
+        var f = new GameFixture(seed: 3);
+        var south = new RandomSouth(f.Game, 3);
+        int turns = 0, waited = 0;
+        var ended = f.AfterHands(1);
+        for (int frame = 0; !ended(); frame++)
+        {
+            Assert.True(frame < 8000, "a hand within 8000 frames");
+            // Looks at the hand a moment before playing; the cards take their shade in their own step.
+            bool may = f.Gm.SouthMayPlay;
+            waited = may ? waited + 1 : 0;
+            if (!may || waited > 10)
+                south.Act();
+            f.Step();
+            if (f.Gm.Phase != TablePhase.Playing || f.Gm.PassingOpen || may != f.Gm.SouthMayPlay)
+                continue;
+            var cards = TableFixture.CardsIn(f.Game.HandS);
+            if (may)
+            {
+                turns++;
+                Assert.All(cards, c => Assert.NotEqual(Resting, c.spriteRenderer.Color));
+            }
+            else
+                Assert.All(cards, c => Assert.Equal(Resting, c.spriteRenderer.Color));
+        }
+        Assert.True(turns > 0);
     }
 
     [Fact]

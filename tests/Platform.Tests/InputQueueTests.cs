@@ -53,6 +53,8 @@ public sealed class InputQueueTests
         });
         var changes = new List<bool>();
         toggle.Changed += changes.Add;
+        // On screen first: a press goes only to a control the frame before showed.
+        host.Step();
         var queue = new PointerQueue();
         for (int i = 0; i < 3; i++)
         {

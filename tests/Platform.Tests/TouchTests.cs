@@ -148,12 +148,43 @@ public sealed class TouchTests
             button.SetRect(600f, 360f, 80f, 80f);
             button.Interactable = interactable;
         });
+        // On screen first: a press goes only to a control the frame before showed.
+        host.Step();
         int clicked = 0;
         button.Clicked += () => clicked++;
 
         Tap(host, pressInside ? Centre : Corner, releaseInside ? Centre : Corner);
 
         Assert.Equal(clicks, clicked);
+    }
+
+    [Fact]
+    public void A_press_in_the_frame_a_control_comes_up_is_blocked_and_the_next_one_reaches_it()
+    {
+        Toggle box = null!;
+        Button under = null!;
+        var host = TestScene.Load(scene =>
+        {
+            under = scene.CreateObject("Under").AddComponent<Button>();
+            under.SetRect(100f, 100f, 50f, 50f);
+            // Built after the button, so it lies over it once shown.
+            box = scene.CreateObject("Box").AddComponent<Toggle>();
+            box.SetRect(100f, 100f, 50f, 50f);
+            box.SceneObject.SetActive(false);
+        });
+        host.Step(2);
+        int underClicks = 0;
+        under.Clicked += () => underClicks++;
+        var on = new Vector2(120f, 120f);
+
+        // Made while the button was on screen, the press meets the box that comes up in its frame.
+        box.SceneObject.SetActive(true);
+        Tap(host, on, on);
+        Assert.False(box.IsOn);
+        Assert.Equal(0, underClicks);
+
+        Tap(host, on, on);
+        Assert.True(box.IsOn);
     }
 
     [Fact]
@@ -172,6 +203,8 @@ public sealed class TouchTests
             level.Add(easy);
             level.Add(hard);
         });
+        // On screen first: a press goes only to a control the frame before showed.
+        host.Step();
         sound.Changed += on => log.Add($"sound {on}");
         easy.Changed += on => log.Add($"easy {on}");
         hard.Changed += on => log.Add($"hard {on}");
@@ -199,6 +232,8 @@ public sealed class TouchTests
             volume.SetRect(100f, 100f, 200f, 20f);
             volume.Max = 10f;
         });
+        // On screen first: a press goes only to a control the frame before showed.
+        host.Step();
         var values = new List<float>();
         volume.Changed += values.Add;
 

@@ -114,6 +114,11 @@ public sealed class PointerAutoplay
             return;
         }
         endSeen = false;
+        if (g.Ui.Summary.view.ActiveSelf)
+        {
+            Tap(g.Ui.Summary.close);
+            return;
+        }
         if (gm.SouthMayPass)
         {
             if (g.AreaS.IsFull())

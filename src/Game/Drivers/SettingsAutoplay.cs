@@ -65,8 +65,8 @@ public sealed class SettingsAutoplay
             AddIfOff(m.Taaree.toggleOFF);
             AddIfOff(m.Forced.toggleON);
             AddIfOff(m.Forced.toggleOFF);
-            if (m.Sound.consentOptOutToggle != null)
-                choices.Add(m.Sound.consentOptOutToggle);
+            if (m.Sound.consentToggle != null)
+                choices.Add(m.Sound.consentToggle);
         }
         else
         {

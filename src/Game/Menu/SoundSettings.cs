@@ -2,7 +2,7 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>The two volume sliders, their reset, and the data-collection opt-out; volumes apply at once and are stored.</summary>
+/// <summary>The two volume sliders with their values, their reset, and the consent to data collection, ticked as on the consent panel; volumes apply at once and are stored.</summary>
 public sealed class SoundSettings : Component
 {
     public AudioManager? audioManager;
@@ -10,7 +10,8 @@ public sealed class SoundSettings : Component
     public Slider sliderOne = null!;
     public float categoryZeroVolume;
     public float categoryOneVolume;
-    public Toggle? consentOptOutToggle;
+    public Toggle? consentToggle;
+    public TextLabel? valueZero, valueOne;
     public bool userConsentedToDataCollection;
 
     public override void Start() => RefreshSoundPrefs();
@@ -21,6 +22,7 @@ public sealed class SoundSettings : Component
         if (audioManager == null)
             return;
         categoryZeroVolume = volume;
+        Show(valueZero, volume);
         GameSettings.CardVolume.Write(Prefs, volume);
         audioManager.SetSoundVolume(0, categoryZeroVolume);
     }
@@ -31,6 +33,7 @@ public sealed class SoundSettings : Component
         if (audioManager == null)
             return;
         categoryOneVolume = volume;
+        Show(valueOne, volume);
         GameSettings.EffectsVolume.Write(Prefs, volume);
         audioManager.SetSoundVolume(1, categoryOneVolume);
     }
@@ -42,8 +45,8 @@ public sealed class SoundSettings : Component
         userConsentedToDataCollection = GameSettings.Consent.Read(Prefs);
         sliderZero.Value = categoryZeroVolume;
         sliderOne.Value = categoryOneVolume;
-        if (consentOptOutToggle != null)
-            consentOptOutToggle.IsOn = !userConsentedToDataCollection;
+        if (consentToggle != null)
+            consentToggle.IsOn = userConsentedToDataCollection;
     }
 
     public void ResetSoundToDefault()
@@ -54,11 +57,17 @@ public sealed class SoundSettings : Component
         sliderOne.Value = categoryOneVolume;
     }
 
-    public void ConsentOptOutCheck()
+    public void ConsentCheck()
     {
-        if (consentOptOutToggle == null)
+        if (consentToggle == null)
             return;
-        userConsentedToDataCollection = !consentOptOutToggle.IsOn;
-        GameSettings.Consent.Write(Prefs, !consentOptOutToggle.IsOn);
+        userConsentedToDataCollection = consentToggle.IsOn;
+        GameSettings.Consent.Write(Prefs, consentToggle.IsOn);
+    }
+
+    static void Show(TextLabel? value, float volume)
+    {
+        if (value != null)
+            value.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{MathF.Round(volume * 100f)}%");
     }
 }

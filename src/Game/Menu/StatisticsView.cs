@@ -48,7 +48,7 @@ public sealed class StatisticsView : Component
         string Shown(int v) => v < 0 ? "-" : v.ToString(CultureInfo.InvariantCulture);
         var texts = new[]
         {
-            string.Create(CultureInfo.InvariantCulture, $"To {score}, {(ta2ree3 ? "pass any" : "keep suits")}, forced {(forced ? "on" : "off")}"),
+            string.Create(CultureInfo.InvariantCulture, $"To {score}, ta2ree3 {(ta2ree3 ? "on" : "off")}, forced {(forced ? "on" : "off")}"),
             Shown(Get(score, ta2ree3, forced, Statistics.PLAYED)),
             Shown(Get(score, ta2ree3, forced, Statistics.WON)),
             Shown(Get(score, ta2ree3, forced, Statistics.ABANDONED)),

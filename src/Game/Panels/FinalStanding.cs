@@ -5,7 +5,8 @@ namespace Quorix.Game;
 
 /// <summary>
 /// Beside the final scores on the end-of-game panel: who won (the fewest points; ties share it) and
-/// a plot of the four running totals hand by hand, with the ending score as a line.
+/// a plot of the four running totals hand by hand, with the ending score as a line; each seat's
+/// line has its own colour, which a swatch beside the seat's name in the list repeats.
 /// </summary>
 public sealed class FinalStanding : Component
 {
@@ -61,5 +62,7 @@ public sealed class FinalStanding : Component
         plot.Top = top * 1.08f;
         plot.Level = ending;
         plot.LevelLabel = "ends at " + ending;
+        plot.XCaption = "after hand";
+        plot.YCaption = "points";
     }
 }

@@ -5,18 +5,23 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// A short summary of the hand just played, shown over the table while the next hand is dealt,
-/// until passing begins or the player closes it: each seat's points and who took the two Quorix
-/// cards. It only looks; the game does not wait for it. From it the hand can be reviewed, or dealt
-/// again with the scores as they were before it.
+/// A short summary of the hand just played, shown over the table until the player closes it (OK,
+/// Enter or Space, or a click anywhere on the table): each seat's points, who took the two Quorix
+/// cards, and the cards the player passed and received. The next hand is dealt behind it, unless
+/// the player sets the pace; passing waits for the player anyway. From it the hand can be
+/// reviewed, or dealt again with the scores as they were before it.
 /// </summary>
 public sealed class HandSummary : Component
 {
     public ScoreSheet sheet = null!;
     public SceneObject view = null!;
+    public Panel box = null!;
     public TextLabel title = null!;
     public TextLabel[] lines = null!;
     public TextLabel quorix = null!;
+    public TextLabel passed = null!;
+    public TextLabel received = null!;
+    public Button close = null!;
     public HandReview review = null!;
     public CoachSummary? coach;
 
@@ -26,9 +31,20 @@ public sealed class HandSummary : Component
     {
         var events = sheet.gameManager.events;
         events.HandEnded += Show;
-        events.PassingBegan += _ => Close();
         events.GameOver += _ => Close();
         events.Restored += Close;
+    }
+
+    public override void Update()
+    {
+        if (!view.ActiveSelf || sheet.gameManager.Paused)
+            return;
+        var touch = Engine.Touch;
+        if (Engine.TakeKey(Key.Enter) || Engine.TakeKey(Key.Space))
+            close.Click();
+        // A press on the summary or on the table around it closes it; its buttons do their own.
+        else if (touch.PressedThisFrame && touch.TopUiAt(touch.CanvasPosition) is Panel p && (p.SceneObject == view || p == box))
+            close.Click();
     }
 
     void Show(HandResult result)
@@ -41,6 +57,9 @@ public sealed class HandSummary : Component
             lines[s].Text = string.Create(CultureInfo.InvariantCulture, $"{seat}  +{result.Points[seat]}  ({result.Scores[seat]})");
         }
         quorix.Text = $"Q♠ to {Name(sheet.queenTaker)}, 10♦ to {Name(sheet.tenTaker)}";
+        var hand = sheet.gameManager.Record.History(result.Number);
+        passed.Text = $"You passed {hand.Passes[Seat.South]} to {Seat.South.Next()}";
+        received.Text = $"You received {hand.Passes[Seat.South.Previous()]} from {Seat.South.Previous()}";
         view.SetActive(true);
         coach?.Show(result.Number);
     }

@@ -26,7 +26,10 @@ public sealed class LastTrickView : Component
             Toggle();
         if (!view.ActiveSelf)
             return;
-        if (sheet.lastTrick is not TakenTrick trick)
+        // The pause menu takes the table's place: the view does not wait under it for the game to go on.
+        if (sheet.gameManager.Paused)
+            view.SetActive(false);
+        else if (sheet.lastTrick is not TakenTrick trick)
             view.SetActive(false);
         else if (trick != shown)
             Show(trick);

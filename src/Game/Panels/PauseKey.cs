@@ -2,16 +2,18 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>Escape pauses the game; pressed again it closes the open panel, the one on top first, or resumes.</summary>
+/// <summary>Escape closes the last-trick view, or pauses the game; pressed again it closes the open panel, the one on top first, or resumes.</summary>
 public sealed class PauseKey : Component
 {
     PauseMenu menu = null!;
     GameManager? gameManager;
+    LastTrickView? lastTrick;
 
     public override void Start()
     {
         menu = GetComponent<PauseMenu>()!;
         gameManager = Scene.FindOne<GameManager>();
+        lastTrick = Scene.FindOne<LastTrickView>();
     }
 
     public override void Update()
@@ -24,7 +26,9 @@ public sealed class PauseKey : Component
         bool over = gameManager != null && gameManager.Phase == TablePhase.GameOver;
         if ((over && !sheet && !rules && !review) || !Engine.TakeKey(Key.Escape))
             return;
-        if (review)
+        if (lastTrick != null && lastTrick.view.ActiveSelf && !menu.IsPaused)
+            lastTrick.view.SetActive(false);
+        else if (review)
             menu.reviewMenu!.SetActive(false);
         else if (rules)
             menu.rulesMenu!.SetActive(false);

@@ -75,5 +75,5 @@ public sealed class ScoreSheet : Component
 
     /// <summary>The rules this game is played under, in the settings' words.</summary>
     public string Variant =>
-        $"Passing: {(gameManager.Record.Rules.Ta2ree3 ? "any three cards" : "keep a card of each suit")}  ·  Forced Quorix: {(gameManager.Record.Rules.ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.Record.EndingScore}";
+        $"Passing (ta2ree3 rule): {(gameManager.Record.Rules.Ta2ree3 ? "on" : "off")}  ·  Forced Quorix: {(gameManager.Record.Rules.ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.Record.EndingScore}";
 }

@@ -7,7 +7,8 @@ namespace Quorix.Game;
 /// <summary>
 /// The score sheet on its panel: the rules of the game above, then a row per hand with its deal
 /// number, each seat's points that hand and its running total, and a button that reviews it. The
-/// newest hands show first when it opens; a long game scrolls with the two arrows.
+/// newest hands show first when it opens; a long game scrolls with the two arrows, the wheel,
+/// Page Up and Page Down, Home and End.
 /// </summary>
 public sealed class ScoreSheetView : Component
 {
@@ -42,7 +43,21 @@ public sealed class ScoreSheetView : Component
         Refresh();
     }
 
-    public override void Update() => Refresh();
+    public override void Update()
+    {
+        float wheel = Engine.Touch.Wheel;
+        if (wheel != 0f)
+            Scroll(wheel > 0f ? -1 : 1);
+        if (Engine.TakeKey(Key.PageUp))
+            Scroll(-VisibleRows);
+        else if (Engine.TakeKey(Key.PageDown))
+            Scroll(VisibleRows);
+        else if (Engine.TakeKey(Key.Home))
+            Scroll(-sheet.rows.Count);
+        else if (Engine.TakeKey(Key.End))
+            Scroll(sheet.rows.Count);
+        Refresh();
+    }
 
     /// <summary>Reviews the hand shown in the given row.</summary>
     public void Review(int row)

@@ -35,6 +35,7 @@ public sealed record GameUi(
         host.AddComponent(new Statistics { gameManager = gm });
         host.AddComponent(new GameTrace { gameManager = gm });
 
+        BuildDropSpots(scene, host, gm);
         var scores = new TextLabel[Seats.Count];
         var seatBadges = new SeatBadge[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
@@ -44,9 +45,10 @@ public sealed record GameUi(
         var pass = passObject.AddComponent(new Button { Label = "Pass", FontSize = 28f });
         pass.SetRect(565, 505, 150, 48);
         pass.Clicked += gm.PassCards;
-        var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 24f, Shadow = true });
-        promptLabel.SetRect(440, 338, 400, 30);
-        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass });
+        var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 22f, Shadow = true });
+        promptLabel.SetRect(390, 338, 500, 30);
+        var note = host.AddComponent(new RefusalNote { gameManager = gm });
+        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass, note = note });
         host.AddComponent(new ReceivedMarks { gameManager = gm });
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
@@ -60,6 +62,7 @@ public sealed record GameUi(
         undoButton.Clicked += undo.TakeBack;
         var summary = BuildSummary(scene, host, sheet);
         summary.coach = CoachPanels.Summary(scene, host, coach);
+        gm.pace = host.AddComponent(new TablePace { gameManager = gm, summary = summary.view });
 
         var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
         var ring = scene.CreateObject("CardFocus").AddComponent(new Panel { Fill = Colour.Clear, Border = UiKit.Gold, CornerRadius = 10f, Blocks = false });
@@ -82,6 +85,22 @@ public sealed record GameUi(
 
         return new GameUi(scores, seatBadges, pass, prompt, show, endPanel, endGame, pause, pauseButton, speed, again, quit, endSheet,
             sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, undo, review, summary, final, rules, keys);
+    }
+
+    // Card-shaped shadows on the felt, as small as a card on the table, under every card.
+    static void BuildDropSpots(Scene scene, SceneObject host, GameManager gm)
+    {
+        var back = Sprite.Whole(scene.Engine.Assets.LoadImage(Deck.BACK_IMAGE), GameScene.CardPixelsPerUnit);
+        SpriteRenderer Spot(string name)
+        {
+            var o = scene.CreateObject(name);
+            o.Transform.LocalScale = new System.Numerics.Vector3(0.45f, 0.45f, 1f);
+            var spot = o.AddComponent(new SpriteRenderer { Sprite = back, Color = new Colour(0f, 0f, 0f, 0.3f), SortingOrder = -50 });
+            spot.Enabled = false;
+            return spot;
+        }
+        var passing = new[] { Spot("PassingSpotLeft"), Spot("PassingSpotMiddle"), Spot("PassingSpotRight") };
+        host.AddComponent(new DropSpots { gameManager = gm, passing = passing, table = Spot("TableSpot") });
     }
 
     static (TextLabel, SeatBadge) Badge(Scene scene, GameManager gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)
@@ -124,16 +143,25 @@ public sealed record GameUi(
 
     static HandSummary BuildSummary(Scene scene, SceneObject host, ScoreSheet sheet)
     {
-        var view = UiKit.Panel(scene, "HandSummary", null, 430, 170, 420, 300).SceneObject;
-        var title = UiKit.Label(scene, view, "", 0, 14, 420, 36, 28f, colour: UiKit.Gold);
+        // A clear shade over the whole table: a click anywhere closes the summary.
+        var view = scene.CreateObject("HandSummary").AddComponent(new Panel { Fill = Colour.Clear, CornerRadius = 0f }).SceneObject;
+        view.GetComponent<Panel>()!.SetRect(0, 0, 1280, 800);
+        var box = UiKit.Panel(scene, "HandSummaryBox", view, 430, 150, 420, 380);
+        var o = box.SceneObject;
+        var title = UiKit.Label(scene, o, "", 0, 14, 420, 36, 28f, colour: UiKit.Gold);
         var lines = new TextLabel[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
-            lines[s] = UiKit.Label(scene, view, "", 70, 60 + s * 36, 280, 32, 22f, TextAlign.Left);
-        var quorix = UiKit.Label(scene, view, "", 20, 206, 380, 28, 18f, colour: UiKit.Soft);
-        var summary = host.AddComponent(new HandSummary { sheet = sheet, view = view, title = title, lines = lines, quorix = quorix });
-        UiKit.Button(scene, view, "SummaryReview", "Review", 20, 244, 110, 40, summary.Review, 20f);
-        UiKit.Button(scene, view, "SummaryReplay", "Replay hand", 140, 244, 150, 40, summary.Replay, 20f);
-        UiKit.Button(scene, view, "SummaryClose", "OK", 300, 244, 100, 40, summary.Close, 20f);
+            lines[s] = UiKit.Label(scene, o, "", 70, 58 + s * 34, 280, 32, 22f, TextAlign.Left);
+        var quorix = UiKit.Label(scene, o, "", 20, 196, 380, 28, 18f, colour: UiKit.Soft);
+        var passed = UiKit.Label(scene, o, "", 20, 230, 380, 26, 18f, colour: UiKit.Soft);
+        var received = UiKit.Label(scene, o, "", 20, 258, 380, 26, 18f, colour: UiKit.Soft);
+        var summary = host.AddComponent(new HandSummary
+        {
+            sheet = sheet, view = view, box = box, title = title, lines = lines, quorix = quorix, passed = passed, received = received,
+        });
+        UiKit.Button(scene, o, "SummaryReview", "Review", 20, 314, 110, 44, summary.Review, 20f);
+        UiKit.Button(scene, o, "SummaryReplay", "Replay hand", 140, 314, 150, 44, summary.Replay, 20f);
+        summary.close = UiKit.Button(scene, o, "SummaryClose", "OK", 300, 314, 100, 44, summary.Close, 20f);
         view.SetActive(false);
         return summary;
     }
@@ -162,14 +190,21 @@ public sealed record GameUi(
         show.Changed += _ => gm.ToggleShowCard();
         UiKit.Button(scene, box, "Quit", "Quit game", 100, 492, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
-        UiKit.Dialog(scene, "PauseSettings", 460, 700, out var settingsPanel);
+        // Two columns, as in the menu's settings: sound and speed on the left, how the table plays on the right.
+        UiKit.Dialog(scene, "PauseSettings", 920, 560, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
-        UiKit.Label(scene, settingsBox, "Settings", 0, 18, 460, 50, 38f);
+        UiKit.Label(scene, settingsBox, "Settings", 0, 18, 920, 50, 38f);
         var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
-        LevelControls.Build(scene, settingsBox, 50, 432, 360);
-        UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 50, 504, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
-        CoachSettings.Build(scene, settingsBox, 50, 540, 360);
-        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 628, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
+        PaceControls.Build(scene, settingsBox, 510, 80, 360);
+        LevelControls.Build(scene, settingsBox, 510, 162, 360);
+        UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 510, 234, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
+        CoachSettings.Build(scene, settingsBox, 510, 270, 360);
+        // The faces are laid out as the table opens: a change shows from the next table the menu opens.
+        var fourColour = UiKit.Toggle(scene, settingsBox, "FourColourDeck", "Four-colour deck", 510, 352, 360);
+        UiKit.Label(scene, settingsBox, "green clubs, blue diamonds, from the next game opened from the menu", 544, 386, 326, 44, 17f, TextAlign.Left, UiKit.Soft);
+        var deck = settingsBox.AddComponent(new DeckSettings { fourColour = fourColour });
+        fourColour.Changed += deck.SetFourColour;
+        UiKit.Button(scene, settingsBox, "Back", "Back", 380, 480, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
 
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
         var quitBox = quitPanel.Children[0];
@@ -195,16 +230,14 @@ public sealed record GameUi(
         UiKit.Label(scene, o, "Game over", 0, 24, 880, 56, 46f);
         UiKit.Label(scene, o, "Fewest points wins", 0, 80, 880, 28, 20f, colour: UiKit.Soft);
         var end = root.AddComponent(new EndGame { endGamePanel = root });
-        (end.textS, end.scoreS) = Row(scene, o, "South", 130);
-        (end.textE, end.scoreE) = Row(scene, o, "East", 180);
-        (end.textN, end.scoreN) = Row(scene, o, "North", 230);
-        (end.textW, end.scoreW) = Row(scene, o, "West", 280);
+        (end.textS, end.scoreS) = Row(scene, o, Seat.South, 130);
+        (end.textE, end.scoreE) = Row(scene, o, Seat.East, 180);
+        (end.textN, end.scoreN) = Row(scene, o, Seat.North, 230);
+        (end.textW, end.scoreW) = Row(scene, o, Seat.West, 280);
         var winner = UiKit.Label(scene, o, "", 40, 336, 380, 36, 28f, colour: UiKit.Gold);
         winner.Outline = true;
         var plot = scene.CreateObject("ScorePlot", o).AddComponent(new UiPlot { LevelColour = new Colour(1f, 1f, 1f, 0.6f) });
-        plot.SetRect(470, 130, 370, 190);
-        for (int s = 0; s < Seats.Count; s++)
-            UiKit.Label(scene, o, ((Seat)s).ToString(), 470 + s * 93, 330, 90, 26, 18f, colour: FinalStanding.SeatColours[s]);
+        plot.SetRect(480, 140, 360, 180);
         var final = root.AddComponent(new FinalStanding { sheet = sheet, winner = winner, plot = plot });
         var again = UiKit.Button(scene, o, "PlayAgain", "Play again", 90, 430, 210, 56, end.PlayAgain);
         var sheetButton = UiKit.Button(scene, o, "EndScoreSheet", "Score sheet", 335, 430, 210, 56, () => { }, 24f);
@@ -213,10 +246,14 @@ public sealed record GameUi(
         return (dim, end, again, quit, sheetButton, final);
     }
 
-    // Outlined, so the blue of a seat that took no points reads on the dark panel.
-    static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, string seat, float y)
+    // Outlined, so the blue of a seat that took no points reads on the dark panel. The swatch in
+    // front is the seat's colour in the plot: the name's own colour tells its standing.
+    static (TextLabel, TextLabel) Row(Scene scene, SceneObject box, Seat seat, float y)
     {
-        var caption = UiKit.Label(scene, box, seat, 70, y, 160, 40, 32f, TextAlign.Left);
+        var swatch = UiKit.Panel(scene, "PlotSwatch" + seat, box, 36, y + 15, 24, 10, FinalStanding.SeatColours[(int)seat], border: false);
+        swatch.CornerRadius = 3f;
+        swatch.Blocks = false;
+        var caption = UiKit.Label(scene, box, seat.ToString(), 70, y, 160, 40, 32f, TextAlign.Left);
         var score = UiKit.Label(scene, box, "0", 230, y, 120, 40, 34f, TextAlign.Right);
         caption.Outline = score.Outline = true;
         return (caption, score);
@@ -231,8 +268,12 @@ public sealed record GameUi(
         var variant = UiKit.Label(scene, box, "", 30, 66, width - 60, 26, 17f, colour: UiKit.Soft);
         UiKit.Label(scene, box, "Hand", 30, 102, 60, 28, 20f, TextAlign.Left, UiKit.Gold);
         UiKit.Label(scene, box, "Deal", 100, 102, 130, 28, 20f, TextAlign.Left, UiKit.Gold);
+        // Each seat's two columns: the points of the hand, then the running total.
         for (int s = 0; s < Seats.Count; s++)
-            UiKit.Label(scene, box, ((Seat)s).ToString(), 240 + s * 140, 102, 130, 28, 20f, TextAlign.Right, UiKit.Gold);
+        {
+            UiKit.Label(scene, box, ((Seat)s).ToString(), 240 + s * 140, 94, 130, 22, 20f, TextAlign.Right, UiKit.Gold);
+            UiKit.Label(scene, box, "hand   total", 240 + s * 140, 118, 130, 20, 15f, TextAlign.Right, UiKit.Soft);
+        }
         var numbers = new TextLabel[rows];
         var deals = new TextLabel[rows];
         var reviews = new Button[rows];

@@ -92,7 +92,7 @@ public static class MenuScene
 
     static (SceneObject, ScoreSettings, TaareeSettings, ForcedQuorixSettings, GameSpeedSettings, SoundSettings, Button) BuildSettings(Scene scene, SceneObject host, MainMenu main)
     {
-        var box = UiKit.Dialog(scene, "SettingsPanel", 960, 730, out var root).SceneObject;
+        var box = UiKit.Dialog(scene, "SettingsPanel", 960, 780, out var root).SceneObject;
         UiKit.Label(scene, box, "Settings", 0, 18, 960, 56, 44f);
 
         float x = 50, y = 96;
@@ -135,18 +135,20 @@ public static class MenuScene
         fOn.Changed += on => { if (on) forced.SetForcedQuorix(true); };
         fOff.Changed += on => { if (on) forced.SetForcedQuorix(false); };
 
-        CoachSettings.Build(scene, box, x, 556, 440);
+        PaceControls.Build(scene, box, x, y + 200, 440);
+        CoachSettings.Build(scene, box, x, y + 274, 440);
+
         var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
-        var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
-        sound.consentOptOutToggle = optOut;
-        optOut.Changed += _ => sound.ConsentOptOutCheck();
+        var consent = UiKit.Toggle(scene, box, "SettingsConsent", "I agree to data collection for adverts", 540, 470, 380, 19f);
+        sound.consentToggle = consent;
+        consent.Changed += _ => sound.ConsentCheck();
         LevelControls.Build(scene, box, 540, 512, 380);
         var fourColour = UiKit.Toggle(scene, box, "FourColourDeck", "Four-colour deck", 540, 596, 380);
         UiKit.Label(scene, box, "green clubs, blue diamonds", 574, 628, 346, 26, 18f, TextAlign.Left, UiKit.Soft);
         var deck = box.AddComponent(new DeckSettings { fourColour = fourColour });
         fourColour.Changed += deck.SetFourColour;
 
-        var back = UiKit.Button(scene, box, "SettingsBack", "Back", 400, 664, 160, 52, () =>
+        var back = UiKit.Button(scene, box, "SettingsBack", "Back", 400, 716, 160, 52, () =>
         {
             main.PlayButtonClick();
             root.SetActive(false);

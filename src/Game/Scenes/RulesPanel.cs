@@ -48,11 +48,11 @@ public static class RulesPanel
         var page = Page(scene, box, "RulesPassing");
         Heading(scene, page, "Passing", 6);
         Text(scene, page, "Before each hand every seat passes three cards to the next seat: you pass to East, and West passes to you.", 44, 52);
-        Text(scene, page, "Tap a card to select it and tap it again, or drag it, to move it into the passing area. Press Pass when three lie there.", 102, 76);
+        Text(scene, page, "Click a card to select it and click it again, or drag it, to move it into the passing area. Press Pass when three lie there.", 102, 76);
         Heading(scene, page, "Playing", 186);
         Text(scene, page, "The leader plays any card. Everyone else must follow the suit that was led if they can; if not, they may play any card.", 224, 76);
         Text(scene, page, "The highest card of the suit led takes the trick, and its taker leads the next one. A hand is 13 tricks.", 306, 52);
-        Text(scene, page, "Drag a card onto your place on the table, or tap it twice, to play it. Greyed cards may not be played now.", 364, 52);
+        Text(scene, page, "Drag a card onto your place on the table, or click it twice, to play it. Greyed cards may not be played now.", 364, 52);
         Card(scene, page, "7_of_hearts", 620, 40, "led");
         Card(scene, page, "queen_of_hearts", 780, 40, "takes it");
         Card(scene, page, "ace_of_clubs", 700, 230, "no hearts left");
@@ -77,12 +77,13 @@ public static class RulesPanel
     {
         var page = Page(scene, box, "RulesVariants");
         Heading(scene, page, "Passing (ta2ree3 rule)", 6);
-        Text(scene, page, "On: pass any three cards, even a whole suit. Off: keep at least one card of each suit, though high spades (queen and up) and high diamonds (ten and up) may still go.", 44, 52, 820);
-        Heading(scene, page, "Forced Quorix", 112);
-        Text(scene, page, "On: a Quorix card must be played once a higher card of its suit is on the table, or when you cannot follow suit. Off: only follow suit. The computer players always play the Quorix cards this way.", 150, 78, 820);
-        Heading(scene, page, "The end of the game", 244);
-        Text(scene, page, "The game ends after the hand in which a seat's score reaches the ending score of 51, 101 or 151 points, chosen in Settings.", 282, 52, 820);
-        Text(scene, page, "The fewest points wins; seats level on the fewest share the win.", 340, 30, 820);
+        Text(scene, page, "The pass rule, ta2ree3 by name, says which three cards may go. On: any three, even a whole suit. Off: keep at least one card of each suit, though high spades (queen and up) and high diamonds (ten and up) may still go.", 44, 78, 820);
+        Heading(scene, page, "Forced Quorix", 136);
+        Text(scene, page, "On: a Quorix card must be played once a higher card of its suit is on the table, or when you cannot follow suit. Off: only follow suit. The computer players always play the Quorix cards this way.", 174, 78, 820);
+        Heading(scene, page, "The end of the game", 266);
+        Text(scene, page, "The game ends after the hand in which a seat's score reaches the ending score of 51, 101 or 151 points, chosen in Settings.", 304, 52, 820);
+        Text(scene, page, "The fewest points wins; seats level on the fewest share the win.", 360, 30, 820);
+        Text(scene, page, "Who leads a hand follows from a seat drawn as passing begins and the seat that took the queen of spades in the hand before; the table names the leader.", 400, 52, 820);
         return page;
     }
 }

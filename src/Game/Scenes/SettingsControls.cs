@@ -23,6 +23,7 @@ public static class SettingsControls
             speed.SetGameSpeed(v);
             speed.AdjustImages();
         };
+        UiKit.Label(scene, panel, "The sparks mark the suggested speeds, 4 and 5.", x, y + 80, 236, 48, 16f, TextAlign.Left, UiKit.Soft);
         UiKit.Button(scene, panel, "SpeedReset", "Reset", x + 250, y + 80, 110, 38, () =>
         {
             speed.ResetGameSpeedToDefault();
@@ -31,10 +32,13 @@ public static class SettingsControls
 
         float v0 = y + 140;
         UiKit.Label(scene, panel, "Card sounds", x, v0, 260, 30, 24f, TextAlign.Left, UiKit.Gold);
-        var zero = UiKit.Slider(scene, panel, "VolumeCards", x, v0 + 38, 360, GameSettings.CardVolume.Min, GameSettings.CardVolume.Max);
+
+        var zero = UiKit.Slider(scene, panel, "VolumeCards", x, v0 + 38, 300, GameSettings.CardVolume.Min, GameSettings.CardVolume.Max);
+        var zeroValue = UiKit.Label(scene, panel, "", x + 300, v0 + 38, 60, 28, 18f, TextAlign.Right, UiKit.Soft);
         UiKit.Label(scene, panel, "Button and Quorix sounds", x, v0 + 80, 320, 30, 24f, TextAlign.Left, UiKit.Gold);
-        var one = UiKit.Slider(scene, panel, "VolumeEffects", x, v0 + 118, 360, GameSettings.EffectsVolume.Min, GameSettings.EffectsVolume.Max);
-        var sound = host.AddComponent(new SoundSettings { sliderZero = zero, sliderOne = one });
+        var one = UiKit.Slider(scene, panel, "VolumeEffects", x, v0 + 118, 300, GameSettings.EffectsVolume.Min, GameSettings.EffectsVolume.Max);
+        var oneValue = UiKit.Label(scene, panel, "", x + 300, v0 + 118, 60, 28, 18f, TextAlign.Right, UiKit.Soft);
+        var sound = host.AddComponent(new SoundSettings { sliderZero = zero, sliderOne = one, valueZero = zeroValue, valueOne = oneValue });
         zero.Changed += sound.AdjustCategoryLabelZeroVolume;
         one.Changed += sound.AdjustCategoryLabelOneVolume;
         UiKit.Button(scene, panel, "VolumeReset", "Reset", x + 250, v0 + 158, 110, 38, sound.ResetSoundToDefault, 20f);

@@ -5,7 +5,7 @@ namespace Quorix.Game;
 /// <summary>Small builders for the scenes' controls, so the layout code reads as a list of controls.</summary>
 public static class UiKit
 {
-    public static readonly Colour PanelFill = new(0.05f, 0.12f, 0.08f, 0.98f);
+    public static readonly Colour PanelFill = new(0.05f, 0.12f, 0.08f, 1f);
     public static readonly Colour Gold = new(0.86f, 0.72f, 0.38f, 1f);
     public static readonly Colour Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Colour Soft = new(0.85f, 0.88f, 0.84f, 1f);

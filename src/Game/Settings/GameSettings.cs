@@ -32,10 +32,12 @@ public static class GameSettings
 
     /// <summary>The coach: off, or after each hand (on, the default).</summary>
     public static readonly OnOffSetting Coach = new(Constants.Prefs.COACH, true);
+    /// <summary>After each trick the table waits for a click (on), or gathers it by itself (off).</summary>
+    public static readonly OnOffSetting WaitAfterTrick = new(Constants.Prefs.WAIT_AFTER_TRICK, false);
 
     public static readonly Setting[] All =
     [
         PrivacyPolicy, TermsAndConditions, Consent, CardVolume, EffectsVolume, EndingScore, Ta2ree3, ForcedQuorix, GameSpeed,
-        FourColourDeck, ComputerLevel, Coach,
+        FourColourDeck, ComputerLevel, Coach, WaitAfterTrick,
     ];
 }

@@ -20,7 +20,7 @@ public sealed class Card : Component
     public bool mouseIsUp;
     public bool playDragSound;
 
-    /// <summary>Passed to the player this hand: marked in its hand until the first trick is led.</summary>
+    /// <summary>Passed to the player this hand: marked in its hand until its first card of the hand.</summary>
     public bool received;
 
     bool carried;
@@ -51,6 +51,8 @@ public sealed class Card : Component
     public GameManager? gameManager;
     public AudioManager? audioManager;
     public TapArea? tapArea;
+    public RefusalNote? refusalNote;
+    public Hint? hint;
     public Hand? hand;
 
     /// <summary>Order key: suit code plus number; hands are sorted by it.</summary>
@@ -67,6 +69,8 @@ public sealed class Card : Component
         gameManager = Scene.FindOne<GameManager>();
         audioManager = Scene.FindOne<AudioManager>();
         tapArea = Scene.FindOne<TapArea>();
+        refusalNote = Scene.FindOne<RefusalNote>();
+        hint = Scene.FindOne<Hint>();
         routing = GetComponent<CardRouting>()!;
         cardMovementManager = GetComponent<CardMovementManager>()!;
         cardRenderer = GetComponent<CardRenderer>()!;
@@ -130,7 +134,11 @@ public sealed class Card : Component
             return;
         dragTimer = 0f;
         if (!MayTouch())
+        {
+            if (HoldingSeat is { IsComputer: false })
+                refusalNote?.Explain(this);
             return;
+        }
         playDragSound = true;
         if (isClicked)
         {
@@ -138,6 +146,7 @@ public sealed class Card : Component
             PlayCard();
             return;
         }
+        hint?.Chose(this);
         var passingArea = HoldingArea;
         if (passingArea != null)
             passingArea.CheckCardClicked(this);

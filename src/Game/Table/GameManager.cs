@@ -19,6 +19,7 @@ public sealed class GameManager : Component
     public PassingArea passingArea = null!;
     public SceneObject endGamePanel = null!;
     public SceneObject passButton = null!;
+    public TablePace? pace;
     public bool showCards;
 
     /// <summary>The seats, their hands and their table slots by seat (South, East, North, West).</summary>
@@ -531,6 +532,12 @@ public sealed class GameManager : Component
         yield return Wait.Seconds(0.85f);
         if (generation != Generation)
             yield break;
+        if (pace != null && pace.WaitsForPlayer)
+        {
+            yield return Wait.Until(pace.Hold());
+            if (generation != Generation)
+                yield break;
+        }
         var trick = Record.Taken(gathered);
         gathered++;
         events.RaiseTrickTaken(trick);
@@ -551,10 +558,21 @@ public sealed class GameManager : Component
         events.RaiseHandEnded(Record.LastHand);
         if (!Record.IsOver)
         {
-            NewHand(null);
+            if (pace != null && pace.WaitsForPlayer)
+                StartRoutine(DealAfterSummary(Generation));
+            else
+                NewHand(null);
             return;
         }
         ShowGameOver();
+    }
+
+    // The player who sets the pace reads the hand summary before the next hand is dealt.
+    IEnumerator<Wait?> DealAfterSummary(int generation)
+    {
+        yield return Wait.Until(pace!.SummaryClosed);
+        if (generation == Generation)
+            NewHand(null);
     }
 
     // The game is over and counted: nothing of it is kept to continue.

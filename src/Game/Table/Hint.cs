@@ -56,14 +56,20 @@ public sealed class Hint : Component
         hintedAt = DecisionAt;
         if (gameManager.PassingOpen)
         {
-            // From the cards still in the hand: those already in the passing area are not to choose again.
-            var hand = game.Hand(Seat.South).Except(gameManager.passingArea.Chosen).CopyTo(handCards);
+            // The three the rule would pass from the whole hand; of those, the ones still to go, as
+            // many as the passing area has room for.
+            var inArea = gameManager.passingArea.Chosen;
+            var hand = game.Hand(Seat.South).CopyTo(handCards);
             var (a, b, c) = PassChoice.Choose(hand, random.ForHand(game.HandNumber));
-            var cards = new[] { gameManager.CardFor(hand[a])!, gameManager.CardFor(hand[b])!, gameManager.CardFor(hand[c])! };
-            foreach (var card in cards)
+            int room = 3 - inArea.Count;
+            var raised = new List<Card>(3);
+            foreach (var value in new[] { hand[a], hand[b], hand[c] })
+                if (!inArea.Contains(value) && raised.Count < room)
+                    raised.Add(gameManager.CardFor(value)!);
+            foreach (var card in raised)
                 card.hinted = true;
             passingHints = true;
-            Engine.Trace?.Write($"hint {cards[0]} {cards[1]} {cards[2]}");
+            Engine.Trace?.Write("hint " + string.Join(' ', raised));
             return;
         }
         var chosen = gameManager.CardFor(StandardSeat.Card(game, Seat.South));
@@ -74,6 +80,13 @@ public sealed class Hint : Component
         chosen.HoldOnTapArea(chosen);
         chosen.isClicked = true;
         Engine.Trace?.Write($"hint {chosen}");
+    }
+
+    /// <summary>The player chose a card of its own: the hint's other cards come down, unless it chose one of them.</summary>
+    public void Chose(Card card)
+    {
+        if (!card.hinted)
+            Clear();
     }
 
     void Clear()

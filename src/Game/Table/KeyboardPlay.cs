@@ -6,8 +6,9 @@ namespace Quorix.Game;
 /// <summary>
 /// Playing by keys at the table, when no dialog is open and no control has the keyboard: Left and
 /// Right move a focus over the player's cards (and, while passing, over the cards in the passing
-/// area and on to the Pass button), drawn as a ring that is gold on a card that may be played or
-/// passed now and grey on one that may not. Up or Enter taps the card as a finger would (a first tap
+/// area and on to the Pass button), Home and End to the first and the last; the first press shows
+/// it where it is. It is drawn as a ring round the card, tilted with it, gold on a card that may be
+/// played or passed now and grey on one that may not. Up or Enter taps the card as a finger would (a first tap
 /// selects, a second plays; while passing, Enter moves the card into or out of the area), Down
 /// lowers a raised card. F1 opens how to play over the paused game.
 /// </summary>
@@ -64,20 +65,35 @@ public sealed class KeyboardPlay : Component
     {
         // The focus goes round: past the last card (and while passing, past the Pass button once it
         // can pass: until then it would hand the focus straight back) to the first.
-        if (Engine.TakeKey(Key.Right))
+        bool shown = Focused != null;
+        if (Engine.TakeKey(Key.Home))
         {
             keys.Use();
-            if (focus >= targets.Count - 1 && gameManager.Phase == TablePhase.Passing && passButton.IsActiveAndEnabled && passButton.Focusable)
+            focus = 0;
+        }
+        else if (Engine.TakeKey(Key.End))
+        {
+            keys.Use();
+            focus = targets.Count - 1;
+        }
+        else if (Engine.TakeKey(Key.Right))
+        {
+            keys.Use();
+            if (shown)
             {
-                keys.Set(passButton);
-                return;
+                if (focus >= targets.Count - 1 && gameManager.Phase == TablePhase.Passing && passButton.IsActiveAndEnabled && passButton.Focusable)
+                {
+                    keys.Set(passButton);
+                    return;
+                }
+                focus = focus >= targets.Count - 1 ? 0 : focus + 1;
             }
-            focus = focus >= targets.Count - 1 ? 0 : focus + 1;
         }
         else if (Engine.TakeKey(Key.Left))
         {
             keys.Use();
-            focus = focus <= 0 ? targets.Count - 1 : focus - 1;
+            if (shown)
+                focus = focus <= 0 ? targets.Count - 1 : focus - 1;
         }
         focus = Math.Clamp(focus, 0, targets.Count - 1);
         var card = targets[focus];
@@ -126,18 +142,14 @@ public sealed class KeyboardPlay : Component
             traced = null;
             return;
         }
+        // The card's own box, as large as it is drawn and turned as it lies in the fan.
         var box = card.GetComponent<BoxCollider>()!;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        for (int i = 0; i < 4; i++)
-        {
-            var corner = new System.Numerics.Vector2((i & 1) == 0 ? -0.5f : 0.5f, (i & 2) == 0 ? -0.5f : 0.5f) * box.Size;
-            var p = Camera.WorldToCanvas(card.Transform.TransformPoint(corner));
-            x0 = MathF.Min(x0, p.X);
-            y0 = MathF.Min(y0, p.Y);
-            x1 = MathF.Max(x1, p.X);
-            y1 = MathF.Max(y1, p.Y);
-        }
-        ring.SetRect(x0 - 4f, y0 - 4f, x1 - x0 + 8f, y1 - y0 + 8f);
+        var scale = card.Transform.LossyScale;
+        var size = new System.Numerics.Vector2(box.Size.X * MathF.Abs(scale.X), box.Size.Y * MathF.Abs(scale.Y)) * Camera.PixelsPerUnit;
+        var p = card.Transform.Position;
+        var centre = Camera.WorldToCanvas(new System.Numerics.Vector2(p.X, p.Y));
+        ring.SetRect(centre.X - size.X / 2 - 4f, centre.Y - size.Y / 2 - 4f, size.X + 8f, size.Y + 8f);
+        ring.Rotation = -card.Transform.Rotation;
         bool may = card.MayTouch();
         ring.Border = may ? playable : refused;
         if (card != traced || may != tracedMay)

@@ -3,7 +3,7 @@ using Quorix.Platform;
 namespace Quorix.Game;
 
 /// <summary>
-/// A small gold mark on a card passed to the player, shown until the hand's first trick is led. It
+/// A small gold mark on a card passed to the player, shown until the player's first card of the hand. It
 /// rides on the card, drawn just above it and below the card that overlaps it in the fan.
 /// </summary>
 public sealed class ReceivedMark : Component

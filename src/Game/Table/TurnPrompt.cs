@@ -4,40 +4,42 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// What the table says at its centre: while passing, where the player's three cards go (the pass
-/// button stays greyed until three are chosen); then who leads the hand until its first card is
-/// down, and "Your turn" the first time the player is to play in a hand.
+/// What the table says. At its centre, while passing, where the player's three cards go (the pass
+/// button stays greyed until three are chosen), and who leads the hand until its first card is
+/// down. Just above the player's hand, on every one of its turns, whether it leads, which suit it
+/// follows or that it has none of it, and, while a full trick waits for the player, that a click goes on. A refused card's
+/// reason takes the place of the line of the moment for a while.
 /// </summary>
 public sealed class TurnPrompt : Component
 {
-    enum Shown { Nothing, Passing, Leads, YourTurn }
+    enum Shown { Nothing, Passing, Leads, YourLead, Follow, AnyCard, Held }
 
     static readonly string passing = "Pass three cards to " + Seat.South.Next();
 
     public GameManager gameManager = null!;
     public TextLabel prompt = null!;
     public Button passButton = null!;
+    public RefusalNote note = null!;
 
-    bool playedThisHand;
     bool handLed;
     Shown shown = (Shown)(-1);
     Seat shownLeader;
+    Suit shownSuit;
+    string said = "";
+    string? shownReason;
+
+    /// <summary>The line the table shows now.</summary>
+    public string Text => prompt.Text;
 
     public override void Awake()
     {
         var events = gameManager.events;
-        events.HandDealt += () => playedThisHand = handLed = false;
-        events.CardPlayed += (seat, _, _) =>
-        {
-            handLed = true;
-            if (seat == Seat.South)
-                playedThisHand = true;
-        };
+        events.HandDealt += () => handLed = false;
+        events.CardPlayed += (_, _, _) => handLed = true;
         events.Restored += () =>
         {
             var game = gameManager.Record;
             handLed = game.TricksTaken > 0 || game.Trick.Count > 0;
-            playedThisHand = game.Phase == GamePhase.Playing && game.Hand(Seat.South).Count < GameRecord.TricksInHand;
         };
     }
 
@@ -46,27 +48,41 @@ public sealed class TurnPrompt : Component
         passButton.Interactable = gameManager.passingArea.IsFull();
         var now = Shown.Nothing;
         var leader = gameManager.Record.HandLeader;
+        var led = gameManager.Record.Trick.Count > 0 ? gameManager.Record.Led : Suit.None;
         if (gameManager.Phase == TablePhase.Passing)
             now = Shown.Passing;
+        else if (gameManager.pace is { Holding: true })
+            now = Shown.Held;
         else if (gameManager.Phase == TablePhase.Playing)
         {
-            if (!playedThisHand && gameManager.SouthMayPlay)
-                now = Shown.YourTurn;
+            if (gameManager.SouthMayPlay)
+                now = led == Suit.None ? Shown.YourLead
+                    : gameManager.Record.Hand(Seat.South).CountOf(led) > 0 ? Shown.Follow : Shown.AnyCard;
             else if (!handLed)
                 now = Shown.Leads;
         }
-        if (now == shown && leader == shownLeader)
+        string reason = note.Reason;
+        if (now == shown && leader == shownLeader && led == shownSuit && (object)reason == shownReason)
             return;
-        shown = now;
-        shownLeader = leader;
-        prompt.Text = now switch
+        if (now != shown || leader != shownLeader || led != shownSuit)
         {
-            Shown.Passing => passing,
-            Shown.YourTurn => handLed ? "Your turn" : "Your turn: you lead",
-            Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
-            _ => "",
-        };
-        if (prompt.Text.Length > 0)
-            Engine.Trace?.Write($"prompt {prompt.Text}");
+            shown = now;
+            shownLeader = leader;
+            shownSuit = led;
+            said = now switch
+            {
+                Shown.Passing => passing,
+                Shown.YourLead => "Your lead",
+                Shown.Follow => "Your turn: follow " + PlayingCard.SuitMark(led),
+                Shown.AnyCard => "No " + PlayingCard.SuitMark(led) + ": play any card",
+                Shown.Held => "Click to go on",
+                Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
+                _ => "",
+            };
+            if (said.Length > 0)
+                Engine.Trace?.Write($"prompt {said}");
+        }
+        shownReason = reason;
+        prompt.Text = reason.Length > 0 ? reason : said;
     }
 }

@@ -16,6 +16,7 @@ public sealed class HeadlessHost : IBackend
     readonly SilentAudio audio;
     Vector2 pointer;
     bool down;
+    float wheel;
 
     public Engine Engine { get; }
 
@@ -58,6 +59,7 @@ public sealed class HeadlessHost : IBackend
                 keysNextFrame.Clear();
             }
             Engine.RunFrame(FrameTime);
+            wheel = 0f;
         }
     }
 
@@ -94,6 +96,9 @@ public sealed class HeadlessHost : IBackend
 
     public void Release() => down = false;
 
+    /// <summary>Turns the wheel during the next frame, positive away from the player.</summary>
+    public void TurnWheel(float by) => wheel += by;
+
     /// <summary>Sets the whole pointer at once, as a driver that plays through the pointer produces it.</summary>
     public void SetPointer(PointerState state)
     {
@@ -116,7 +121,7 @@ public sealed class HeadlessHost : IBackend
         throw new DirectoryNotFoundException("no assets folder above " + AppContext.BaseDirectory);
     }
 
-    PointerState IBackend.Pointer => new(pointer, down);
+    PointerState IBackend.Pointer => new(pointer, down, wheel);
     bool IBackend.KeyPressed(Key key) => keysThisFrame.Contains(key);
     IAudioDevice IBackend.Audio => audio;
     void IBackend.LoadImage(Image image, string file) { }
