@@ -217,6 +217,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     bool pictureDue;
 
+    public string? LastPicture { get; private set; }
+
     void SavePicture()
     {
         pictureDue = false;
@@ -231,7 +233,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 file = Path.Combine(PictureFolder, $"quorix-{n++:000}.png");
             while (File.Exists(file));
             window.SaveCanvas(file, layoutSize: false);
+            LastPicture = file;
             Trace?.Write($"picture {file}");
+            // The game says so in a frame of its own, which a resting window would otherwise not run.
+            Wake();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or StartupException)
         {

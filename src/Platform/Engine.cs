@@ -137,6 +137,9 @@ public sealed class Engine
 
     public AddressOpening OpenAddress(string address) => backend.OpenAddress(address);
 
+    /// <summary>The file the last picture of the table went to, once one is saved.</summary>
+    public string? LastPicture => backend.LastPicture;
+
     /// <summary>One frame of the game, in the engine's fixed phase order.</summary>
     public void RunFrame(float unscaledDelta)
     {

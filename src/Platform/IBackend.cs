@@ -71,4 +71,7 @@ public interface IBackend
 
     /// <summary>From any thread: ends a wait between frames, so the next frame runs at once (see <see cref="Engine.Wake"/>).</summary>
     void Wake() { }
+
+    /// <summary>The file the last picture of the table went to, once one is saved (F12).</summary>
+    string? LastPicture => null;
 }

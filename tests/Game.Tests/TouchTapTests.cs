@@ -46,6 +46,31 @@ public class TouchTapTests
         Assert.False(t.Gm.Record.IsTurn(Seat.South));
     }
 
+    // The hint raises its card as a first tap would, yet the player may still carry it: it plays when let go without a drag.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_the_hint_raised_plays_when_let_go_and_may_be_carried_instead(bool carried)
+    {
+        var t = SouthToPlay();
+        t.Game.Ui.Hint.Give();
+        var card = t.Game.TapArea.card!;
+        var table = t.Game.TableSlotS;
+        t.Press(card);
+        Assert.NotSame(table, card.parentTableSlot);
+        if (carried)
+        {
+            t.Hold(TouchFixture.FRAMES_TO_DRAG);
+            Assert.True(card.moving);
+            var spot = table.Transform.Position;
+            t.MoveTo(new System.Numerics.Vector2(spot.X + 0.4f, spot.Y + 0.3f));
+        }
+        t.Release();
+        t.Step();
+        Assert.Same(table, card.parentTableSlot);
+        Assert.False(t.Gm.Record.Hand(Seat.South).Contains(card.Value), $"{card} is still in South's hand on the record");
+    }
+
     // A risen card must not reach the table's or the passing area's drop trigger.
     [Theory]
     [InlineData(false, 1UL)]

@@ -82,6 +82,7 @@ public sealed record GameUi(
         pauseSheet.Clicked += () => sheetPanel.SetActive(true);
         pauseRules.Clicked += () => rules.SetActive(true);
         endSheet.Clicked += () => sheetPanel.SetActive(true);
+        PictureNote.Build(scene);
 
         return new GameUi(scores, seatBadges, pass, prompt, show, endPanel, endGame, pause, pauseButton, speed, again, quit, endSheet,
             sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, undo, review, summary, final, rules, keys);
@@ -195,10 +196,10 @@ public sealed record GameUi(
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 920, 50, 38f);
         var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
-        PaceControls.Build(scene, settingsBox, 510, 80, 360);
+        OnOffChoice.Pace(scene, settingsBox, 510, 80, 360);
         LevelControls.Build(scene, settingsBox, 510, 162, 360);
         UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 510, 234, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
-        CoachSettings.Build(scene, settingsBox, 510, 270, 360);
+        OnOffChoice.Coach(scene, settingsBox, 510, 270, 360);
         // The faces are laid out as the table opens: a change shows from the next table the menu opens.
         var fourColour = UiKit.Toggle(scene, settingsBox, "FourColourDeck", "Four-colour deck", 510, 352, 360);
         UiKit.Label(scene, settingsBox, "green clubs, blue diamonds, from the next game opened from the menu", 544, 386, 326, 44, 17f, TextAlign.Left, UiKit.Soft);

@@ -69,6 +69,7 @@ public static class MenuScene
             settingsPanel.SetActive(true);
         };
 
+        PictureNote.Build(scene);
         var (loadingPanel, progress) = BuildLoading(scene, menuObject);
         loading.mainMenu = main;
         loading.loadingPanel = loadingPanel;
@@ -135,8 +136,8 @@ public static class MenuScene
         fOn.Changed += on => { if (on) forced.SetForcedQuorix(true); };
         fOff.Changed += on => { if (on) forced.SetForcedQuorix(false); };
 
-        PaceControls.Build(scene, box, x, y + 200, 440);
-        CoachSettings.Build(scene, box, x, y + 274, 440);
+        OnOffChoice.Pace(scene, box, x, y + 200, 440);
+        OnOffChoice.Coach(scene, box, x, y + 274, 440);
 
         var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
         var consent = UiKit.Toggle(scene, box, "SettingsConsent", "I agree to data collection for adverts", 540, 470, 380, 19f);

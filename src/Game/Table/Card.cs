@@ -41,6 +41,9 @@ public sealed class Card : Component
     /// <summary>Raised in the hand by a hint, until the card moves or the hint is asked again.</summary>
     public bool hinted;
 
+    // Pressed while the hint held it raised: a release without a drag plays it.
+    bool playOnRelease;
+
     public SpriteRenderer spriteRenderer = null!;
     public CardRenderer cardRenderer = null!;
     public CardMovementManager cardMovementManager = null!;
@@ -142,6 +145,12 @@ public sealed class Card : Component
         playDragSound = true;
         if (isClicked)
         {
+            // A card the hint raised may still be carried where the player wants it: it plays when let go without a drag.
+            if (hinted)
+            {
+                playOnRelease = true;
+                return;
+            }
             DropFromTapArea();
             PlayCard();
             return;
@@ -173,6 +182,7 @@ public sealed class Card : Component
         }
         moving = true;
         isClicked = false;
+        playOnRelease = false;
         MoveCardWithMouse();
     }
 
@@ -192,7 +202,20 @@ public sealed class Card : Component
         }
         dragTimer = 0f;
         mouseIsUp = true;
+        PlayIfLetGo();
         StartRoutine(Release());
+    }
+
+    void PlayIfLetGo()
+    {
+        if (!playOnRelease)
+            return;
+        playOnRelease = false;
+        if (isClicked && MayTouch())
+        {
+            DropFromTapArea();
+            PlayCard();
+        }
     }
 
     IEnumerator<Wait?> Release()
@@ -218,6 +241,7 @@ public sealed class Card : Component
         dragTimer = 0f;
         isClicked = false;
         hinted = false;
+        playOnRelease = false;
     }
 
     /// <summary>A tap from the keyboard: a touch that begins and ends on the card, without a drag.</summary>
@@ -225,6 +249,7 @@ public sealed class Card : Component
     {
         OnTouchBegin();
         dragTimer = 0f;
+        PlayIfLetGo();
     }
 
     /// <summary>Puts the card under the pointer, then one movement step onto its own new place.</summary>

@@ -79,6 +79,7 @@ public sealed class Hint : Component
         gameManager.SouthHand.CheckCardClicked(chosen);
         chosen.HoldOnTapArea(chosen);
         chosen.isClicked = true;
+        chosen.hinted = true;
         Engine.Trace?.Write($"hint {chosen}");
     }
 
