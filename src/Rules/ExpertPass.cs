@@ -21,7 +21,7 @@ public sealed class ExpertPass
     readonly PlayingCard[] handSlots = new PlayingCard[SeatKnowledge.HandLength];
 
     /// <summary>The three cards; with <paramref name="keepSuits"/> (the player's ta2ree3 rule off) only choices that rule lets through in some order.</summary>
-    public CardSet Choose(Seat seat, CardSet hand, bool keepSuits, ulong seed)
+    public CardSet Choose(Seat seat, CardSet hand, bool keepSuits, ulong seed, StopToken stop = default)
     {
         int n = Triples(hand, keepSuits);
         random.Reseed(seed);
@@ -30,7 +30,7 @@ public sealed class ExpertPass
         int dealNumber = 0;
         foreach (var (deals, keep) in rounds)
         {
-            for (int d = 0; d < deals; d++, dealNumber++)
+            for (int d = 0; d < deals && !stop.Stopped; d++, dealNumber++)
             {
                 var dealt = sampler.Deal(fresh, random);
                 var passes = StandardPasses(dealt);

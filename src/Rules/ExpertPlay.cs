@@ -52,7 +52,7 @@ public sealed class ExpertPlay
     }
 
     /// <summary>The card to play, one of <paramref name="allowed"/> (which the caller takes from the table's rules for the seat).</summary>
-    public PlayingCard ChooseCard(in SeatKnowledge k, CardSet allowed, ulong seed)
+    public PlayingCard ChooseCard(in SeatKnowledge k, CardSet allowed, ulong seed, StopToken stop = default)
     {
         int n = 0;
         foreach (var c in allowed.Intersect(k.Hand))
@@ -62,12 +62,12 @@ public sealed class ExpertPlay
         random.Reseed(seed);
         int left = CardSet.All.Except(k.Gone).Count - k.Table.Count;
         int deals = Math.Clamp(PlayWork / (n * left), MinDeals, MaxDeals);
-        double total = Draw(k, deals);
+        double total = Draw(k, deals, stop);
         Array.Clear(cost);
         // Systematic resampling: deals evenly spaced through the drawn ones' summed weight.
         double step = total / deals, at = step * (random.Next() >> 11) * (1.0 / (1UL << 53)), passed = 0;
         int j = 0;
-        for (int d = 0; d < deals; d++, at += step)
+        for (int d = 0; d < deals && !stop.Stopped; d++, at += step)
         {
             while (j < drawnCount - 1 && passed + weight![j] < at)
                 passed += weight[j++];
@@ -88,14 +88,14 @@ public sealed class ExpertPlay
     }
 
     /// <summary>Draws the deals to choose from and weighs each by the cards the other seats played; returns their summed weight.</summary>
-    double Draw(in SeatKnowledge k, int deals)
+    double Draw(in SeatKnowledge k, int deals, StopToken stop)
     {
         int played = k.PlayCount;
         drawnCount = played == 0 ? deals : Math.Clamp(ReplayWork / played, deals, DrawsPerDeal * deals);
         drawn ??= new SeatSets[DrawsPerDeal * MaxDeals];
         weight ??= new double[DrawsPerDeal * MaxDeals];
         double total = 0;
-        for (int i = 0; i < drawnCount; i++)
+        for (int i = 0; i < drawnCount && !stop.Stopped; i++)
         {
             drawn[i] = sampler.Deal(k, random);
             weight[i] = strayWeights[replay.Misfits(k, drawn[i])];

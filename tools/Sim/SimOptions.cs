@@ -23,10 +23,12 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
     static readonly Option<int> SoakOption = Value("--soak", "N", "instead: N checked games in parallel, rules and scores varied, with pauses and settings changes", "a whole number from 1 up", Whole(1));
     static readonly Option<int> MonkeyOption = Value("--monkey", "N", "instead: N sessions of random input over the whole app, in parallel", "a whole number from 1 up", Whole(1));
     static readonly Option<int> CompareOption = Value("--compare", "N", "instead: expert seats against rule seats on the first hands of N games, in parallel", "a whole number from 1 up", Whole(1));
-    static readonly Option<string> SouthOption = Words("--south", "random|rule|expert", "who plays South (default random)", "random", "rule", "expert");
-    static readonly Option<string> EastOption = Words("--east", "rule|expert", "East's level (default rule)", "rule", "expert");
-    static readonly Option<string> NorthOption = Words("--north", "rule|expert", "North's level (default rule)", "rule", "expert");
-    static readonly Option<string> WestOption = Words("--west", "rule|expert", "West's level (default rule)", "rule", "expert");
+    // Before the options that list them: static fields are made in the order they are written.
+    static readonly string[] LevelWords = ["beginner", "rule", "expert", "master"];
+    static readonly Option<string> SouthOption = Words("--south", "random|beginner|rule|expert|master", "who plays South (default random)", ["random", .. LevelWords]);
+    static readonly Option<string> EastOption = Words("--east", "beginner|rule|expert|master", "East's level (default rule)", LevelWords);
+    static readonly Option<string> NorthOption = Words("--north", "beginner|rule|expert|master", "North's level (default rule)", LevelWords);
+    static readonly Option<string> WestOption = Words("--west", "beginner|rule|expert|master", "West's level (default rule)", LevelWords);
 
     /// <summary>The options, --help, and the [suggest] directive a shell's completion asks.</summary>
     public static readonly RootCommand Command = Root(
@@ -58,7 +60,7 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
             Soak: Given(parse, SoakOption) ?? 0,
             Monkey: Given(parse, MonkeyOption) ?? 0,
             Lineup: new Lineup(
-                South: parse.GetValue(SouthOption) switch { "rule" => SouthPlay.Rule, "expert" => SouthPlay.Expert, _ => SouthPlay.Random },
+                South: parse.GetValue(SouthOption) is null or "random" ? null : Level(parse, SouthOption),
                 East: Level(parse, EastOption), North: Level(parse, NorthOption), West: Level(parse, WestOption)),
             Compare: Given(parse, CompareOption) ?? 0);
     }
@@ -77,8 +79,13 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
         return null;
     }
 
-    static ComputerLevel Level(ParseResult parse, Option<string> option) =>
-        parse.GetValue(option) == "expert" ? ComputerLevel.Expert : ComputerLevel.Standard;
+    static ComputerLevel Level(ParseResult parse, Option<string> option) => parse.GetValue(option) switch
+    {
+        "beginner" => ComputerLevel.Beginner,
+        "expert" => ComputerLevel.Expert,
+        "master" => ComputerLevel.Master,
+        _ => ComputerLevel.Standard,
+    };
 
     static Option<string> Words(string name, string shape, string description, params string[] words) => Completed(Value(name, shape, description,
         string.Join(", ", words[..^1]) + " or " + words[^1], (string text, out string word) => Array.IndexOf(words, word = text) >= 0), words);

@@ -6,7 +6,7 @@ namespace Quorix.Game;
 /// <summary>
 /// A computer seat's decisions at the table: the three cards it passes and the card it plays, by
 /// the standard rules from what the game shows the seat (its hand, the trick, the cards gone and
-/// not yet played), or at the expert level from its <see cref="ExpertSeat"/>.
+/// not yet played), or at another level from its <see cref="SeatMind"/>.
 /// </summary>
 public sealed class ComputerSeat : Component
 {
@@ -15,10 +15,10 @@ public sealed class ComputerSeat : Component
     /// <summary>How this seat decides in the current hand: the stored level, read as each hand is dealt.</summary>
     public ComputerLevel level;
 
-    /// <summary>The seat's expert mind.</summary>
-    public ExpertSeat expert = null!;
+    /// <summary>The seat's mind at the levels that think.</summary>
+    public SeatMind mind = null!;
 
-    /// <summary>Whether the expert's decision asked for last is ready; true at once for the standard level.</summary>
+    /// <summary>Whether the decision asked for last is ready; true at once for the standard level.</summary>
     public Func<bool> choiceReady = null!;
 
     readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
@@ -31,22 +31,29 @@ public sealed class ComputerSeat : Component
     {
         gameManager = Scene.FindOne<GameManager>()!;
         seat = GetComponent<Player>()!.seat;
-        expert = new ExpertSeat(gameManager, seat, Engine.Seed, inline: !Engine.Draws);
-        choiceReady = () => level != ComputerLevel.Expert || expert.Ready;
+        mind = new SeatMind(seat, Engine.SeatSeed, inline: !Engine.Draws);
+        choiceReady = () => level == ComputerLevel.Standard || mind.Ready;
         gameManager.events.HandDealt += Dealt;
     }
 
     public override void Start() => random = new EngineRandom(Random);
 
+    // The table is going: a decision still under way is not wanted.
+    public override void OnDestroy() => mind.Cancel();
+
     /// <summary>Seats this seat at one level for good, whatever the settings say: the simulator compares levels chair by chair.</summary>
     public void PinLevel(ComputerLevel pinnedLevel) => pinned = pinnedLevel;
+
+    /// <summary>Calls off the decision under way, when the table no longer wants it (a move taken back); the seat is asked again.</summary>
+    public void CancelDecision() => mind.Cancel();
 
     // A level changed in the pause menu applies from the next hand: it is read here, once a hand.
     void Dealt()
     {
+        mind.NewHand();
         level = pinned ?? ComputerLevelSettings.Stored(Prefs);
-        if (level == ComputerLevel.Expert)
-            expert.AskPass(keepSuits: false);
+        if (level != ComputerLevel.Standard)
+            mind.AskPass(gameManager.Record, level, keepSuits: false);
     }
 
     /// <summary>The three cards the seat passes, in the order it chose them.</summary>
@@ -54,9 +61,9 @@ public sealed class ComputerSeat : Component
     {
         var hand = gameManager.Record.HandCards(seat, handCards);
         var chosen = new List<Card>(3);
-        if (level == ComputerLevel.Expert)
+        if (level != ComputerLevel.Standard)
         {
-            var three = expert.PassAnswer;
+            var three = mind.PassAnswer;
             foreach (var c in hand)
                 if (three.Contains(c))
                     chosen.Add(gameManager.CardFor(c)!);
@@ -69,11 +76,11 @@ public sealed class ComputerSeat : Component
         return chosen;
     }
 
-    /// <summary>The seat's turn has begun: an expert starts deciding now, while the seat's play delay runs.</summary>
+    /// <summary>The seat's turn has begun: a thinking level starts deciding now, while the seat's play delay runs.</summary>
     public void BeginTurn()
     {
-        if (level == ComputerLevel.Expert)
-            expert.AskCard(expert.Allowed);
+        if (level != ComputerLevel.Standard)
+            mind.AskCard(gameManager.Record, level, mind.Allowed(gameManager.Record));
     }
 
     /// <summary>Plays the seat's chosen card onto its table place.</summary>
@@ -84,7 +91,7 @@ public sealed class ComputerSeat : Component
     }
 
     public PlayingCard ChooseCard() =>
-        level == ComputerLevel.Expert ? expert.CardAnswer : ComputerPlay.Choose(gameManager.Record.ViewFor(seat, handCards));
+        level != ComputerLevel.Standard ? mind.CardAnswer : ComputerPlay.Choose(gameManager.Record.ViewFor(seat, handCards));
 
     /// <summary>The engine's one random source, as the rules take it.</summary>
     sealed class EngineRandom(GameRandom source) : IRandomRange
