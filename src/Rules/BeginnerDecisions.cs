@@ -70,7 +70,7 @@ public sealed class BeginnerDecisions : ISeatDecisions
             if (n > most)
                 (longest, most) = (suit, n);
         }
-        return longest == Suit.None ? mine.Lowest : mine.OfSuit(longest).Except(ForcedPlay.QuorixCards).Lowest;
+        return longest == Suit.None ? mine.Lowest : Highest(mine.OfSuit(longest).Except(ForcedPlay.QuorixCards));
     }
 
     static readonly Suit[] LeadingOrder = { Suit.Clubs, Suit.Diamonds, Suit.Spades, Suit.Hearts };

@@ -148,13 +148,13 @@ public sealed record GameUi(
         show.Changed += _ => gm.ToggleShowCard();
         UiKit.Button(scene, box, "Quit", "Quit game", 100, 410, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
-        UiKit.Dialog(scene, "PauseSettings", 460, 620, out var settingsPanel);
+        UiKit.Dialog(scene, "PauseSettings", 460, 656, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 460, 50, 38f);
         var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
         LevelControls.Build(scene, settingsBox, 50, 432, 360);
-        UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 50, 504, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
-        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 550, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
+        UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 50, 540, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
+        UiKit.Button(scene, settingsBox, "Back", "Back", 150, 586, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
 
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
         var quitBox = quitPanel.Children[0];

@@ -116,12 +116,12 @@ public static class MenuScene
         fOff.Changed += on => { if (on) forced.SetForcedQuorix(false); };
 
         var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
-        var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 470, 380);
+        var optOut = UiKit.Toggle(scene, box, "OptOut", "Opt out of data collection", 540, 444, 380);
         sound.consentOptOutToggle = optOut;
         optOut.Changed += _ => sound.ConsentOptOutCheck();
-        LevelControls.Build(scene, box, 540, 512, 380);
-        var fourColour = UiKit.Toggle(scene, box, "FourColourDeck", "Four-colour deck", 540, 596, 380);
-        UiKit.Label(scene, box, "green clubs, blue diamonds", 574, 628, 346, 26, 18f, TextAlign.Left, UiKit.Soft);
+        LevelControls.Build(scene, box, 540, 484, 380);
+        var fourColour = UiKit.Toggle(scene, box, "FourColourDeck", "Four-colour deck", 540, 598, 380);
+        UiKit.Label(scene, box, "green clubs, blue diamonds", 574, 630, 346, 26, 18f, TextAlign.Left, UiKit.Soft);
         var deck = box.AddComponent(new DeckSettings { fourColour = fourColour });
         fourColour.Changed += deck.SetFourColour;
 
