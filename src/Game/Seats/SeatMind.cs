@@ -21,6 +21,7 @@ public sealed class SeatMind : IThreadPoolWorkItem
     readonly bool inline;
     // One set of buffers for each level, made when the level first decides.
     readonly ISeatDecisions?[] levels = new ISeatDecisions?[4];
+    readonly Func<ComputerLevel, ISeatDecisions> make;
     readonly StopSwitch stop = new();
     readonly object thinking = new();
     readonly object gate = new();
@@ -30,11 +31,13 @@ public sealed class SeatMind : IThreadPoolWorkItem
     CardSet passAnswer;
     PlayingCard cardAnswer;
 
-    public SeatMind(Seat seat, ulong seatSeed, bool inline)
+    /// <param name="make">How a level's decisions are made; by default the level's own (tests hand in others).</param>
+    public SeatMind(Seat seat, ulong seatSeed, bool inline, Func<ComputerLevel, ISeatDecisions>? make = null)
     {
         this.seat = seat;
         this.seatSeed = seatSeed;
         this.inline = inline;
+        this.make = make ?? Make;
     }
 
     /// <summary>How long each decision took, whether it was a pass, and at which level; raised on the thread that decided.</summary>
@@ -153,7 +156,9 @@ public sealed class SeatMind : IThreadPoolWorkItem
         }
     }
 
-    ISeatDecisions Decisions(ComputerLevel level) => levels[(int)level] ??= level switch
+    ISeatDecisions Decisions(ComputerLevel level) => levels[(int)level] ??= make(level);
+
+    static ISeatDecisions Make(ComputerLevel level) => level switch
     {
         ComputerLevel.Beginner => new BeginnerDecisions(),
         ComputerLevel.Master => new MasterDecisions(),
