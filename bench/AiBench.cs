@@ -32,5 +32,5 @@ public class AiBench
     public Quorix.Rules.PlayingCard ChooseCard() => following.ChooseCard();
 
     [Benchmark]
-    public List<Card> ChoosePass() => passing.ChoosePass();
+    public List<Card> ChoosePass() => passing.ChoosePass(new Quorix.Rules.DealNumber(1));
 }

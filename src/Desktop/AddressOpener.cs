@@ -13,7 +13,8 @@ public static class AddressOpener
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    public static AddressOpening Open(string address, Log log)
+    /// <param name="answered">Called from the thread that waits for the opener, once the answer it gives later is in.</param>
+    public static AddressOpening Open(string address, Log log, Action answered)
     {
         var opening = new AddressOpening(address);
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
@@ -47,6 +48,7 @@ public static class AddressOpener
         {
             using (process)
                 opening.Finish(!process.WaitForExit(Patience) || process.ExitCode == 0);
+            answered();
         });
         return opening;
     }

@@ -66,17 +66,17 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>The mouse in canvas pixels, through the window's shape as it is now.</summary>
     public Vector2 MouseOnCanvas() => Fit().WindowToCanvas(Raylib.GetMousePosition());
 
-    public void BeginFrame()
+    /// <summary>Takes the window's place and shape as they are now.</summary>
+    public void Track()
     {
         TrackPlacement();
         Box = Fit();
-        Raylib.BeginDrawing();
     }
 
     public void BeginCanvas()
     {
         Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(Table);
+        OpenGl.ClearColour(Table);
     }
 
     /// <summary>Ends the canvas and sets it drawing.</summary>
@@ -93,7 +93,8 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Scales the canvas into the window, once it is drawn, and sets that drawing.</summary>
     public void Fill()
     {
-        Raylib.ClearBackground(Color.Black);
+        Raylib.BeginDrawing();
+        OpenGl.ClearColour(Color.Black);
         var source = new Rectangle(0, 0, CanvasWidth, -CanvasHeight);
         var dest = new Rectangle(Box.OffsetX, Box.OffsetY, Box.Width, Box.Height);
         // The canvas's own opacity means nothing (translucent drawing leaves it below one): it is

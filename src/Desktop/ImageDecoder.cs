@@ -6,8 +6,8 @@ namespace Quorix.Desktop;
 
 /// <summary>
 /// Turns image files into pictures ready for the graphics card on two threads of its own:
-/// decoded, cut down to the widest they are drawn, then halved for as long as they are drawn
-/// that small (see <see cref="TextureLevels"/>). Only the upload is left for the main thread,
+/// decoded, cut down, then halved for as long as they are drawn that small (see
+/// <see cref="TextureLevels"/>); levels wider than a file is ever drawn from are not kept. Only the upload is left for the main thread,
 /// which owns the graphics context. Start-up sets the files decoding before the window opens, so
 /// the work overlaps the window's and the font's. Two threads, not the pool: each thread that
 /// decodes keeps its own heap of freed memory. A third only checks files that start-up does not
@@ -17,14 +17,14 @@ public sealed class ImageDecoder : IDisposable
 {
     const int Workers = 2;
 
-    readonly Func<string, (int Widest, int Narrowest)> drawn;
+    readonly Func<string, (int Cut, int Widest, int Narrowest)> drawn;
     readonly Dictionary<string, Task<Image[]>> pending = new(StringComparer.Ordinal);
     readonly BlockingCollection<(string File, TaskCompletionSource<Image[]> Done)> queue = new();
     Thread? checker;
     string? damaged;
 
-    /// <param name="drawn">For a file, the widest and narrowest the canvas draws it.</param>
-    public ImageDecoder(Func<string, (int Widest, int Narrowest)> drawn)
+    /// <param name="drawn">For a file, the width it is first cut to, and the widest and narrowest the canvas draws it.</param>
+    public ImageDecoder(Func<string, (int Cut, int Widest, int Narrowest)> drawn)
     {
         this.drawn = drawn;
         for (int i = 0; i < Workers; i++)
@@ -90,19 +90,25 @@ public sealed class ImageDecoder : IDisposable
             done.SetResult(Decode(file, drawn(file)));
     }
 
-    static Image[] Decode(string file, (int Widest, int Narrowest) widths)
+    static Image[] Decode(string file, (int Cut, int Widest, int Narrowest) widths)
     {
         var image = Raylib.LoadImage(file);
         if (!Raylib.IsImageValid(image))
             return [];
-        if (image.Width > widths.Widest)
-            Resize(ref image, widths.Widest);
+        if (image.Width > widths.Cut)
+            Resize(ref image, widths.Cut);
         var levels = new List<Image> { image };
         while (levels[^1].Width / 2 >= widths.Narrowest && levels[^1].Width >= 2)
         {
             var half = Raylib.ImageCopy(levels[^1]);
             Resize(ref half, half.Width / 2);
             levels.Add(half);
+        }
+        // Most cards are drawn no wider than the hand: their largest level would never be used.
+        while (levels.Count > 1 && TextureLevels.Serves(levels[1].Width, widths.Widest))
+        {
+            Raylib.UnloadImage(levels[0]);
+            levels.RemoveAt(0);
         }
         return levels.ToArray();
     }

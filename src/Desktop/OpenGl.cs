@@ -1,23 +1,27 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Quorix.Desktop;
 
 /// <summary>
 /// The OpenGL calls Raylib does not offer: handing the queued drawing to the renderer and asking,
-/// without waiting, whether it is done. A software renderer (Mesa's, under Xvfb) draws on its own
-/// threads meanwhile, so the frame loop can go on gathering input instead of blocking in a draw.
-/// Where the calls are not looked up, every drawing counts as done and the next call simply waits.
+/// without waiting, whether it is done, and clearing only the colour. A software renderer (Mesa's,
+/// under Xvfb) draws on its own threads meanwhile, so the frame loop can go on gathering input
+/// instead of blocking in a draw. Where the calls are not looked up, every drawing counts as done
+/// and the next call simply waits, and a clear clears the depth too, as Raylib's does.
 /// </summary>
 public static unsafe partial class OpenGl
 {
     const uint SyncGpuCommandsComplete = 0x9117;
     const uint SyncFlushCommandsBit = 0x1;
     const uint TimeoutExpired = 0x911B;
+    const uint ColourBufferBit = 0x4000;
 
     static delegate* unmanaged[Stdcall]<void> flush;
     static delegate* unmanaged[Stdcall]<uint, uint, nint> fenceSync;
     static delegate* unmanaged[Stdcall]<nint, uint, ulong, uint> clientWaitSync;
     static delegate* unmanaged[Stdcall]<nint, void> deleteSync;
+    static delegate* unmanaged[Stdcall]<uint, void> clear;
 
     /// <summary>Looks the calls up; the window's OpenGL context must be current.</summary>
     public static void Load()
@@ -28,6 +32,23 @@ public static unsafe partial class OpenGl
         deleteSync = (delegate* unmanaged[Stdcall]<nint, void>)Find("glDeleteSync"u8);
         if (flush == null || fenceSync == null || clientWaitSync == null || deleteSync == null)
             flush = null;
+        clear = (delegate* unmanaged[Stdcall]<uint, void>)Find("glClear"u8);
+    }
+
+    /// <summary>
+    /// Fills what is being drawn on with a colour, leaving its depth alone. Nothing is drawn with
+    /// depth, so the depth buffers of the canvas and the window are then never touched: the
+    /// renderer neither clears them every frame nor gives them memory (4 MB each).
+    /// </summary>
+    public static void ClearColour(Color colour)
+    {
+        if (clear == null)
+        {
+            Raylib.ClearBackground(colour);
+            return;
+        }
+        Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
+        clear(ColourBufferBit);
     }
 
     /// <summary>Starts the drawing queued so far and sets a mark to ask about (0 when there is no asking), letting go of the old one.</summary>

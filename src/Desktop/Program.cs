@@ -23,6 +23,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTimeline.Mark("runtime started");
+        GraphicsDriver.Preload();
         var parse = Options.Command.Parse(args, CommandLineParsing.Configuration);
         string? error = CommandLineParsing.DirectiveMistake(args);
         // --help, and the [suggest] directive through which a shell completes the command line.
@@ -64,15 +65,18 @@ public static class Program
         string font = Path.Combine(assets, "Fonts", GameAssets.FONT);
         if (!File.Exists(font))
             throw new AssetException(font, "Missing font");
-        // The font's glyphs are drawn and the menu's code compiled on worker threads while the rest starts.
+        // The font's glyphs are drawn, the menu's code compiled and the pictures decoded on worker
+        // threads while the rest starts.
         var fontRaster = FontRaster.Start(font);
         Rehearsal.Start(assets);
-        var windowEvents = WindowEvents.Find();
+        var glfw = GlfwFunctions.Find();
+        var audio = RaylibAudio.OpenDevice();
         var log = new Log(Console.Error);
         string settingsPath = SettingsFile.PathFor(options.ConfigDir);
         using var settingsLock = SettingsLock.Take(Path.GetDirectoryName(settingsPath)!);
         var prefs = new FilePreferenceStore(settingsPath, log);
         var records = new FilePreferenceStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.StatisticsName), log, "Statistics");
+        var savedGame = new FileTextStore(Path.Combine(Path.GetDirectoryName(settingsPath)!, SettingsFile.SavedGameName), log, "Saved game", "a new game is offered");
         StartupTimeline.Mark("settings");
         filesChecked.GetAwaiter().GetResult();
         StartupTimeline.Mark("files checked");
@@ -82,11 +86,11 @@ public static class Program
             images.Prepare(file);
         // The faces not chosen are only decoded, to find a damaged one now rather than when the player switches to them.
         images.Check(GameAssets.FacesNotLoaded(assets, prefs));
-        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, windowEvents);
+        using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, glfw, audio);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
         // A seeded session replays its computer seats too; otherwise their chance is drawn fresh, apart from the deal's.
         var engine = new Engine(backend, assets, prefs, log, seed,
-            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records,
+            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records, savedGame,
             options.Seed == null ? SeparateSeed.Fresh() : null);
         backend.PictureFolder = Path.Combine(Path.GetDirectoryName(settingsPath)!, "pictures");
         if (options.Trace)
@@ -135,6 +139,9 @@ public static class Program
                 allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             if (frames == options.Frames)
                 break;
+            // Played by a person, the loop waits while nothing is due; counted and driven runs step every frame.
+            if (!fixedSteps)
+                engine.Rest(backend.Rest(engine.StillFor));
         }
         if (StartupTimeline.On && frames > SteadyFrom)
             Console.Error.WriteLine($"timing: {(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (frames - SteadyFrom)} bytes allocated a frame from frame {SteadyFrom} to {frames}");

@@ -14,14 +14,24 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     readonly List<VoiceSound> voices = new();
     readonly List<Sound> clips = new();
 
-    public RaylibAudio(Log log)
+    /// <param name="ready">What <see cref="OpenDevice"/> found.</param>
+    public RaylibAudio(Log log, bool ready)
     {
-        AlsaMessages.Silence();
-        Raylib.InitAudioDevice();
-        ready = Raylib.IsAudioDeviceReady();
+        this.ready = ready;
         if (!ready)
             log.Warning("No audio device: the game runs silently.");
     }
+
+    /// <summary>
+    /// Opens the sound device on a worker thread, so that looking for one (some milliseconds,
+    /// longer where there is none) overlaps the window's opening; true when one opened.
+    /// </summary>
+    public static Task<bool> OpenDevice() => Task.Run(() =>
+    {
+        AlsaMessages.Silence();
+        Raylib.InitAudioDevice();
+        return (bool)Raylib.IsAudioDeviceReady();
+    });
 
     public void LoadClip(AudioClip clip, string file)
     {
@@ -70,6 +80,9 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
 
     public bool IsPlaying(AudioVoice voice) =>
         voice.Handle is VoiceSound sound && (sound.Looping || Raylib.IsSoundPlaying(sound.Alias));
+
+    /// <summary>Whether a voice loops: frames must go on, to start it again when it ends.</summary>
+    public bool Looping => looping.Count > 0;
 
     /// <summary>Once per frame: looping voices that reached their end start again.</summary>
     public void Update()

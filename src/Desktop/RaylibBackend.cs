@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Numerics;
 using Quorix.Platform;
 using Raylib_cs;
 
@@ -18,19 +20,28 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly List<Texture2D> textures = new();
     readonly ImageDecoder images;
     readonly RaylibInput input;
+    readonly WindowEvents events;
     readonly FramePacer pacer = new();
     readonly PreferenceStore? windowStore;
     PointerState pointer;
+    Vector2 mouse;
     Key? key;
-    bool paced;
+    bool paced, canvasDrawn, woken, closeAsked;
     int tracedWidth, tracedHeight;
+
+    // The window as the last picture was put into it: filled again when any of this changes.
+    readonly record struct Shown(Letterbox Box, WindowPlacement Placement, bool Focused);
+
+    Shown shown;
 
     /// <param name="assets">The game's files, for the window's icon.</param>
     /// <param name="windowStore">Where the window's place is kept between runs; null opens the default window and keeps nothing.</param>
     /// <param name="fontRaster">The font's glyphs, on their way.</param>
     /// <param name="images">Decodes the images, some maybe already on their way.</param>
-    /// <param name="windowEvents">Where the mouse's button events and the key presses can be heard, being looked up.</param>
-    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images, Task<WindowEvents.Setters> windowEvents)
+    /// <param name="glfw">The windowing library's functions the game calls itself, being looked up.</param>
+    /// <param name="audioDevice">Whether a sound device opened, being found out (<see cref="RaylibAudio.OpenDevice"/>).</param>
+    public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images,
+        Task<GlfwFunctions> glfw, Task<bool> audioDevice)
     {
         this.log = log;
         this.images = images;
@@ -39,7 +50,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
             StoredSettings.Check(windowStore, log, "Settings", WindowPlacement.Settings);
         window = new CanvasWindow(assets, windowStore is null ? null : WindowPlacement.Read(windowStore));
         StartupTimeline.Mark("window");
-        input = new RaylibInput(window, windowEvents.Result);
+        input = new RaylibInput(window, glfw.Result);
+        events = new WindowEvents(glfw.Result);
         try
         {
             boxes = new RoundedBoxes();
@@ -52,7 +64,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             throw;
         }
         ui = new UiDrawer(boxes, text);
-        audio = new RaylibAudio(log);
+        audio = new RaylibAudio(log, audioDevice.Result);
         StartupTimeline.Mark("audio");
     }
 
@@ -61,7 +73,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public PointerState Pointer => pointer;
     public IAudioDevice Audio => audio;
     public bool Draws => true;
-    public bool CloseRequested => window.CloseRequested;
+    public bool CloseRequested => closeAsked;
 
     /// <summary>Wall-clock seconds from the start of the last frame to the start of this one.</summary>
     public float FrameSeconds { get; private set; }
@@ -90,37 +102,106 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (key == Key.F11)
             window.ToggleFullScreen();
         pictureDue |= key == Key.F12;
-        window.BeginFrame();
+        window.Track();
         // Saved with the other settings at the end of a frame in which the window moved, changed
         // size or went full screen or back.
         if (windowStore != null)
             window.Placement.Write(windowStore);
         if (Trace != null)
             TraceSize(Trace);
-        pointer = input.Pointer.NextFrame(window.MouseOnCanvas());
+        mouse = window.MouseOnCanvas();
+        pointer = input.Pointer.NextFrame(mouse);
         if (PointerSource != null)
             pointer = PointerSource();
         audio.Update();
     }
 
     /// <summary>
-    /// After the engine's frame: shows the canvas in the window. While the renderer draws, and
-    /// until the frame is due, the window's events are polled every millisecond, so each press and
-    /// release between frames is seen on its own.
+    /// After the engine's frame: shows the canvas in the window when the frame drew it anew or the
+    /// window changed (its size, place or focus, or it was uncovered). While the renderer draws,
+    /// the window's events are polled every millisecond, and until the frame is due they are waited
+    /// on, so each press and release between frames is seen on its own.
     /// </summary>
     public void EndFrame()
     {
-        if (paced)
-            while (!window.IsDrawn())
-                Gather();
-        window.Fill();
-        if (paced)
-            while (!window.IsDrawn() || pacer.Early)
-                Gather();
-        window.Show();
+        bool windowChanged = WindowChanged();
+        if (canvasDrawn || windowChanged)
+        {
+            if (paced)
+                while (!window.IsDrawn())
+                    Gather();
+            window.Fill();
+            if (paced)
+                while (!window.IsDrawn() || pacer.Early)
+                    Gather();
+            window.Show();
+            closeAsked |= window.CloseRequested;
+            shown = Now;
+            if (canvasDrawn)
+                Trace?.Write("drawn");
+            canvasDrawn = false;
+        }
+        else
+        {
+            if (paced)
+                while (pacer.Early)
+                    Take(pacer.SecondsLeft);
+            Poll();
+        }
         input.Capture();
         if (pictureDue)
             SavePicture();
+    }
+
+    /// <summary>
+    /// Between frames, while nothing on the canvas changes until the given seconds from the start
+    /// of the last frame have passed: waits on the window's events until then, or until input comes,
+    /// the mouse moves, the window changes or is closed, or the engine is woken. Gives the seconds
+    /// it waited, which the next frame's step leaves out.
+    /// </summary>
+    public double Rest(double seconds)
+    {
+        // A looping sound is started again by a frame when it ends.
+        if (seconds <= 0 || audio.Looping)
+            return 0;
+        long start = Stopwatch.GetTimestamp();
+        for (double left = pacer.SecondsLeftOf(seconds); left > 0; left = pacer.SecondsLeftOf(seconds))
+            if (woken || Take(left) || input.Pointer.Waiting || input.Keys.Waiting || window.MouseOnCanvas() != mouse || WindowChanged() || closeAsked)
+                break;
+        woken = false;
+        var waited = Stopwatch.GetElapsedTime(start);
+        pacer.Rested(waited);
+        return waited.TotalSeconds;
+    }
+
+    /// <summary>From any thread: a rest under way, or the next one, ends at once.</summary>
+    public void Wake() => events.Wake();
+
+    // Waits for the window's events up to the seconds given and takes what came; true when woken
+    // since the last rest (a wake while a frame was paced is kept for the rest after it).
+    bool Take(double seconds)
+    {
+        woken |= events.Wait(seconds);
+        // What the wait read first: the poll then starts Raylib's next round of key and button states.
+        input.Capture();
+        Poll();
+        return woken;
+    }
+
+    // Raylib forgets a request to close at its next poll: it is kept here.
+    void Poll()
+    {
+        Raylib.PollInputEvents();
+        closeAsked |= window.CloseRequested;
+        input.Capture();
+    }
+
+    Shown Now => new(window.Box, window.Placement, Raylib.IsWindowFocused());
+
+    bool WindowChanged()
+    {
+        window.Track();
+        return Now != shown | events.TakeRefresh();
     }
 
     /// <summary>Where F12 saves pictures of the table: quorix-001.png, quorix-002.png... the first free name.</summary>
@@ -153,8 +234,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     void Gather()
     {
         Thread.Sleep(1);
-        Raylib.PollInputEvents();
-        input.Capture();
+        Poll();
     }
 
     public bool KeyPressed(Key key) => this.key == key;
@@ -184,17 +264,19 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void LoadClip(AudioClip clip, string file) => audio.LoadClip(clip, file);
 
+    /// <summary>Draws a frame's picture onto the canvas; the engine hands over only pictures unlike the last.</summary>
     public void Draw(FrameDrawing frame)
     {
         window.BeginCanvas();
         SpriteDrawer.Draw(frame.Items);
         ui.Draw(frame.Ui);
         window.EndCanvas();
+        canvasDrawn = true;
     }
 
     public void SaveCanvas(string file) => window.SaveCanvas(file);
 
-    public AddressOpening OpenAddress(string address) => AddressOpener.Open(address, log);
+    public AddressOpening OpenAddress(string address) => AddressOpener.Open(address, log, events.Wake);
 
     public void Dispose()
     {

@@ -7,7 +7,7 @@ namespace Quorix.Desktop;
 /// The mouse's left button and the keys the game listens for: each press and release goes into a
 /// queue with the pointer's place at that moment, each key with the modifiers held as it was
 /// pressed, and the engine is handed one a frame. Button and key events are heard as the window's
-/// events are read (see <see cref="WindowEvents"/>); where they cannot be, the button's state is
+/// events are read (see <see cref="InputEvents"/>); where they cannot be, the button's state is
 /// read after every poll, and the keys and the modifiers held then from Raylib.
 /// </summary>
 public sealed class RaylibInput
@@ -16,12 +16,12 @@ public sealed class RaylibInput
     readonly bool hearsButtons;
     readonly bool hearsKeys;
 
-    /// <param name="found">What <see cref="WindowEvents.Find"/> found.</param>
-    public RaylibInput(CanvasWindow window, WindowEvents.Setters found)
+    /// <param name="glfw">The callbacks' setters, as <see cref="GlfwFunctions"/> found them.</param>
+    public RaylibInput(CanvasWindow window, GlfwFunctions glfw)
     {
         this.window = window;
-        hearsButtons = WindowEvents.ListenToButtons(found, OnLeftButton);
-        hearsKeys = WindowEvents.ListenToKeys(found, OnKey);
+        hearsButtons = InputEvents.ListenToButtons(glfw, OnLeftButton);
+        hearsKeys = InputEvents.ListenToKeys(glfw, OnKey);
     }
 
     public PointerQueue Pointer { get; } = new();
@@ -56,13 +56,13 @@ public sealed class RaylibInput
 
     void OnKey(int code, int modifiers)
     {
-        if (GameKey((KeyboardKey)code, (modifiers & WindowEvents.Shift) != 0, (modifiers & WindowEvents.Control) != 0) is Key key)
+        if (GameKey((KeyboardKey)code, (modifiers & InputEvents.Shift) != 0, (modifiers & InputEvents.Control) != 0) is Key key)
             Keys.Press(key);
     }
 
     static int HeldNow() =>
-        (Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? WindowEvents.Shift : 0)
-        | (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? WindowEvents.Control : 0);
+        (Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? InputEvents.Shift : 0)
+        | (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? InputEvents.Control : 0);
 
     static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 
@@ -71,6 +71,10 @@ public sealed class RaylibInput
         KeyboardKey.Tab when shift => Key.TabBack,
         KeyboardKey.Tab => Key.Tab,
         KeyboardKey.Q when control => Key.Quit,
+        KeyboardKey.Z when control => Key.Undo,
+        KeyboardKey.Backspace => Key.Backspace,
+        >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.Digit0 + (key - KeyboardKey.Zero),
+        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.Digit0 + (key - KeyboardKey.Kp0),
         KeyboardKey.Left => Key.Left,
         KeyboardKey.Right => Key.Right,
         KeyboardKey.Up => Key.Up,

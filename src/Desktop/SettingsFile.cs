@@ -8,6 +8,9 @@ public static class SettingsFile
     /// <summary>The player's record of play, kept beside the settings.</summary>
     public const string StatisticsName = "stats.json";
 
+    /// <summary>The game in progress, kept beside the settings after every decision.</summary>
+    public const string SavedGameName = "game.json";
+
     public static string PathFor(string? configDir)
     {
         if (configDir != null)

@@ -49,8 +49,11 @@ public sealed class TextureLevels
     public Texture2D For(float drawnWidth)
     {
         for (int i = levels.Length - 1; i > 0; i--)
-            if (levels[i].Width * Stretch >= drawnWidth)
+            if (Serves(levels[i].Width, drawnWidth))
                 return levels[i];
         return levels[0];
     }
+
+    /// <summary>Whether a level this wide is drawn from for an image drawn <paramref name="drawnWidth"/> canvas pixels wide.</summary>
+    public static bool Serves(int levelWidth, float drawnWidth) => levelWidth * Stretch >= drawnWidth;
 }

@@ -33,4 +33,11 @@ public sealed class Button : UiElement
         if (inside)
             Click();
     }
+
+    readonly record struct Look(string Label, float FontSize, Colour Fill, Colour TextColor, float CornerRadius, bool Interactable, Sprite? Icon);
+
+    Look drawn;
+
+    private protected override bool LookChanged() =>
+        Remember(ref drawn, new Look(Label, FontSize, Fill, TextColor, CornerRadius, Interactable, Icon));
 }

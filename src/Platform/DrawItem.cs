@@ -18,4 +18,10 @@ public struct DrawItem
     public int Order;
     public float Depth;
     public int Sequence;
+
+    /// <summary>Whether the other item draws exactly this one.</summary>
+    public readonly bool Same(in DrawItem other) =>
+        Sprite == other.Sprite && Center == other.Center && Size == other.Size && Pivot == other.Pivot
+        && Rotation == other.Rotation && Tint == other.Tint && Layer == other.Layer && Order == other.Order
+        && Depth == other.Depth && Sequence == other.Sequence;
 }

@@ -26,6 +26,7 @@ public sealed class Engine
     double physicsClock;
     bool anyDestroyed;
     int drawnLoad, drawnScene, shownLoad;
+    bool pointerWasDown, still;
 
     public GameTime Time { get; } = new();
     public Routines Routines { get; }
@@ -40,6 +41,9 @@ public sealed class Engine
 
     /// <summary>What the product keeps besides its settings (the player's record of play), saved the same way.</summary>
     public PreferenceStore Records { get; }
+
+    /// <summary>The game in progress, kept between runs.</summary>
+    public TextStore SavedGame { get; }
     public GameRandom Random { get; }
 
     /// <summary>The computer seats' own seed, apart from the session's: nothing they draw from it tells how the cards were shuffled.</summary>
@@ -66,9 +70,11 @@ public sealed class Engine
     public event Action<Engine>? FrameEnded;
 
     public Engine(IBackend backend, string assetsRoot, PreferenceStore prefs, Log log, ulong seed,
-        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null, PreferenceStore? records = null, ulong? seatSeed = null)
+        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null, PreferenceStore? records = null, TextStore? savedGame = null,
+        ulong? seatSeed = null)
     {
         Records = records ?? new PreferenceStore();
+        SavedGame = savedGame ?? new TextStore();
         this.backend = backend;
         Adverts = adverts;
         Mediation = mediation;
@@ -135,6 +141,8 @@ public sealed class Engine
     /// <summary>One frame of the game, in the engine's fixed phase order.</summary>
     public void RunFrame(float unscaledDelta)
     {
+        long steps = Routines.Steps;
+        int loads = Director.LoadCount;
         Time.BeginFrame(unscaledDelta);
         Array.Clear(keysTaken);
         SyncCanvas();
@@ -143,16 +151,64 @@ public sealed class Engine
             TraceKeys(Trace);
         StartPhase();
         PhysicsPhase();
-        Touch.Process(backend.Pointer);
+        var pointer = backend.Pointer;
+        Touch.Process(pointer);
         Focus.Process(Touch.PressedThisFrame);
         UpdatePhase();
         Routines.ResumeFrameWaits();
         LayoutPhase();
-        DrawPhase();
+        bool drawn = DrawPhase();
         Routines.ResumeEndOfFrameWaits();
         RemoveDestroyed();
         Director.ApplyPending();
         FrameEnded?.Invoke(this);
+        // Only a window rests between frames; headless hosts step every one.
+        if (backend.Draws)
+            still = !drawn && !pointer.Down && !pointerWasDown && !AnyKey() && Routines.Steps == steps
+                && Director.LoadCount == loads && awaitingStart.Count == 0;
+        pointerWasDown = pointer.Down;
+    }
+
+    /// <summary>
+    /// Asked after a frame: the unscaled seconds before the engine needs its next one. 0 when that
+    /// frame drew anything new, took input (a key, a press, a release, a held pointer), moved a
+    /// routine on, left a component to start or loaded a scene, or when a routine waits for the
+    /// next frame or its end. Otherwise nothing on the canvas changes until the first wait in
+    /// seconds, physics step or queued advert callback is due, and with none of those, infinity.
+    /// A window may wait that long, or until input comes or <see cref="Wake"/> is called, and then
+    /// <see cref="Rest"/> for the time it waited. Meaningful only where the backend draws.
+    /// </summary>
+    public double StillFor
+    {
+        get
+        {
+            if (!still || Routines.NeedsFrames)
+                return 0;
+            double scaled = Routines.FirstDue - Time.Time;
+            if (Routines.WaitsForPhysics)
+                scaled = Math.Min(scaled, GameTime.FixedStep - physicsClock);
+            double due = Time.TimeScale > 0f ? Math.Max(0, scaled) / Time.TimeScale : double.PositiveInfinity;
+            if (Adverts != null)
+                due = Math.Min(due, Math.Max(0, Adverts.NextDelivery - Time.UnscaledTime));
+            return due;
+        }
+    }
+
+    /// <summary>Time passes without a frame, while nothing is due (see <see cref="StillFor"/>): the clocks move on, the frame count does not.</summary>
+    public void Rest(double unscaledSeconds) => Time.Rest(unscaledSeconds);
+
+    /// <summary>
+    /// Any thread calls this once it has left something for the frame loop to pick up (an expert
+    /// seat's decision, a browser's answer): a window resting between frames runs the next one at once.
+    /// </summary>
+    public void Wake() => backend.Wake();
+
+    bool AnyKey()
+    {
+        foreach (var key in keys)
+            if (backend.KeyPressed(key))
+                return true;
+        return false;
     }
 
     /// <summary>
@@ -255,13 +311,13 @@ public sealed class Engine
                 layouts[i].Arrange();
     }
 
-    // 6b. Drawing, when the backend draws at all.
-    void DrawPhase()
+    // 6b. Drawing, when the backend draws at all, and only a picture unlike the one it was last handed.
+    bool DrawPhase()
     {
         drawnLoad = Director.LoadCount;
         drawnScene = Director.ActiveIndex;
         if (!backend.Draws)
-            return;
+            return false;
         drawing.Clear();
         for (int i = 0; i < sprites.Count; i++)
             if (sprites[i].IsActiveAndEnabled)
@@ -276,7 +332,10 @@ public sealed class Engine
         for (int i = 0; i < ui.Count; i++)
             if (ui[i].IsActiveAndEnabled)
                 drawing.AddUi(ui[i]);
+        if (!drawing.Differs())
+            return false;
         backend.Draw(drawing);
+        return true;
     }
 
     internal void Register(Component c)

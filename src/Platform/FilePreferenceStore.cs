@@ -1,92 +1,43 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
 namespace Quorix.Platform;
 
 /// <summary>
-/// The preference store kept in a small JSON file. Saving writes a temporary file beside it, flushes
-/// it to disk and renames it over the old one, so a crash leaves the old file or the new one, never
-/// a part. A symbolic link at the file's place is followed: its target is read and saved. A file
-/// that cannot be read or parsed, is empty or is no regular file (a pipe, a device), or is larger
-/// than <see cref="MaxBytes"/>, is renamed aside with one warning, without being opened, and the
-/// store starts empty (every read gives its default). A file marked read-only is read and never
-/// written. A save that fails gives one warning, removes only what it wrote itself, and is tried
-/// again at the next change.
+/// The preference store kept in a small JSON file, saved and read as a <see cref="KeptFile"/>. A file
+/// that cannot be parsed is renamed aside with one warning and the store starts empty (every read
+/// gives its default).
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore
 {
     /// <summary>The largest file read: the game's own settings take about a kilobyte.</summary>
-    public const int MaxBytes = 1 << 20;
+    public const int MaxBytes = KeptFile.MaxBytes;
 
-    readonly string path;
-    readonly Log log;
-    readonly string what;
-    string target;
-    bool writable = true;
-    bool failing;
+    readonly KeptFile file;
 
     /// <param name="what">What the file holds, for the warnings: "Settings", "Statistics".</param>
     public FilePreferenceStore(string path, Log log, string what = "Settings")
     {
-        this.what = what;
-        this.path = target = path;
-        this.log = log;
+        file = new KeptFile(path, log, what);
         Load();
     }
 
-    public string FilePath => path;
+    public string FilePath => file.Path;
 
     void Load()
     {
+        if (file.Read() is not byte[] bytes)
+            return;
         try
         {
-            target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+            Parse(bytes);
         }
-        catch (FileNotFoundException)
-        {
-            return;
-        }
-        catch (IOException e)
-        {
-            // A link that leads round in a circle.
-            SetAside(e);
-            return;
-        }
-        var file = new FileInfo(target);
-        if (!file.Exists)
-            return;
-        if (IsReadOnly(target))
-        {
-            writable = false;
-            log.Warning($"{what} file {path} is read-only; changes will last for this run only.");
-        }
-        try
-        {
-            // A pipe or a device reports no length, and opening a pipe would wait for a writer.
-            if (file.Length == 0)
-                throw new FormatException("it is empty or not a regular file");
-            if (file.Length > MaxBytes)
-                throw new FormatException($"it is larger than {MaxBytes / 1024} KB");
-            Parse(ReadAll(target));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException or OverflowException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException)
         {
             ints.Clear();
             floats.Clear();
-            SetAside(e);
+            file.SetAside(e);
         }
-    }
-
-    // At most one byte more than the largest file: one that grew since it was looked at is still refused.
-    static byte[] ReadAll(string file)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var bytes = new byte[MaxBytes + 1];
-        int read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        if (read > MaxBytes)
-            throw new FormatException($"it is larger than {MaxBytes / 1024} KB");
-        return bytes[..read];
     }
 
     void Parse(byte[] bytes)
@@ -136,60 +87,10 @@ public sealed class FilePreferenceStore : PreferenceStore
         return f;
     }
 
-    // The entry in the settings folder is moved, a link included: nothing outside it is renamed.
-    void SetAside(Exception why)
-    {
-        target = path;
-        string aside = path + ".corrupt";
-        for (int i = 1; File.Exists(aside) || Directory.Exists(aside); i++)
-            aside = path + ".corrupt" + i.ToString(CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, aside);
-            log.Warning($"{what} file {path} could not be read ({why.Message}); it was kept as {aside} and defaults are used.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            writable = false;
-            log.Warning($"{what} file {path} could not be read ({why.Message}) nor set aside; defaults are used for this run.");
-        }
-    }
-
-    static bool IsReadOnly(string file)
-    {
-        if (OperatingSystem.IsWindows())
-            return File.GetAttributes(file).HasFlag(FileAttributes.ReadOnly);
-        return (File.GetUnixFileMode(file) & UnixFileMode.UserWrite) == 0;
-    }
-
     public override void Flush()
     {
         Dirty = false;
-        if (!writable)
-            return;
-        string temp = target + ".tmp";
-        bool opened = false;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                opened = true;
-                stream.Write(Serialize());
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, target, overwrite: true);
-            failing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!failing)
-                log.Warning($"{what} could not be saved to {target} ({e.Message}); they are kept, and saving is tried again at the next change.");
-            failing = true;
-            // Only a file this save wrote is removed: one it could not open may be another's.
-            if (opened)
-                try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
-        }
+        file.Save(Serialize());
     }
 
     byte[] Serialize()

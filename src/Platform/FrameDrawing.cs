@@ -1,11 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Quorix.Platform;
 
 /// <summary>
 /// What one frame draws: the sprites and particles, sorted back to front (layer, order, then the
 /// farther first), and the visible UI controls in creation order. Rebuilt every frame into the
-/// same lists, so it allocates nothing once warm.
+/// same lists, so it allocates nothing once warm, and held against the drawing last handed to the
+/// backend, so a frame that would draw the same picture again draws nothing.
 /// </summary>
 public sealed class FrameDrawing
 {
@@ -25,6 +27,9 @@ public sealed class FrameDrawing
     static readonly Comparison<DrawItem> order = new BackToFront().Compare;
     readonly List<DrawItem> items = new();
     readonly List<UiElement> ui = new();
+    readonly List<DrawItem> handedItems = new();
+    readonly List<UiElement> handedUi = new();
+    bool handedOnce;
 
     public IReadOnlyList<DrawItem> Items => items;
     public IReadOnlyList<UiElement> Ui => ui;
@@ -99,4 +104,27 @@ public sealed class FrameDrawing
     }
 
     internal void Sort() => items.Sort(order);
+
+    /// <summary>
+    /// Whether this drawing differs from the one last handed over, which it then becomes. Every
+    /// control is asked, so that each remembers how it is drawn now.
+    /// </summary>
+    internal bool Differs()
+    {
+        bool differs = !handedOnce || ui.Count != handedUi.Count || items.Count != handedItems.Count;
+        for (int i = 0; i < ui.Count; i++)
+            differs |= ui[i].Restyled() || (i < handedUi.Count && ui[i] != handedUi[i]);
+        var now = CollectionsMarshal.AsSpan(items);
+        var then = CollectionsMarshal.AsSpan(handedItems);
+        for (int i = 0; i < now.Length && !differs; i++)
+            differs = !now[i].Same(then[i]);
+        if (!differs)
+            return false;
+        handedOnce = true;
+        handedItems.Clear();
+        handedItems.AddRange(items);
+        handedUi.Clear();
+        handedUi.AddRange(ui);
+        return true;
+    }
 }

@@ -32,4 +32,11 @@ public sealed class GameTime
         Time += DeltaTime;
         FrameCount++;
     }
+
+    /// <summary>Time passing between frames: the clocks move on, the frame and its step do not.</summary>
+    internal void Rest(double unscaledSeconds)
+    {
+        UnscaledTime += unscaledSeconds;
+        Time += unscaledSeconds * TimeScale;
+    }
 }

@@ -23,6 +23,21 @@ public enum Key
 
     /// <summary>Saves a picture of the table.</summary>
     F12,
+
+    /// <summary>Control and Z together: the player's last decision is taken back.</summary>
+    Undo,
+
+    Backspace,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
 }
 
 /// <summary>The pointer this frame, in canvas pixels, and whether it is pressed.</summary>
@@ -49,4 +64,7 @@ public interface IBackend
 
     /// <summary>Opens a web address in the desktop's browser; the answer tells, maybe later, whether one opened.</summary>
     AddressOpening OpenAddress(string address);
+
+    /// <summary>From any thread: ends a wait between frames, so the next frame runs at once (see <see cref="Engine.Wake"/>).</summary>
+    void Wake() { }
 }

@@ -10,6 +10,9 @@ public sealed class KeyQueue
 
     public void Press(Key key) => waiting.Enqueue(key);
 
+    /// <summary>Whether a press waits for a frame.</summary>
+    public bool Waiting => waiting.Count > 0;
+
     /// <summary>The key pressed in the coming frame, if any.</summary>
     public Key? NextFrame() => waiting.TryDequeue(out var key) ? key : null;
 }

@@ -32,4 +32,10 @@ public sealed class Panel : UiElement
     }
 
     bool IsTopLevel => SceneObject.Parent?.GetComponentInParent<UiElement>() == null;
+
+    readonly record struct Look(Colour Fill, Colour Border, float CornerRadius, Colour Glow);
+
+    Look drawn;
+
+    private protected override bool LookChanged() => Remember(ref drawn, new Look(Fill, Border, CornerRadius, Glow));
 }

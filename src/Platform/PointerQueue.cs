@@ -17,6 +17,9 @@ public sealed class PointerQueue
 
     public void Release(Vector2 canvas) => waiting.Enqueue(new PointerState(canvas, false));
 
+    /// <summary>Whether a transition waits for a frame.</summary>
+    public bool Waiting => waiting.Count > 0;
+
     /// <summary>
     /// The pointer the coming frame sees: the oldest waiting transition, or, with none waiting,
     /// the pointer where it is now, held or not as the last transition left it.

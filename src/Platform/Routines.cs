@@ -13,7 +13,10 @@ namespace Quorix.Platform;
 /// - physics-step waits resume after the next whole fixed step, which never comes while the time
 ///   scale is 0;
 /// - a routine ends by itself or with its owner (destroyed, or its scene unloaded); nothing else stops it.
-/// Routine records are pooled, so starting and resuming routines allocates nothing here.
+/// Routine records are pooled, so starting and resuming routines allocates nothing here. Between
+/// frames the engine asks how soon a wait needs a frame (<see cref="NeedsFrames"/>, <see cref="FirstDue"/>);
+/// condition waits need none of their own: what they test changes only in frames, or when another
+/// thread wakes the engine.
 /// </summary>
 public sealed class Routines
 {
@@ -39,6 +42,39 @@ public sealed class Routines
 
     /// <summary>Routines currently waiting, of every kind.</summary>
     public int Count => frameWaits.Count + endOfFrameWaits.Count + physicsWaits.Count;
+
+    /// <summary>Steps taken by routines so far, first steps included: a frame in which one moved on may have set the next going.</summary>
+    internal long Steps { get; private set; }
+
+    /// <summary>Whether a routine waits for the next frame or the end of one: the frames must go on.</summary>
+    internal bool NeedsFrames
+    {
+        get
+        {
+            if (endOfFrameWaits.Count > 0)
+                return true;
+            for (int i = 0; i < frameWaits.Count; i++)
+                if (frameWaits[i].Wait.Kind == WaitKind.NextFrame)
+                    return true;
+            return false;
+        }
+    }
+
+    /// <summary>Whether a routine waits for the next physics step.</summary>
+    internal bool WaitsForPhysics => physicsWaits.Count > 0;
+
+    /// <summary>The scaled time at which the first wait in seconds is over; infinity with none.</summary>
+    internal double FirstDue
+    {
+        get
+        {
+            double first = double.PositiveInfinity;
+            for (int i = 0; i < frameWaits.Count; i++)
+                if (frameWaits[i].Wait.Kind == WaitKind.Seconds && frameWaits[i].ResumeAt < first)
+                    first = frameWaits[i].ResumeAt;
+            return first;
+        }
+    }
 
     internal void Start(Component owner, IEnumerator<Wait?> body)
     {
@@ -104,6 +140,7 @@ public sealed class Routines
 
     void Advance(Routine r)
     {
+        Steps++;
         if (!r.Body.MoveNext())
         {
             Release(r);

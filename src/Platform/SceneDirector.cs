@@ -17,6 +17,9 @@ public sealed class SceneDirector
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>What the scene being loaded is asked to do, left by whoever loads it; the scene takes it as it starts.</summary>
+    public object? Handoff { get; set; }
+
     /// <summary>Scene loads applied so far: tests and tools watch it.</summary>
     public int LoadCount { get; private set; }
 

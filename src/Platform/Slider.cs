@@ -79,4 +79,10 @@ public sealed class Slider : UiElement
         float t = track > 0 ? Math.Clamp((canvas.X - CanvasTopLeft.X) / track, 0f, 1f) : 0f;
         Drag(Min + t * (Max - Min));
     }
+
+    readonly record struct Look(float Normalized, string ValueText, bool ShowValue, bool Interactable, Colour Fill);
+
+    Look drawn;
+
+    private protected override bool LookChanged() => Remember(ref drawn, new Look(Normalized, ValueText, ShowValue, Interactable, Fill));
 }

@@ -22,4 +22,10 @@ public sealed class TextLabel : UiElement
     public bool Outline;
 
     public override bool BlocksTouch => false;
+
+    readonly record struct Look(string Text, Colour Color, float FontSize, TextAlign Align, bool Shadow, bool Outline);
+
+    Look drawn;
+
+    private protected override bool LookChanged() => Remember(ref drawn, new Look(Text, Color, FontSize, Align, Shadow, Outline));
 }

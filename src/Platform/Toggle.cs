@@ -53,4 +53,10 @@ public sealed class Toggle : UiElement
         if (inside)
             Click();
     }
+
+    readonly record struct Look(string Label, float FontSize, Colour TextColor, bool IsOn, bool Interactable);
+
+    Look drawn;
+
+    private protected override bool LookChanged() => Remember(ref drawn, new Look(Label, FontSize, TextColor, IsOn, Interactable));
 }

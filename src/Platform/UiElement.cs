@@ -61,4 +61,30 @@ public abstract class UiElement : Component
 
     /// <summary>Pressed and not yet released.</summary>
     public bool Pressed { get; internal set; }
+
+    readonly record struct Place(Vector2 At, float Width, float Height, bool Focus, bool Hovered, bool Pressed);
+
+    Place drawnPlace;
+
+    /// <summary>
+    /// Whether the control would be drawn otherwise than when this was last asked, and from now on
+    /// remembers how it is drawn: where, how large, its focus, hover and press, and its own look.
+    /// </summary>
+    internal bool Restyled()
+    {
+        bool moved = Remember(ref drawnPlace, new Place(CanvasTopLeft, Width, Height, HasFocus, Hovered, Pressed));
+        return LookChanged() | moved;
+    }
+
+    /// <summary>As <see cref="Restyled"/>, for what only this kind of control draws: its colours, text, pictures and state.</summary>
+    private protected abstract bool LookChanged();
+
+    /// <summary>Keeps <paramref name="now"/> in <paramref name="drawn"/>; true when it differs from what was kept.</summary>
+    private protected static bool Remember<T>(ref T drawn, T now) where T : struct, IEquatable<T>
+    {
+        if (drawn.Equals(now))
+            return false;
+        drawn = now;
+        return true;
+    }
 }

@@ -7,4 +7,10 @@ public sealed class UiImage : UiElement
     public Colour Color = Colour.White;
 
     public override bool BlocksTouch => false;
+
+    readonly record struct Look(Sprite? Sprite, Colour Color);
+
+    Look drawn;
+
+    private protected override bool LookChanged() => Remember(ref drawn, new Look(Sprite, Color));
 }

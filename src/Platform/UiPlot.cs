@@ -24,4 +24,41 @@ public sealed class UiPlot : UiElement
     public string LevelLabel = "";
 
     public override bool BlocksTouch => false;
+
+    readonly record struct Look(float Top, float Level, Colour LevelColour, string LevelLabel);
+
+    Look drawn;
+
+    // The series as last drawn, one after another: each one's colour and count, then its values.
+    readonly List<float> drawnSeries = new();
+
+    private protected override bool LookChanged()
+    {
+        bool changed = Remember(ref drawn, new Look(Top, Level, LevelColour, LevelLabel));
+        int at = 0;
+        foreach (var s in Series)
+        {
+            var c = s.Colour;
+            changed |= Keep(ref at, c.R) | Keep(ref at, c.G) | Keep(ref at, c.B) | Keep(ref at, c.A) | Keep(ref at, s.Values.Count);
+            foreach (float v in s.Values)
+                changed |= Keep(ref at, v);
+        }
+        changed |= at != drawnSeries.Count;
+        drawnSeries.RemoveRange(at, drawnSeries.Count - at);
+        return changed;
+    }
+
+    bool Keep(ref int at, float value)
+    {
+        int i = at++;
+        if (i == drawnSeries.Count)
+        {
+            drawnSeries.Add(value);
+            return true;
+        }
+        if (drawnSeries[i].Equals(value))
+            return false;
+        drawnSeries[i] = value;
+        return true;
+    }
 }

@@ -62,6 +62,9 @@ public sealed class GameRecord : IEquatable<GameRecord>
     /// <summary>The four hands as they were dealt, before any card was passed.</summary>
     public SeatSets Dealt { get; private set; }
 
+    /// <summary>The current (or the last) hand's deal number, or -1 for a deal laid out card by card.</summary>
+    public long DealNumber { get; private set; } = -1;
+
     /// <summary>The seat drawn as this hand's passing began.</summary>
     public Seat Drawn { get; private set; }
 
@@ -149,7 +152,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
     public PassedCards Passes => passes;
 
     /// <summary>The last hand's end: its points per seat and the scores after it.</summary>
-    public HandResult LastHand => new(HandNumber, HandPoints, scores);
+    public HandResult LastHand => new(HandNumber, HandPoints, scores, DealNumber);
 
     /// <summary>Whether the seat plays under the forced-Quorix rule: the computer seats always do.</summary>
     public bool IsForced(Seat seat) => seat != Seat.South || Rules.ForcedQuorix;
@@ -199,15 +202,21 @@ public sealed class GameRecord : IEquatable<GameRecord>
 
     public Outcome Apply(Move move) => move.Kind switch
     {
-        MoveKind.Deal => Deal(move.Hands),
+        MoveKind.Deal => move.Number >= 0 ? Deal((uint)move.Number) : Deal(move.Hands),
         MoveKind.Draw => Draw(move.Seat),
         MoveKind.Pass => Pass(move.Seat, move.Cards),
         _ => Play(move.Seat, move.Card),
     };
 
-    /// <summary>Deals a hand: 13 different cards to each seat.</summary>
-    public Outcome Deal(SeatSets dealt)
+    /// <summary>Deals the hand of a deal number: the same cards on every machine.</summary>
+    public Outcome Deal(uint number) => Deal(Move.Deal(number));
+
+    /// <summary>Deals a hand laid out card by card: 13 different cards to each seat.</summary>
+    public Outcome Deal(SeatSets dealt) => Deal(Move.Deal(dealt));
+
+    Outcome Deal(Move move)
     {
+        var dealt = move.Hands;
         if (Phase != GamePhase.Dealing)
             return Outcome.Refused(RefusalKind.WrongPhase);
         var all = dealt.South.Union(dealt.East).Union(dealt.North).Union(dealt.West);
@@ -216,7 +225,8 @@ public sealed class GameRecord : IEquatable<GameRecord>
                 return Outcome.Refused(RefusalKind.BadDeal);
         if (all != CardSet.All)
             return Outcome.Refused(RefusalKind.BadDeal);
-        moves.Add(Move.Deal(dealt));
+        moves.Add(move);
+        DealNumber = move.Number;
         HandNumber++;
         if (HandNumber > 1)
             mark = queenTaker;
@@ -314,6 +324,51 @@ public sealed class GameRecord : IEquatable<GameRecord>
         return new Outcome(Refusal.None, caused);
     }
 
+    // ---- Looking back ----
+
+    /// <summary>The number of moves to keep to take back the seat's last decision of the current hand: its
+    /// card with every card after it, or before the first lead its pass. -1 when it has none, or the game is over.</summary>
+    public int UndoPoint(Seat seat)
+    {
+        if (IsOver)
+            return -1;
+        for (int i = moves.Count - 1; i >= 0 && moves[i].Kind != MoveKind.Deal; i--)
+            if (moves[i].Seat == seat && moves[i].Kind is MoveKind.Pass or MoveKind.Play)
+                return i;
+        return -1;
+    }
+
+    /// <summary>The game as it stood after its first <paramref name="count"/> moves.</summary>
+    public GameRecord After(int count) =>
+        Replay(Rules, EndingScore, FirstMark, moves.GetRange(0, count)) ?? throw new InvalidOperationException("the game's own moves were refused");
+
+    /// <summary>The game as it stood just before the hand's deal: the scores as they were before it.</summary>
+    public GameRecord BeforeHand(int hand) => After(DealIndex(hand));
+
+    /// <summary>A hand of this game (counting from 1) as it went, or as far as it has gone.</summary>
+    public HandHistory History(int hand)
+    {
+        int next = hand < HandNumber ? DealIndex(hand + 1) : moves.Count;
+        var then = After(next);
+        var tricks = new TakenTrick[then.TricksTaken];
+        for (int i = 0; i < tricks.Length; i++)
+            tricks[i] = then.Taken(i);
+        bool passed = then.Phase is GamePhase.Playing || tricks.Length > 0;
+        bool over = tricks.Length == TricksInHand;
+        return new HandHistory(hand, then.DealNumber, then.Dealt, passed, then.Passes, then.HandLeader, tricks, over ? then.LastHand : null);
+    }
+
+    int DealIndex(int hand)
+    {
+        if (hand < 1 || hand > HandNumber)
+            throw new ArgumentOutOfRangeException(nameof(hand));
+        int seen = 0;
+        for (int i = 0; i < moves.Count; i++)
+            if (moves[i].Kind == MoveKind.Deal && ++seen == hand)
+                return i;
+        throw new InvalidOperationException("a hand without its deal");
+    }
+
     /// <summary>The next game at the same table: scores back to 0, the same rules and ending score, and this game's last taker of the queen of spades marked for the first hand.</summary>
     public GameRecord NextGame() => new(Rules, EndingScore, queenTaker);
 
@@ -339,6 +394,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
         copy.Phase = Phase;
         copy.HandNumber = HandNumber;
         copy.Dealt = Dealt;
+        copy.DealNumber = DealNumber;
         copy.Drawn = Drawn;
         copy.HandLeader = HandLeader;
         copy.Highest = Highest;
@@ -353,7 +409,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
         if (ReferenceEquals(this, other))
             return true;
         if (Rules != other.Rules || EndingScore != other.EndingScore || FirstMark != other.FirstMark
-            || Phase != other.Phase || HandNumber != other.HandNumber || Dealt != other.Dealt || Drawn != other.Drawn
+            || Phase != other.Phase || HandNumber != other.HandNumber || Dealt != other.Dealt || DealNumber != other.DealNumber || Drawn != other.Drawn
             || HandLeader != other.HandLeader || Highest != other.Highest || TricksTaken != other.TricksTaken
             || scores != other.scores || handStart != other.handStart || hands != other.hands || passes != other.passes
             || passedSeats != other.passedSeats || mark != other.mark || queenTaker != other.queenTaker

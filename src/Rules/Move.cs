@@ -15,10 +15,15 @@ public enum MoveKind : byte
     Play,
 }
 
-/// <summary>One decision of a game, chance included: a game is where it started plus its moves.</summary>
-public readonly record struct Move(MoveKind Kind, Seat Seat, PlayingCard Card, Three Cards, SeatSets Hands)
+/// <summary>
+/// One decision of a game, chance included: a game is where it started plus its moves. A deal is
+/// its number's (<see cref="Number"/>), or for a deal laid out card by card, no number (-1).
+/// </summary>
+public readonly record struct Move(MoveKind Kind, Seat Seat, PlayingCard Card, Three Cards, SeatSets Hands, long Number = -1)
 {
     public static Move Deal(SeatSets hands) => new(MoveKind.Deal, Seat.South, PlayingCard.None, default, hands);
+
+    public static Move Deal(uint number) => new(MoveKind.Deal, Seat.South, PlayingCard.None, default, DealNumber.Hands(number), number);
 
     public static Move Draw(Seat drawn) => new(MoveKind.Draw, drawn, PlayingCard.None, default, default);
 
@@ -28,7 +33,7 @@ public readonly record struct Move(MoveKind Kind, Seat Seat, PlayingCard Card, T
 
     public override string ToString() => Kind switch
     {
-        MoveKind.Deal => "deal",
+        MoveKind.Deal => Number >= 0 ? $"deal {Number}" : "deal",
         MoveKind.Draw => $"draw {Seat}",
         MoveKind.Pass => $"{Seat} passes {Cards}",
         _ => $"{Seat} plays {Card}",

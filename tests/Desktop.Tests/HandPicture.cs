@@ -16,18 +16,32 @@ public static class HandPicture
     public static void CheckRaised(PngImage before, PngImage after, int count, int[] places)
     {
         var (x0, x1) = HandExtent(before);
-        float step = (x1 - x0 - CardWidth) / (float)(count - 1);
         foreach (int i in places)
         {
-            // The strip of the card that the next one leaves uncovered.
-            int x = (int)(x0 + (i + 0.5f) * step);
+            int x = StripOf(before, count, i);
             Assert.True(Top(after, x) < Top(before, x) - 10,
                 string.Create(CultureInfo.InvariantCulture, $"card {i + 1} of {count} in the hand {x0}..{x1} did not rise: at x {x} its top was at {Top(before, x)}, then {Top(after, x)}"));
         }
+        float step = (x1 - x0 - CardWidth) / (float)(count - 1);
         var centres = places.Select(i => (int)(x0 + i * step + CardWidth / 2f)).ToArray();
         for (int x = 250; x < 1030; x++)
             Assert.True(!Changed(before, after, x) || centres.Any(c => Math.Abs(x - c) < CardWidth * 3 / 4),
                 string.Create(CultureInfo.InvariantCulture, $"the hand changed at x {x}, away from the raised cards at {string.Join(' ', centres)}"));
+    }
+
+    /// <summary>A canvas point on the card at a place of South's fanned hand of <paramref name="count"/> cards, a little below its top.</summary>
+    public static (int X, int Y) PointOn(PngImage png, int count, int place)
+    {
+        int x = StripOf(png, count, place);
+        return (x, Top(png, x) + 30);
+    }
+
+    // The middle of the strip of a card that the next one leaves uncovered.
+    static int StripOf(PngImage png, int count, int place)
+    {
+        var (x0, x1) = HandExtent(png);
+        float step = (x1 - x0 - CardWidth) / (float)(count - 1);
+        return (int)(x0 + (place + 0.5f) * step);
     }
 
     /// <summary>A picture of the table once the hand is at rest: the last of two in a row alike below the table.</summary>
@@ -77,10 +91,10 @@ public static class HandPicture
         return (x0, x1);
     }
 
-    // The highest face pixel in a column of the hand.
+    // The highest face pixel in a column of the hand, below the table's buttons (Undo, Hint, Last trick) above its right side.
     static int Top(PngImage png, int x)
     {
-        for (int y = 540; y < 800; y++)
+        for (int y = 556; y < 800; y++)
             if (IsFace(png[x, y]))
                 return y;
         return 800;

@@ -29,7 +29,7 @@ public static class HeadlessTwin
         throw new InvalidOperationException($"nothing matched within {maxFrames} frames");
     }
 
-    /// <summary>South must follow, some of its cards may not be played, and others have played.</summary>
+    /// <summary>South must follow, some of its cards may not be played, and the three others have played (the last card may still be on its way).</summary>
     public static bool SouthFollowsWithGreyCards(GameSceneRefs g)
     {
         if (!g.SouthMayPlay)
@@ -41,6 +41,6 @@ public static class HeadlessTwin
         foreach (var slot in g.HandS.slotList)
             if (slot.cardList.Count > 0 && slot.cardList[0].spriteRenderer.Color.R < 0.9f)
                 grey++;
-        return onTable >= 2 && grey >= 3;
+        return onTable >= 3 && grey >= 3;
     }
 }

@@ -28,80 +28,42 @@ public sealed class KeyboardGameTests
         player.WaitNew(l => l.What == "ready scene 1", "the game");
 
         var pictured = new HashSet<string>();
-        int moved = 0;
-        bool passing = false, southToPlay = false, ended = false;
-        string? focus = null;
+        var table = new KeyTable(player);
+        bool ended = false;
         for (int step = 0; !ended; step++)
         {
             Assert.True(step < 6000, "no end of the game after 6000 steps");
-            var line = player.WaitNew(l => l.Event is "passing" or "passed" or "glow" or "focus" or "taken" or "panel" or "played" or "hand", "the game to move on");
+            var line = player.WaitNew(l => KeyTable.Tells(l) || l.Event is "taken" or "panel" or "hand", "the game to move on");
+            table.Note(line);
             switch (line.Event)
             {
-                case "passing":
-                    passing = true;
-                    moved = 0;
-                    break;
-                case "passed":
-                    passing = false;
-                    break;
-                case "glow" when line.Details[0] == "South":
-                    southToPlay = line.Details[1] == "on" && !passing;
-                    if (southToPlay && pictured.Add("turn"))
-                        CheckTurn(player.Picture());
-                    break;
-                case "focus":
-                    focus = string.Join(' ', line.Details);
+                case "glow" when table.SouthToPlay && pictured.Add("turn"):
+                    CheckTurn(player.Picture());
                     break;
                 case "taken" when pictured.Add("taken"):
                     CheckTaken(player.Picture(), line.Details[0]);
                     break;
-                case "played" when line.Details[0] == "South":
-                    southToPlay = false;
-                    break;
                 case "panel" when line.Details[0] == "HandSummary" && line.Details[1] == "shown" && pictured.Add("summary"):
-                    CheckPanel(player.Picture(), 470, 170, 340, 300, "the hand summary");
+                    CheckPanel(player.Picture(), 430, 170, 420, 300, "the hand summary");
                     break;
                 case "panel" when line.Details[0] == "EndGamePanel" && line.Details[1] == "shown":
-                    CheckEnd(player.Picture());
+                    CheckEnd(player.Picture(), player.Lines);
                     ended = true;
                     continue;
             }
-            if (southToPlay && pictured.Count >= 2 && !pictured.Contains("last"))
+            if (table.SouthToPlay && pictured.Count >= 2 && !pictured.Contains("last"))
             {
                 pictured.Add("last");
                 LookAtLastTrick(player);
-                focus = null;
+                table.LoseFocus();
             }
-            if (southToPlay && pictured.Contains("summary") && pictured.Add("sheet"))
+            if (table.SouthToPlay && pictured.Contains("summary") && pictured.Add("sheet"))
             {
                 LookAtSheetAndRules(player);
-                focus = null;
+                table.LoseFocus();
             }
             // The next key, chosen from what the table shows.
-            if (passing)
-            {
-                if (focus == "GiftButton")
-                    player.Press("Return", "Enter");
-                else if (moved < 3 && focus != null && focus.EndsWith("hand playable", StringComparison.Ordinal))
-                {
-                    moved++;
-                    focus = null;
-                    player.Press("Return", "Enter");
-                }
-                else
-                    player.Press("Right", "Right");
-            }
-            else if (southToPlay)
-            {
-                if (focus != null && focus.EndsWith("hand playable", StringComparison.Ordinal))
-                {
-                    player.Press("Return", "Enter");
-                    player.Press("Return", "Enter");
-                    focus = null;
-                }
-                else
-                    player.Press("Right", "Right");
-            }
+            table.Act();
         }
         Assert.Equal(new[] { "last", "sheet", "summary", "taken", "turn" }, pictured.Order(StringComparer.Ordinal));
     }
@@ -152,7 +114,7 @@ public sealed class KeyboardGameTests
         player.Press("Return", "Enter");
         player.WaitNew(l => l.What == "panel ScoreSheetPanel shown", "the score sheet");
         var sheet = player.Picture();
-        CheckPanel(sheet, 230, 110, 820, 580, "the score sheet");
+        CheckPanel(sheet, 130, 110, 1020, 580, "the score sheet");
         Assert.True(sheet.Count(p => p.R > 230 && p.G > 230 && p.B > 230, 350, 250, 1000, 290) > 100, "no hand's row on the score sheet");
         player.Press("Escape", "Escape");
         player.WaitNew(l => l.What == "panel ScoreSheetPanel hidden", "the score sheet closed");
@@ -170,11 +132,21 @@ public sealed class KeyboardGameTests
     static readonly (byte R, byte G, byte B)[] seatColours = { (250, 204, 76), (115, 184, 255), (255, 115, 107), (140, 230, 128) };
 
     // The end panel plots each seat's running total in its own colour.
-    static void CheckEnd(PngImage png)
+    static void CheckEnd(PngImage png, List<TraceLine> lines)
     {
+        // Each seat's running totals, from the trace's "hand N S E N W" lines: a seat whose line is
+        // the very line of a seat drawn after it (both on 0 all game, say) lies under it.
+        var totals = new List<int>[4];
+        for (int s = 0; s < 4; s++)
+            totals[s] = new List<int>();
+        foreach (var hand in lines.Where(l => l.Event == "hand"))
+            for (int s = 0; s < 4; s++)
+                totals[s].Add((totals[s].Count > 0 ? totals[s][^1] : 0) + int.Parse(hand.Details[1 + s], CultureInfo.InvariantCulture));
         var (x, y) = (200 + 470, 140 + 130);
         for (int s = 0; s < 4; s++)
         {
+            if (Enumerable.Range(s + 1, 3 - s).Any(t => totals[t].SequenceEqual(totals[s])))
+                continue;
             var c = seatColours[s];
             int count = png.Count(p => Math.Abs(p.R - c.R) < 40 && Math.Abs(p.G - c.G) < 40 && Math.Abs(p.B - c.B) < 40, x, y, x + 370, y + 190);
             Assert.True(count > 40, string.Create(CultureInfo.InvariantCulture, $"seat {s}'s line is missing from the plot ({count} pixels)"));

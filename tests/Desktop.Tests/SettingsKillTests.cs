@@ -13,10 +13,6 @@ namespace Quorix.Desktop.Tests;
 [Collection("Driven")]
 public sealed class SettingsKillTests(ITestOutputHelper output)
 {
-    // Games side by side on one X server, each with its own settings folder.
-    const int Lanes = 8;
-    const int KillsPerLane = 25;
-
     const string ReadLine = "autoplay: settings read ";
 
     static readonly string[] Keys = ["PrivacyPolicy", "TermsAndConditions", "Consent", "gameEndingScore", "ta2ree3Quorix", "forcedQuorix"];
@@ -25,16 +21,8 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
     public void A_game_killed_while_saving_its_settings_starts_again_from_the_old_or_the_new_file()
     {
         using var server = new XServer();
-        var lanes = new Task<int>[Lanes];
-        for (int i = 0; i < Lanes; i++)
-        {
-            int seed = i;
-            lanes[i] = Task.Factory.StartNew(() => Lane(server, seed), TaskCreationOptions.LongRunning);
-        }
-        Task.WaitAll(lanes);
-
-        int midSave = lanes.Sum(l => l.Result);
-        output.WriteLine($"{midSave} of {Lanes * KillsPerLane} kills left a temporary file behind, cut short while saving");
+        int midSave = KillLanes.Run(server, Lane);
+        output.WriteLine($"{midSave} of {KillLanes.Lanes * KillLanes.KillsPerLane} kills left a temporary file behind, cut short while saving");
     }
 
     /// <summary>One settings folder: start, check what was read, let the driver save, kill; again and again.</summary>
@@ -52,7 +40,7 @@ public sealed class SettingsKillTests(ITestOutputHelper output)
             using var game = new GameRun(server, ["--autoplay-settings", "--config-dir", config], renderThreads: 2);
             game.WaitUntil((_, stdout) => stdout.Exists(l => l.StartsWith(ReadLine, StringComparison.Ordinal)), DesktopProcess.StartPatience, "the settings read");
             Assert.Equal(expected, game.Stdout.Find(l => l.StartsWith(ReadLine, StringComparison.Ordinal)));
-            if (kill == KillsPerLane)
+            if (kill == KillLanes.KillsPerLane)
             {
                 game.Kill();
                 AssertQuiet(game, file, kill);

@@ -20,8 +20,7 @@ public sealed class StatisticsWindowTests
         string config = KeyPlayer.QuickGameConfig(temp);
         using var server = new XServer();
         List<TraceLine> trace;
-        // The driver plays two games and quits. With this seed they take four hands, and South,
-        // which the driver plays at random, wins the first and loses the second.
+        // The driver plays two games, South at random, and quits.
         using (var autoplay = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "1665", "--autoplay"]))
         {
             AssertRun.Succeeded(autoplay.WaitForExit(TimeSpan.FromMinutes(3)));
@@ -46,18 +45,20 @@ public sealed class StatisticsWindowTests
         player.WaitNew(l => l.What == "focus Play", "focus on Play");
         player.Press("Tab", "Tab");
         player.Press("Tab", "Tab");
+        player.Press("Tab", "Tab");
         player.WaitNew(l => l.What == "focus Statistics", "focus on Statistics");
         player.Press("Return", "Enter");
         player.WaitNew(l => l.What == "panel StatisticsPanel shown", "the statistics panel");
         // On the panel's dark box the row's figures are drawn, and below it no other row.
         var png = player.Picture();
         Assert.True(png.Count(Pixels.IsDark, 140, 100, 1140, 560) > 1000 * 460 / 2, "the statistics panel is not drawn");
-        Assert.True(png.Count(IsText, 500, 192, 590, 224) > 20, "no games played shown");
+        Assert.True(png.Count(IsText, 364, 192, 444, 224) > 20, "no games played shown");
         Assert.True(png.Count(IsText, 140, 226, 1140, 258) < 5, "a second row is shown");
         // Read once the picture is reported, so every row the panel wrote as it opened has come.
         var rows = menu.Trace.Where(l => l.Event == "statistics").Select(l => string.Join(' ', l.Details).Split(" | ")).ToList();
         string average = ((double)points / hands.Count).ToString("0.0", CultureInfo.InvariantCulture);
-        string[] row = ["To 51, pass any, forced on", "2", Text(won), average, Text(best), Text(worst), Text(allTaken)];
+        // Two games played to their end, none abandoned, no decision taken back.
+        string[] row = ["To 51, pass any, forced on", "2", Text(won), "0", "0", average, Text(best), Text(worst), Text(allTaken)];
         Assert.Equal(row, Assert.Single(rows));
     }
 

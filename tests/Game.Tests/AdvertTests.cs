@@ -44,6 +44,8 @@ public class AdvertTests
 
         public void Pump(Engine engine) { }
 
+        public double NextDelivery => double.PositiveInfinity;
+
         public FakeAd Deliver()
         {
             var ad = new FakeAd();

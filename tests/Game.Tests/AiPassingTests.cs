@@ -23,16 +23,15 @@ public class AiPassingTests
     }
 
     [Fact]
-    public void A_suit_the_hand_lacks_is_filled_from_the_engines_seeded_draw()
+    public void A_suit_the_hand_lacks_is_filled_from_the_hands_own_draws()
     {
         // No clubs, six diamonds, four small spades, three hearts: hearts, hearts, clubs.
         var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.East);
         var ai = f.Game.PlayerE.GetComponent<ComputerSeat>()!;
         var seen = new HashSet<string>();
-        for (ulong seed = 1; seed <= 200; seed++)
+        for (uint seed = 1; seed <= 200; seed++)
         {
-            f.Host.Engine.Random.Reseed(seed);
-            var passed = ai.ChoosePass().Select(c => c.ToString()).ToArray();
+            var passed = ai.ChoosePass(new DealNumber(seed)).Select(c => c.ToString()).ToArray();
             Assert.Equal(new[] { "J♥", "7♥" }, passed[..2]);
             seen.Add(passed[2]);
         }
@@ -44,12 +43,7 @@ public class AiPassingTests
     {
         var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.North);
         var ai = f.Game.PlayerN.GetComponent<ComputerSeat>()!;
-        for (ulong seed = 1; seed <= 10; seed++)
-        {
-            f.Host.Engine.Random.Reseed(seed);
-            var first = ai.ChoosePass();
-            f.Host.Engine.Random.Reseed(seed);
-            Assert.Equal(first, ai.ChoosePass());
-        }
+        for (uint seed = 1; seed <= 10; seed++)
+            Assert.Equal(ai.ChoosePass(new DealNumber(seed)), ai.ChoosePass(new DealNumber(seed)));
     }
 }

@@ -56,7 +56,7 @@ public class DecisionCancelTests
         switch (way)
         {
             case Way.TakenBack:
-                east.CancelDecision();
+                east.mind.Cancel();
                 break;
             case Way.NewHand:
                 east.mind.NewHand();

@@ -52,50 +52,6 @@ public class DeckTests
         Assert.True(keys.SetEquals(expected));
     }
 
-    [Fact]
-    public void Each_deal_shuffles_11_to_25_times()
-    {
-        var f = new GameFixture(seed: 5);
-        f.Step();
-        var deck = f.Game.Deck.myCardSlot;
-        LeaveOneCard(f);
-        var random = f.Host.Engine.Random;
-
-        // With one card, a shuffle draws exactly one number, and so does the choice of the extra
-        // count: the draws a deal makes are 2 + the extra shuffles. A twin generator counts them.
-        var extras = new List<int>();
-        for (ulong seed = 1; seed <= 300; seed++)
-        {
-            random.Reseed(seed);
-            f.Game.Deck.ShuffleAndDeal();
-            uint next = random.NextUInt();
-            var twin = new GameRandom(seed);
-            int draws = 0;
-            while (twin.NextUInt() != next && draws < 100)
-                draws++;
-            extras.Add(draws - 2);
-        }
-
-        Assert.All(extras, k => Assert.InRange(k, 10, 24));
-        Assert.Contains(10, extras);
-        Assert.Contains(24, extras);
-        Assert.Single(deck.cardList);
-    }
-
-    [Fact]
-    public void Shuffling_a_one_card_deck_leaves_it_and_gives_it_sorting_order_0()
-    {
-        var f = new GameFixture(seed: 5);
-        f.Step();
-        var only = LeaveOneCard(f);
-        only.spriteRenderer.SortingOrder = 7;
-
-        f.Game.Deck.Shuffle();
-
-        Assert.Equal(new[] { only }, f.Game.Deck.myCardSlot.cardList);
-        Assert.Equal(0, only.spriteRenderer.SortingOrder);
-    }
-
     [Theory]
     [InlineData(1UL)]
     [InlineData(2UL)]

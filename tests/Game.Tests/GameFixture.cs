@@ -10,11 +10,14 @@ public sealed class GameFixture
     public GameSceneRefs Game { get; }
 
     /// <param name="resume">A game to take up where it stands, instead of a new one.</param>
-    public GameFixture(ulong seed = 1, PreferenceStore? prefs = null, float frameTime = 1f / 60f, GameRecord? resume = null)
+    /// <param name="start">How the game starts, when it is more than a game taken up (its level, a first deal).</param>
+    /// <param name="savedGame">Where the game in progress is kept after every decision.</param>
+    public GameFixture(ulong seed = 1, PreferenceStore? prefs = null, float frameTime = 1f / 60f, GameRecord? resume = null,
+        GameStart? start = null, TextStore? savedGame = null)
     {
-        Host = new HeadlessHost(seed, frameTime, prefs);
+        Host = new HeadlessHost(seed, frameTime, prefs, savedGame: savedGame);
         Game = QuorixScenes.StartGame(Host.Engine);
-        Game.GameManager.resume = resume;
+        Game.GameManager.start = start ?? (resume == null ? null : new GameStart(resume));
     }
 
     public GameManager Gm => Game.GameManager;
@@ -26,6 +29,9 @@ public sealed class GameFixture
     /// <summary>Runs until the pass button is up and every computer seat has laid out its cards.</summary>
     public void RunToPassing() =>
         RunUntil(() => Gm.SouthMayPass, 2000, "the passing phase");
+
+    public SceneObject Named(string name) => Host.Engine.ActiveScene!.FindByName(name)
+        ?? throw new InvalidOperationException("no object named " + name);
 
     public IEnumerable<Card> AllCards => Host.Engine.FindAll<Card>();
 }

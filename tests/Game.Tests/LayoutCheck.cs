@@ -8,7 +8,8 @@ namespace Quorix.Game.Tests;
 /// or that stand on the table outside any panel, must not overlap; a panel's controls must lie
 /// inside it; and every text must fit its box in the bundled font. A panel that blocks touches on
 /// the table is an overlay, shown over the rest like a dialog; panels of the same box side by side
-/// are the pages of one place, shown one at a time.
+/// are the pages of one place, shown one at a time, and so are a hidden control and another of its
+/// very box.
 /// </summary>
 public static class LayoutCheck
 {
@@ -63,7 +64,8 @@ public static class LayoutCheck
 
     static bool IsOverlay(UiElement e) => e is Panel { Blocks: true } && Container(e) == null;
 
-    static bool Pages(UiElement a, UiElement b) => a is Panel && b is Panel && Box(a) == Box(b);
+    static bool Pages(UiElement a, UiElement b) =>
+        Box(a) == Box(b) && (a is Panel && b is Panel || !a.SceneObject.ActiveSelf || !b.SceneObject.ActiveSelf);
 
     readonly record struct Rect(float X, float Y, float W, float H);
 

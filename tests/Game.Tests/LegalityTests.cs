@@ -74,20 +74,22 @@ public class LegalityTests
     [Fact]
     public void A_card_pressed_in_the_first_frame_of_the_turn_is_asked_again_when_it_is_played()
     {
-        // Forced Quorix on. Trick 1: East 10♠, North 3♠, West A♠, and South holds Q♠ and 2♠: only the
-        // queen may go. A press in the very frame the turn comes must not let 2♠ through.
-        var t = new TouchFixture(117);
+        // Forced Quorix on. East leads 10♠ and North follows; West holds only the king and the ace
+        // of spades, so after West's card South, holding Q♠ and 2♠, may play only the queen. A press
+        // in the very frame the turn comes must not let 2♠ through.
+        var hands = Records.Hands(
+            "2♠ Q♠ 2♣ 3♣ 4♣ 5♣ 6♣ 7♣ 8♣ 9♣ 10♣ J♣ Q♣",
+            "10♠ 4♠ 5♠ 6♠ K♣ A♣ 2♦ 3♦ 4♦ 5♦ 6♦ 7♦ 8♦",
+            "3♠ 7♠ 8♠ 9♠ J♠ 9♦ 10♦ J♦ Q♦ K♦ A♦ 2♥ 3♥",
+            "K♠ A♠ 4♥ 5♥ 6♥ 7♥ 8♥ 9♥ 10♥ J♥ Q♥ K♥ A♥");
+        var t = new TouchFixture(Records.AfterPass(hands, Seat.East).Playing("E:10♠ N:3♠"));
         var gm = t.Gm;
-        t.ToPassing();
-        foreach (var c in t.SouthCards.Where(c => c.MayTouch()).Take(3).ToList())
-            c.PlayCard();
-        gm.PassCards();
-        t.F.RunUntil(() => gm.SouthMayPlay, 3000, "South's first turn");
-        Assert.Equal(new[] { "10♠", "3♠", "A♠" }, new[] { Seat.East, Seat.North, Seat.West }.Select(s => gm.Record.Trick[s].ToString()));
+        t.Step();
+        // West thinks five seconds, by which time South's hand has settled.
+        t.Game.PlayerW.playingSpeed = 1f / TouchFixture.SEAT_DELAY;
+        t.F.RunUntil(() => gm.SouthMayPlay, 600, "South's turn");
         var two = t.F.Card("2S");
         var queen = t.F.Card("QS");
-        Assert.Contains(two, t.SouthCards);
-        Assert.Contains(queen, t.SouthCards);
 
         t.Press(two);
         t.Release();

@@ -13,9 +13,9 @@ public sealed class MenuFixture
 {
     public HeadlessHost Host { get; }
 
-    public MenuFixture(PreferenceStore? prefs = null, IInterstitialSdk? adverts = null)
+    public MenuFixture(PreferenceStore? prefs = null, IInterstitialSdk? adverts = null, TextStore? savedGame = null)
     {
-        Host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, prefs, adverts: adverts);
+        Host = new HeadlessHost(seed: 1, frameTime: 1f / 60f, prefs, adverts: adverts, savedGame: savedGame);
         QuorixScenes.StartMenu(Host.Engine);
         Host.Step();
     }

@@ -10,10 +10,13 @@ public class PanelLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    [Fact]
-    public void The_menu_scene_controls_do_not_overlap_and_their_texts_fit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_scene_controls_do_not_overlap_and_their_texts_fit(bool gameKept)
     {
-        var f = new MenuFixture();
+        var f = new MenuFixture(savedGame: gameKept ? KeptGames.Store(KeptGames.FirstHandDealt()) : null);
+        Assert.Equal(gameKept, f.Menu.ContinueGameButton.SceneObject.ActiveInHierarchy);
         AssertFits(f);
     }
 

@@ -39,6 +39,8 @@ public class SimCommandLineTests
     [InlineData("--games does not apply to --monkey", "--monkey", "5", "--games", "3")]
     [InlineData("--soak and --monkey are two runs; choose one", "--monkey", "5", "--soak", "5")]
     [InlineData("--south does not apply to --compare", "--compare", "5", "--south", "rule")]
+    [InlineData("--deal needs a deal number from 0 to 4294967295, not '4294967296'", "--deal", "4294967296")]
+    [InlineData("--deal does not apply to --soak", "--soak", "5", "--deal", "7")]
     [InlineData("the [suggest] directive needs a position from 0 to 2147483647, not '-1'", "[suggest:-1]", "x")]
     [InlineData("not '99999999999'", "[suggest:99999999999]", "x")]
     public void A_mistake_is_one_line_and_exit_code_two(string expected, params string[] args)
@@ -59,5 +61,16 @@ public class SimCommandLineTests
 
         Assert.Equal(0, exitCode);
         Assert.Equal(["--soak", "--south"], stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    [Fact]
+    public void A_deal_number_gives_each_game_the_same_first_hand()
+    {
+        var (exitCode, stdout, _) = Run("--deal", "3825104623", "--games", "2", "--dt", "0.1");
+
+        Assert.Equal(0, exitCode);
+        var firstHands = stdout.Split('\n').Where(l => l.Contains("\"hand\":1,", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, firstHands.Count);
+        Assert.All(firstHands, l => Assert.Contains("\"deal\":3825104623,", l));
     }
 }

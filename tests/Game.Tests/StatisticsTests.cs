@@ -35,17 +35,54 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void A_game_quit_before_its_end_counts_as_played_and_not_won()
+    public void A_game_left_mid_way_counts_only_once_a_new_game_gives_it_up_and_then_as_abandoned()
     {
-        var f = new GameFixture(seed: 5, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151)));
-        var south = new RandomSouth(f.Game, 5);
-        f.PlayUntil(south, f.AfterHands(1), 8000);
+        var f = new MenuFixture(TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151), (Constants.Prefs.USER_PRIVACY_POLICY_KEY, 1),
+            (Constants.Prefs.USER_TERMS_AND_CONDINTIONS_KEY, 1), (Constants.Prefs.USER_CONSENT_KEY, 1)));
+        f.StartGame();
+        f.PlayUntil(() => f.Gm.Record.Results.Count == 1, 8000, "the first hand's end");
+        f.ReloadMenu();
         var rules = new GameRules(151, true, true);
+        var records = f.Engine.Records;
+        Assert.Equal(0, Get(records, rules, Statistics.PLAYED));
+        Assert.Equal(0, Get(records, rules, Statistics.HANDS));
+        Assert.True(f.Menu.ContinueGameButton.SceneObject.ActiveInHierarchy);
+
+        // Backing out of the question keeps the game.
+        f.Menu.PlayButton.Click();
+        Assert.True(f.Menu.NewGamePanel.ActiveSelf);
+        f.ButtonNamed("NewGameNo").Click();
+        Assert.Equal(0, Get(records, rules, Statistics.ABANDONED));
+        Assert.NotNull(f.Engine.SavedGame.Text);
+
+        f.Menu.PlayButton.Click();
+        f.ButtonNamed("NewGameYes").Click();
+        Assert.Equal(1, Get(records, rules, Statistics.ABANDONED));
+        Assert.Equal(0, Get(records, rules, Statistics.PLAYED));
+        Assert.Equal(-1, Get(records, rules, Statistics.BEST, -1));
+        f.RunUntil(() => f.ActiveIndex == GameScene.BuildIndex, 400, "the new game");
+        f.Step();
+        Assert.Empty(f.Gm.Record.Results);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_in_which_a_decision_was_taken_back_counts_as_undone_when_it_ends(bool undo)
+    {
+        var f = new GameFixture(6, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 51)), frameTime: 1f / 30f);
+        var south = new RandomSouth(f.Game, 6);
+        f.PlayUntil(south, () => f.Gm.Record.TricksTaken == 2 && f.Gm.SouthMayPlay, 8000);
+        if (undo)
+        {
+            f.Host.PressKey(Key.Undo);
+            f.Step(2);
+        }
+        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 60_000);
+        var rules = new GameRules(51, true, true);
         var records = f.Host.Engine.Records;
         Assert.Equal(1, Get(records, rules, Statistics.PLAYED));
-        Assert.Equal(0, Get(records, rules, Statistics.WON));
-        Assert.Equal(1, Get(records, rules, Statistics.HANDS));
-        Assert.Equal(-1, Get(records, rules, Statistics.BEST, -1));
+        Assert.Equal(undo ? 1 : 0, Get(records, rules, Statistics.UNDONE));
     }
 
     public static TheoryData<string, byte[]> Damaged => new()
@@ -110,7 +147,7 @@ public class StatisticsTests
         f.Step();
         var view = f.Menu.Statistics;
         Assert.Equal("To 51, pass any, forced on", view.cells[0].Text);
-        Assert.Equal("10.0", view.cells[3].Text);
+        Assert.Equal("10.0", view.cells[5].Text);
         Assert.Equal("To 151, keep suits, forced off", view.cells[11 * StatisticsView.COLUMNS].Text);
         var problems = LayoutCheck.Problems(f.Engine);
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -16,6 +16,9 @@ public sealed class TouchFixture
     public TouchFixture(ulong seed, PreferenceStore? prefs = null, string? southKeys = null) =>
         F = southKeys == null ? new GameFixture(seed, prefs, FRAME) : TableFixture.DealtWith(southKeys, seed, prefs, FRAME);
 
+    /// <summary>The game taken up where the record stands.</summary>
+    public TouchFixture(GameRecord game, ulong seed = 1) => F = TableFixture.TakeUp(game, seed, frameTime: FRAME);
+
     public GameFixture F { get; }
     public HeadlessHost Host => F.Host;
     public Engine Engine => Host.Engine;

@@ -49,7 +49,7 @@ public class TouchTapTests
     // A risen card must not reach the table's or the passing area's drop trigger.
     [Theory]
     [InlineData(false, 1UL)]
-    [InlineData(true, 30UL)] // South leads: every card may be played.
+    [InlineData(true, 3UL)] // South leads: every card may be played.
     public void Any_card_of_the_hand_tapped_is_only_selected(bool playing, ulong seed)
     {
         var t = new TouchFixture(seed);

@@ -154,7 +154,7 @@ public class TrickLoopTests
         var routines = f.Host.Engine.Routines;
 
         int before = routines.Count;
-        east.StartRoutine(east.Play());
+        east.StartRoutine(east.Play(f.Gm.Generation));
         Assert.Equal(before, routines.Count);
         f.Step(120);
         Assert.Empty(east.tableSlot.cardList);

@@ -41,8 +41,9 @@ public static class Records
         var game = new GameRecord(rules ?? new RuleOptions(Ta2ree3: true, ForcedQuorix: true), endingScore, leader.Previous());
         Accept(game.Deal(dealt));
         Accept(game.Draw(leader.Previous()));
-        for (int s = 0; s < Seats.Count; s++)
-            Accept(game.Pass((Seat)s, passes[s]));
+        // As at the table: the computer seats lay out their passes before the player passes.
+        for (int s = 1; s <= Seats.Count; s++)
+            Accept(game.Pass((Seat)(s % Seats.Count), passes[s % Seats.Count]));
         Assert.Equal(hands, new SeatSets(game.Hand(Seat.South), game.Hand(Seat.East), game.Hand(Seat.North), game.Hand(Seat.West)));
         return game;
     }
@@ -100,9 +101,13 @@ public static class Records
             case GamePhase.Dealt:
                 return Move.Draw((Seat)random.Next(4));
             case GamePhase.Passing:
-                for (int s = 0; s < Seats.Count; s++)
-                    if (!game.HasPassed((Seat)s))
-                        return Move.Pass((Seat)s, s == 0 ? RandomPass(game, random) : StandardSeat.Pass(game, (Seat)s, seats));
+                // The computer seats lay out their passes first, as at the table.
+                for (int k = 1; k <= Seats.Count; k++)
+                {
+                    var passer = (Seat)(k % Seats.Count);
+                    if (!game.HasPassed(passer))
+                        return Move.Pass(passer, passer == Seat.South ? RandomPass(game, random) : StandardSeat.Pass(game, passer, seats));
+                }
                 throw new InvalidOperationException("everyone has passed");
             default:
                 var seat = game.Turn;

@@ -9,6 +9,7 @@ public sealed class HandRecord
 {
     public int Game;
     public int Hand;
+    public long Deal = -1;
     public readonly int[] Points = new int[4];
     public readonly int[] Scores = new int[4];
     public string Leader = "";
@@ -19,7 +20,7 @@ public sealed class HandRecord
     public string ToJson()
     {
         var b = new StringBuilder();
-        b.Append(CultureInfo.InvariantCulture, $"{{\"game\":{Game},\"hand\":{Hand},\"points\":[{string.Join(',', Points)}],\"scores\":[{string.Join(',', Scores)}],\"leader\":\"{Leader}\",\"passed\":{{");
+        b.Append(CultureInfo.InvariantCulture, $"{{\"game\":{Game},\"hand\":{Hand},\"deal\":{Deal},\"points\":[{string.Join(',', Points)}],\"scores\":[{string.Join(',', Scores)}],\"leader\":\"{Leader}\",\"passed\":{{");
         for (int i = 0; i < 4; i++)
         {
             if (i > 0)

@@ -7,7 +7,8 @@ namespace Quorix.Sim;
 /// Checks each hand from the game's events: 13 cards in every hand once the deal is done and again
 /// after the exchange, where each seat holds what it was dealt less the three it passed plus the
 /// three the seat before it passed; 13 tricks worth 36 points a hand; each trick's points go to its
-/// taker alone; and, after every frame, scores never fall within a game.
+/// taker alone; and, after every frame, scores never fall within a game. A game taken up where it
+/// stands (continued, a decision taken back, a hand replayed) starts the watch again from the record.
 /// </summary>
 public sealed class HandWatch
 {
@@ -33,6 +34,9 @@ public sealed class HandWatch
         events.CardsPassed += Passed;
         events.TrickTaken += Taken;
         events.HandEnded += HandOver;
+        events.Restored += Restored;
+        // Begun after the scene's first frame, in which a game continued is taken up.
+        Restored();
     }
 
     /// <summary>Where the game is, for messages: set by the runner.</summary>
@@ -60,6 +64,20 @@ public sealed class HandWatch
             scores[seat] = score;
         }
         ended = over;
+    }
+
+    void Restored()
+    {
+        var record = game.Record;
+        for (int seat = 0; seat < 4; seat++)
+        {
+            scores[seat] = game.GameManager.ShownScores[(Seat)seat];
+            dealt[seat] = record.Dealt[(Seat)seat];
+        }
+        tricksThisHand = record.TricksTaken;
+        // A hand dealt again is announced once its cards are out, as a new deal is.
+        wasDealt = game.GameManager.Phase != TablePhase.Dealing;
+        ended = false;
     }
 
     void Dealt()

@@ -56,7 +56,7 @@ try
 {
     for (int g = 1; g <= options.Games; g++)
     {
-        var game = new SimGame(g, options.Seed + (ulong)(g - 1) * 7919UL, options.Rules, options.FrameTime, options.Check, options.Lineup);
+        var game = new SimGame(g, options.Seed + (ulong)(g - 1) * 7919UL, options.Rules, options.FrameTime, options.Check, options.Lineup, firstDeal: options.Deal);
         game.Play();
         frames += game.Frames;
         foreach (var hand in game.Hands)

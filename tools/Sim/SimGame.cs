@@ -35,13 +35,15 @@ public sealed class SimGame
     /// <summary>Called before every frame, after South has acted: disturbances and noise go here.</summary>
     public Action? BeforeFrame;
 
-    public SimGame(int number, ulong seed, GameRules rules, float frameTime, bool check, Lineup? lineup = null, int handLimit = int.MaxValue)
+    /// <param name="firstDeal">The deal number of the game's first hand; the others are drawn from the seed.</param>
+    public SimGame(int number, ulong seed, GameRules rules, float frameTime, bool check, Lineup? lineup = null, int handLimit = int.MaxValue, uint? firstDeal = null)
     {
         this.number = number;
         this.handLimit = handLimit;
         lineup ??= Lineup.Default;
         Host = new HeadlessHost(seed, frameTime, rules.Prefs());
         Game = QuorixScenes.StartGame(Host.Engine);
+        Game.GameManager.start = GameStart.NewGame(firstDeal);
         int southSeed = unchecked((int)(seed * 2654435761UL));
         if (lineup.South is ComputerLevel level)
         {
@@ -103,6 +105,7 @@ public sealed class SimGame
         }
         current.Game = number;
         current.Hand = Hands.Count + 1;
+        current.Deal = result.DealNumber;
         Hands.Add(current);
         current = new HandRecord();
     }

@@ -8,10 +8,12 @@ namespace Quorix.Sim;
 
 /// <summary>The simulator's command line.</summary>
 public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey,
-    Lineup Lineup, int Compare)
+    Lineup Lineup, int Compare, uint? Deal)
 {
     static readonly Option<int> GamesOption = Value("--games", "N", "play N games one after another (default 10)", "a whole number from 1 up", Whole(1));
     static readonly Option<ulong> SeedOption = Value<ulong>("--seed", "S", "the first game's seed; each next game adds 7919 (default 1)", "a whole number from 0 up", CommandLineParsing.Seed);
+    static readonly Option<uint> DealOption = Value<uint>("--deal", "N", "each game's first hand is deal N, the cards the game's \"Play a deal\" gives for N", "a deal number from 0 to 4294967295",
+        (string text, out uint value) => uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value));
     static readonly Option<int> ScoreOption = Completed(Value("--score", "51|101|151", "the score that ends a game (default 51)", "51, 101 or 151",
         (string text, out int score) => (score = text switch { "51" => 51, "101" => 101, "151" => 151, _ => 0 }) != 0), "51", "101", "151");
     static readonly Option<string> Ta2ree3Option = OnOff("--ta2ree3", "the ta2ree3 pass rule (default on)");
@@ -33,12 +35,12 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
     /// <summary>The options, --help, and the [suggest] directive a shell's completion asks.</summary>
     public static readonly RootCommand Command = Root(
         "Plays whole games of Quorix headless and prints one JSON line per hand, then a summary line. A value follows its option after a space or '='.",
-        GamesOption, SeedOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption,
+        GamesOption, SeedOption, DealOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption,
         CompareOption, SouthOption, EastOption, NorthOption, WestOption);
 
     // The runs other than whole games, and what each reads besides --seed: any other option would be ignored, so it is a mistake.
     static readonly Option[] Runs = [SoakOption, MonkeyOption, CompareOption];
-    static readonly Option[] GameOptions = [GamesOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SouthOption, EastOption, NorthOption, WestOption];
+    static readonly Option[] GameOptions = [GamesOption, DealOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SouthOption, EastOption, NorthOption, WestOption];
     static readonly Option[] CompareReads = [ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption];
 
     public GameRules Rules => new(Score, Ta2ree3, Forced);
@@ -62,7 +64,8 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
             Lineup: new Lineup(
                 South: parse.GetValue(SouthOption) is null or "random" ? null : Level(parse, SouthOption),
                 East: Level(parse, EastOption), North: Level(parse, NorthOption), West: Level(parse, WestOption)),
-            Compare: Given(parse, CompareOption) ?? 0);
+            Compare: Given(parse, CompareOption) ?? 0,
+            Deal: Given(parse, DealOption));
     }
 
     static string? Ignored(ParseResult parse)

@@ -11,7 +11,8 @@ namespace Quorix.Sim;
 /// every card played, that it follows suit when it can and that a seat bound by the forced-Quorix
 /// rule (every computer seat, and the player when the rule is on) gives up a Quorix card when it
 /// must; at every trick taken, that it was whole and went to the seat the rules name for what was
-/// played, and that no card left the table before it.
+/// played, and that no card left the table before it. A game taken up where it stands starts the
+/// watch of the trick again from the record.
 /// </summary>
 public sealed class TableWatch
 {
@@ -43,6 +44,20 @@ public sealed class TableWatch
         piles = game.Piles;
         game.Events.CardPlayed += Played;
         game.Events.TrickTaken += Taken;
+        game.Events.Restored += Restored;
+        // Begun after the scene's first frame, in which a game continued is taken up.
+        Restored();
+    }
+
+    void Restored()
+    {
+        var record = game.Record;
+        played = record.Phase == GamePhase.Playing ? record.Trick : default;
+        leader = record.TrickLeader;
+        led = record.Led;
+        toGather = null;
+        // The trick on the table is the record's now, whatever lay there before.
+        onTableBefore = 0;
     }
 
     /// <summary>Where the game is, for messages: set by the runner.</summary>

@@ -5,9 +5,9 @@ namespace Quorix.Game;
 
 /// <summary>
 /// Plays the whole application through the pointer, as a person would: accepts the consent panel,
-/// presses play, closes adverts, taps three passable cards into the passing area and presses pass,
-/// taps legal cards, and at the end of a game plays again until <see cref="Games"/> games are done,
-/// then quits to the menu and quits the application. Call <see cref="Advance"/> once before each
+/// continues the game kept from before or presses New game, closes adverts, taps three passable
+/// cards into the passing area and presses pass, taps legal cards, and at the end of a game plays
+/// again until <see cref="Games"/> games are done, then quits to the menu and quits the application. Call <see cref="Advance"/> once before each
 /// frame; <see cref="Pointer"/> is the pointer that frame sees.
 /// </summary>
 public sealed class PointerAutoplay
@@ -81,11 +81,19 @@ public sealed class PointerAutoplay
         }
         if (m.LoadingPanel.ActiveSelf || m.SettingsPanel.ActiveSelf)
             return;
+        // A game kept from an earlier run: the new game gives it up.
+        if (m.NewGamePanel.ActiveSelf)
+        {
+            Tap(engine.ActiveScene!.FindByName("NewGameYes")!.GetComponent<Button>()!);
+            return;
+        }
         if (GamesFinished >= Games)
         {
             report("autoplay: back at the menu, quitting");
             Tap(m.QuitButton);
         }
+        else if (m.ContinueGameButton.SceneObject.ActiveInHierarchy)
+            Tap(m.ContinueGameButton);
         else
             Tap(m.PlayButton);
     }

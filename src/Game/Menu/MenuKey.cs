@@ -12,6 +12,8 @@ public sealed class MenuKey : Component
     public SceneObject rulesPanel = null!;
     public SceneObject statisticsPanel = null!;
     public SceneObject resetPanel = null!;
+    public SceneObject dealPanel = null!;
+    public SceneObject confirmPanel = null!;
     public MainMenu mainMenu = null!;
 
     public override void Update()
@@ -20,7 +22,9 @@ public sealed class MenuKey : Component
             mainMenu.QuitGame();
         if (Engine.TakeKey(Key.F1))
             rulesPanel.SetActive(true);
-        var top = resetPanel.ActiveSelf ? resetPanel
+        var top = confirmPanel.ActiveSelf ? confirmPanel
+            : dealPanel.ActiveSelf ? dealPanel
+            : resetPanel.ActiveSelf ? resetPanel
             : statisticsPanel.ActiveSelf ? statisticsPanel
             : rulesPanel.ActiveSelf ? rulesPanel
             : settingsPanel.ActiveSelf ? settingsPanel

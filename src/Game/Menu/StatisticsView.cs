@@ -5,12 +5,13 @@ namespace Quorix.Game;
 
 /// <summary>
 /// The player's record on the menu's statistics panel: a row for each ending score and rule variant
-/// played (games, wins, points a hand, best and worst final score, hands with every penalty card
-/// taken), and a reset behind a confirmation.
+/// played or left (games, wins, games abandoned, games with a decision taken back, points a hand,
+/// best and worst final score, hands with every penalty card taken), and a reset behind a
+/// confirmation.
 /// </summary>
 public sealed class StatisticsView : Component
 {
-    public const int COLUMNS = 7;
+    public const int COLUMNS = 9;
 
     static readonly bool[] both = { true, false };
 
@@ -29,7 +30,7 @@ public sealed class StatisticsView : Component
         foreach (int score in GameSettings.EndingScore.Choices)
             foreach (bool ta2ree3 in both)
                 foreach (bool forced in both)
-                    if (row < Rows && Get(score, ta2ree3, forced, Statistics.PLAYED) > 0)
+                    if (row < Rows && Get(score, ta2ree3, forced, Statistics.PLAYED) + Get(score, ta2ree3, forced, Statistics.ABANDONED) > 0)
                         Fill(row++, score, ta2ree3, forced);
         empty.Text = row == 0 ? "No games played yet." : "";
         for (; row < Rows; row++)
@@ -49,6 +50,8 @@ public sealed class StatisticsView : Component
             string.Create(CultureInfo.InvariantCulture, $"To {score}, {(ta2ree3 ? "pass any" : "keep suits")}, forced {(forced ? "on" : "off")}"),
             Shown(Get(score, ta2ree3, forced, Statistics.PLAYED)),
             Shown(Get(score, ta2ree3, forced, Statistics.WON)),
+            Shown(Get(score, ta2ree3, forced, Statistics.ABANDONED)),
+            Shown(Get(score, ta2ree3, forced, Statistics.UNDONE)),
             hands == 0 ? "-" : ((double)points / hands).ToString("0.0", CultureInfo.InvariantCulture),
             Shown(Get(score, ta2ree3, forced, Statistics.BEST)),
             Shown(Get(score, ta2ree3, forced, Statistics.WORST)),

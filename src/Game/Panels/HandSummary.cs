@@ -7,7 +7,8 @@ namespace Quorix.Game;
 /// <summary>
 /// A short summary of the hand just played, shown over the table while the next hand is dealt,
 /// until passing begins or the player closes it: each seat's points and who took the two Quorix
-/// cards. It only looks; the game does not wait for it.
+/// cards. It only looks; the game does not wait for it. From it the hand can be reviewed, or dealt
+/// again with the scores as they were before it.
 /// </summary>
 public sealed class HandSummary : Component
 {
@@ -16,6 +17,9 @@ public sealed class HandSummary : Component
     public TextLabel title = null!;
     public TextLabel[] lines = null!;
     public TextLabel quorix = null!;
+    public HandReview review = null!;
+
+    int shown;
 
     public override void Awake()
     {
@@ -23,10 +27,12 @@ public sealed class HandSummary : Component
         events.HandEnded += Show;
         events.PassingBegan += _ => Close();
         events.GameOver += _ => Close();
+        events.Restored += Close;
     }
 
     void Show(HandResult result)
     {
+        shown = result.Number;
         title.Text = string.Create(CultureInfo.InvariantCulture, $"Hand {result.Number}");
         for (int s = 0; s < Seats.Count; s++)
         {
@@ -45,4 +51,12 @@ public sealed class HandSummary : Component
     };
 
     public void Close() => view.SetActive(false);
+
+    public void Review() => review.Open(shown);
+
+    public void Replay()
+    {
+        Close();
+        sheet.gameManager.ReplayHand(shown);
+    }
 }

@@ -2,7 +2,7 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>Escape pauses the game; pressed again it closes the open panel or resumes.</summary>
+/// <summary>Escape pauses the game; pressed again it closes the open panel, the one on top first, or resumes.</summary>
 public sealed class PauseKey : Component
 {
     PauseMenu menu = null!;
@@ -18,12 +18,15 @@ public sealed class PauseKey : Component
     {
         // The panels opened over others close first, also over the end-of-game panel, which itself
         // holds the game: Escape leaves it alone.
+        bool review = menu.reviewMenu != null && menu.reviewMenu.ActiveSelf;
         bool sheet = menu.sheetMenu != null && menu.sheetMenu.ActiveSelf;
         bool rules = menu.rulesMenu != null && menu.rulesMenu.ActiveSelf;
         bool over = gameManager != null && gameManager.Phase == TablePhase.GameOver;
-        if ((over && !sheet && !rules) || !Engine.TakeKey(Key.Escape))
+        if ((over && !sheet && !rules && !review) || !Engine.TakeKey(Key.Escape))
             return;
-        if (rules)
+        if (review)
+            menu.reviewMenu!.SetActive(false);
+        else if (rules)
             menu.rulesMenu!.SetActive(false);
         else if (sheet)
             menu.sheetMenu!.SetActive(false);

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Game;
 
@@ -10,8 +12,11 @@ public sealed class PauseMenu : Component
     public SceneObject settingsMenu = null!;
     public SceneObject quitMenu = null!;
 
-    /// <summary>The score sheet and the how-to-play panels, opened from the pause panel.</summary>
-    public SceneObject? sheetMenu, rulesMenu;
+    /// <summary>The score sheet and the how-to-play panels, opened from the pause panel, and the review, opened from the sheet.</summary>
+    public SceneObject? sheetMenu, rulesMenu, reviewMenu;
+
+    /// <summary>The hand's number and deal number, shown on the pause panel.</summary>
+    public TextLabel? dealLabel;
 
     public override void Start() => gameManager ??= Scene.FindOne<GameManager>();
 
@@ -47,6 +52,21 @@ public sealed class PauseMenu : Component
     {
         gameManager!.SetPaused(paused);
         pauseMenu.SetActive(paused);
+        if (paused && dealLabel != null)
+            dealLabel.Text = DealText(gameManager.Record);
+    }
+
+    static string DealText(GameRecord game) => game.HandNumber == 0 ? "" : game.DealNumber >= 0
+        ? string.Create(CultureInfo.InvariantCulture, $"Hand {game.HandNumber}  ·  deal {game.DealNumber}")
+        : string.Create(CultureInfo.InvariantCulture, $"Hand {game.HandNumber}");
+
+    /// <summary>Deals the hand being played again from its start, with the scores as they were before it, and plays on.</summary>
+    public void ReplayHand()
+    {
+        if (gameManager!.Record.HandNumber == 0 || gameManager.Phase == TablePhase.GameOver)
+            return;
+        Resume();
+        gameManager.ReplayHand(gameManager.Record.HandNumber);
     }
 
     public void Settings() => settingsMenu.SetActive(true);

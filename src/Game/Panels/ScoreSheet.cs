@@ -29,6 +29,21 @@ public sealed class ScoreSheet : Component
         events.HandDealt += HandDealt;
         events.TrickTaken += TrickTaken;
         events.HandEnded += HandEnded;
+        events.Restored += Restored;
+    }
+
+    // The sheet as the game taken up has it: its hands ended, and the current hand's tricks so far.
+    void Restored()
+    {
+        var game = gameManager.Record;
+        rows.Clear();
+        rows.AddRange(game.Results);
+        queenTaker = tenTaker = null;
+        lastTrick = null;
+        if (game.Phase is GamePhase.Playing or GamePhase.GameOver)
+            for (int i = 0; i < game.TricksTaken; i++)
+                TrickTaken(game.Taken(i));
+        version++;
     }
 
     void HandDealt()

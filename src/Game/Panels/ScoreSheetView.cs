@@ -5,15 +5,18 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// The score sheet on its panel: the rules of the game above, then a row per hand with each seat's
-/// points that hand and its running total. The newest hands show first when it opens; a long game
-/// scrolls with the two arrows.
+/// The score sheet on its panel: the rules of the game above, then a row per hand with its deal
+/// number, each seat's points that hand and its running total, and a button that reviews it. The
+/// newest hands show first when it opens; a long game scrolls with the two arrows.
 /// </summary>
 public sealed class ScoreSheetView : Component
 {
     public ScoreSheet sheet = null!;
     public TextLabel variant = null!;
     public TextLabel[] handNumbers = null!;
+    public TextLabel[] deals = null!;
+    public Button[] reviews = null!;
+    public HandReview review = null!;
 
     /// <summary>The seats' cells, row by row: [row * 4 + seat].</summary>
     public TextLabel[] cells = null!;
@@ -41,6 +44,13 @@ public sealed class ScoreSheetView : Component
 
     public override void Update() => Refresh();
 
+    /// <summary>Reviews the hand shown in the given row.</summary>
+    public void Review(int row)
+    {
+        if (first + row < sheet.rows.Count)
+            review.Open(sheet.rows[first + row].Number);
+    }
+
     void Refresh()
     {
         if (shownVersion == sheet.version && shownFirst == first)
@@ -53,6 +63,8 @@ public sealed class ScoreSheetView : Component
             int i = first + r;
             bool shown = i < rows.Count;
             handNumbers[r].Text = shown ? rows[i].Number.ToString(CultureInfo.InvariantCulture) : "";
+            deals[r].Text = shown && rows[i].DealNumber >= 0 ? rows[i].DealNumber.ToString(CultureInfo.InvariantCulture) : "";
+            reviews[r].SceneObject.SetActive(shown);
             for (int s = 0; s < Seats.Count; s++)
                 cells[r * Seats.Count + s].Text = shown
                     ? string.Create(CultureInfo.InvariantCulture, $"+{rows[i].Points[(Seat)s]}   {rows[i].Scores[(Seat)s]}")

@@ -28,18 +28,35 @@ public static class GameAssets
     };
 
     /// <summary>
-    /// The widest and narrowest a card is drawn on the canvas, in pixels: the menu's showcase
-    /// draws them 220 px wide, the hand 104 and the piles 72. Their files are larger, for the
-    /// asset tool's sake; textures need not be.
+    /// How wide cards are drawn on the canvas, in pixels: 104 in the hand and 72 on the piles; only
+    /// the faces of the menu's showcase and the adverts' pictures go wider, to 220. Their files are
+    /// larger, for the asset tool's sake, and are first cut to 224 wide, twice the hand's.
     /// </summary>
-    public const int CardDrawnWidest = 224, CardDrawnNarrowest = 72;
+    public const int CardCut = 224, CardDrawnWide = 220, CardDrawnInHand = 104, CardDrawnNarrowest = 72;
 
-    /// <summary>The widest and narrowest an image file is drawn, in canvas pixels; other images are drawn at their own size.</summary>
-    public static (int Widest, int Narrowest) DrawnWidths(string file)
+    /// <summary>
+    /// The width an image file is first cut to, and the widest and narrowest it is drawn, in canvas
+    /// pixels; images other than cards are drawn at their own size.
+    /// </summary>
+    public static (int Cut, int Widest, int Narrowest) DrawnWidths(string file)
     {
         string folder = Path.GetFileName(Path.GetDirectoryName(Path.GetDirectoryName(file))) ?? "";
         string parent = Path.GetFileName(Path.GetDirectoryName(file)) ?? "";
-        return folder == "CardFronts" || parent == "CardBacks" ? (CardDrawnWidest, CardDrawnNarrowest) : (int.MaxValue, int.MaxValue);
+        if (folder != "CardFronts" && parent != "CardBacks")
+            return (int.MaxValue, int.MaxValue, int.MaxValue);
+        return (CardCut, DrawnWide(file) ? CardDrawnWide : CardDrawnInHand, CardDrawnNarrowest);
+    }
+
+    // The faces the menu's showcase or an advert's picture shows.
+    static bool DrawnWide(string file)
+    {
+        if (Array.IndexOf(MenuScene.ShowcaseFaces, Path.GetFileNameWithoutExtension(file)) >= 0)
+            return true;
+        string path = file.Replace('\\', '/');
+        foreach (var advert in HouseAdverts.Creatives)
+            if (advert.ImagePath != null && path.EndsWith("/" + advert.ImagePath + ".png", StringComparison.Ordinal))
+                return true;
+        return false;
     }
 
     /// <summary>

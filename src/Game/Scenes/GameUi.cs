@@ -6,7 +6,7 @@ namespace Quorix.Game;
 /// <summary>
 /// The game scene's controls on the canvas: the seats' badges (name, points this hand, total, the
 /// glow of the seat to play, the flash of a trick taken), the prompt over the table, the pass
-/// button, the last-trick view and the hand summary; the pause button with its pause, settings,
+/// button, the undo and hint buttons, the last-trick view, the hand summary and the hand review; the pause button with its pause, settings,
 /// score sheet, how-to-play and quit panels; and the end-of-game panel with the final standing.
 /// </summary>
 public sealed record GameUi(
@@ -17,7 +17,7 @@ public sealed record GameUi(
     PauseMenu PauseMenu, Button PauseButton, GameSpeedSettings Speed,
     Button PlayAgainButton, Button EndQuitButton, Button EndSheetButton,
     ScoreSheet Sheet, ScoreSheetView SheetView, SceneObject SheetPanel,
-    LastTrickView LastTrick, Button LastTrickButton, Hint Hint,
+    LastTrickView LastTrick, Button LastTrickButton, Hint Hint, UndoControl Undo, HandReview Review,
     HandSummary Summary, FinalStanding Final, SceneObject HowToPlay, KeyboardPlay Keys)
 {
     static readonly Colour badgeFill = new(0.05f, 0.16f, 0.09f, 0.78f);
@@ -53,6 +53,9 @@ public sealed record GameUi(
         var hintButton = UiKit.Button(scene, scene.CreateObject("HintTools"), "HintButton", "Hint", 936, 514, 96, 40, () => { }, 18f);
         var hint = host.AddComponent(new Hint { gameManager = gm, button = hintButton });
         hintButton.Clicked += hint.Give;
+        var undoButton = UiKit.Button(scene, scene.CreateObject("UndoTools"), "UndoButton", "Undo", 830, 514, 96, 40, () => { }, 18f);
+        var undo = host.AddComponent(new UndoControl { gameManager = gm, button = undoButton });
+        undoButton.Clicked += undo.TakeBack;
         var summary = BuildSummary(scene, host, sheet);
 
         var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
@@ -63,15 +66,19 @@ public sealed record GameUi(
 
         // Built last, so they draw over the pause and end panels they open from.
         var (sheetPanel, sheetView) = BuildSheet(scene, sheet);
+        var review = ReviewPanel.Build(scene, gm);
+        sheetView.review = review;
+        summary.review = review;
         var rules = RulesPanel.Build(scene);
         pause.sheetMenu = sheetPanel;
         pause.rulesMenu = rules;
+        pause.reviewMenu = review.SceneObject;
         pauseSheet.Clicked += () => sheetPanel.SetActive(true);
         pauseRules.Clicked += () => rules.SetActive(true);
         endSheet.Clicked += () => sheetPanel.SetActive(true);
 
         return new GameUi(scores, seatBadges, pass, prompt, show, endPanel, endGame, pause, pauseButton, speed, again, quit, endSheet,
-            sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, summary, final, rules, keys);
+            sheet, sheetView, sheetPanel, lastTrick, lastButton, hint, undo, review, summary, final, rules, keys);
     }
 
     static (TextLabel, SeatBadge) Badge(Scene scene, GameManager gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)
@@ -114,14 +121,16 @@ public sealed record GameUi(
 
     static HandSummary BuildSummary(Scene scene, SceneObject host, ScoreSheet sheet)
     {
-        var view = UiKit.Panel(scene, "HandSummary", null, 470, 170, 340, 300).SceneObject;
-        var title = UiKit.Label(scene, view, "", 0, 14, 340, 36, 28f, colour: UiKit.Gold);
+        var view = UiKit.Panel(scene, "HandSummary", null, 430, 170, 420, 300).SceneObject;
+        var title = UiKit.Label(scene, view, "", 0, 14, 420, 36, 28f, colour: UiKit.Gold);
         var lines = new TextLabel[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
-            lines[s] = UiKit.Label(scene, view, "", 30, 60 + s * 36, 280, 32, 22f, TextAlign.Left);
-        var quorix = UiKit.Label(scene, view, "", 20, 206, 300, 28, 18f, colour: UiKit.Soft);
+            lines[s] = UiKit.Label(scene, view, "", 70, 60 + s * 36, 280, 32, 22f, TextAlign.Left);
+        var quorix = UiKit.Label(scene, view, "", 20, 206, 380, 28, 18f, colour: UiKit.Soft);
         var summary = host.AddComponent(new HandSummary { sheet = sheet, view = view, title = title, lines = lines, quorix = quorix });
-        UiKit.Button(scene, view, "SummaryClose", "OK", 120, 244, 100, 40, summary.Close, 20f);
+        UiKit.Button(scene, view, "SummaryReview", "Review", 20, 244, 110, 40, summary.Review, 20f);
+        UiKit.Button(scene, view, "SummaryReplay", "Replay hand", 140, 244, 150, 40, summary.Replay, 20f);
+        UiKit.Button(scene, view, "SummaryClose", "OK", 300, 244, 100, 40, summary.Close, 20f);
         view.SetActive(false);
         return summary;
     }
@@ -137,16 +146,18 @@ public sealed record GameUi(
             menu.Pause();
         }, 26f);
 
-        UiKit.Dialog(scene, "PausePanel", 420, 540, out var pausePanel);
+        UiKit.Dialog(scene, "PausePanel", 420, 580, out var pausePanel);
         var box = pausePanel.Children[0];
-        UiKit.Label(scene, box, "Paused", 0, 22, 420, 56, 44f);
-        UiKit.Button(scene, box, "Resume", "Resume", 100, 92, 220, 52, () => { menu.PlayButtonClickSound(); menu.Resume(); });
-        UiKit.Button(scene, box, "Settings", "Settings", 100, 154, 220, 52, () => { menu.PlayButtonClickSound(); menu.Settings(); });
-        var sheet = UiKit.Button(scene, box, "ScoreSheet", "Score sheet", 100, 216, 220, 52, menu.PlayButtonClickSound);
-        var rules = UiKit.Button(scene, box, "HowToPlay", "How to play", 100, 278, 220, 52, menu.PlayButtonClickSound);
-        var show = UiKit.Toggle(scene, box, "ShowCardsToggle", "Show all cards", 100, 350, 220, 20f);
+        UiKit.Label(scene, box, "Paused", 0, 18, 420, 56, 44f);
+        menu.dealLabel = UiKit.Label(scene, box, "", 20, 76, 380, 26, 18f, colour: UiKit.Soft);
+        UiKit.Button(scene, box, "Resume", "Resume", 100, 114, 220, 52, () => { menu.PlayButtonClickSound(); menu.Resume(); });
+        UiKit.Button(scene, box, "Settings", "Settings", 100, 176, 220, 52, () => { menu.PlayButtonClickSound(); menu.Settings(); });
+        var sheet = UiKit.Button(scene, box, "ScoreSheet", "Score sheet", 100, 238, 220, 52, menu.PlayButtonClickSound);
+        var rules = UiKit.Button(scene, box, "HowToPlay", "How to play", 100, 300, 220, 52, menu.PlayButtonClickSound);
+        UiKit.Button(scene, box, "ReplayHand", "Replay hand", 100, 362, 220, 52, () => { menu.PlayButtonClickSound(); menu.ReplayHand(); });
+        var show = UiKit.Toggle(scene, box, "ShowCardsToggle", "Show all cards", 100, 432, 220, 20f);
         show.Changed += _ => gm.ToggleShowCard();
-        UiKit.Button(scene, box, "Quit", "Quit game", 100, 410, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
+        UiKit.Button(scene, box, "Quit", "Quit game", 100, 492, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
         UiKit.Dialog(scene, "PauseSettings", 460, 656, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
@@ -159,7 +170,7 @@ public sealed record GameUi(
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
         var quitBox = quitPanel.Children[0];
         UiKit.Label(scene, quitBox, "Leave this game?", 0, 30, 440, 44, 34f);
-        UiKit.Label(scene, quitBox, "The scores will be lost.", 0, 78, 440, 30, 22f, colour: UiKit.Soft);
+        UiKit.Label(scene, quitBox, "The game is kept for Continue on the menu.", 0, 78, 440, 30, 20f, colour: UiKit.Soft);
         UiKit.Button(scene, quitBox, "QuitYes", "Leave", 60, 150, 150, 52, () => { menu.PlayButtonClickSound(); menu.Quit(); });
         UiKit.Button(scene, quitBox, "QuitNo", "Stay", 230, 150, 150, 52, () => { menu.PlayButtonClickSound(); quitPanel.SetActive(false); });
 
@@ -210,24 +221,32 @@ public sealed record GameUi(
     static (SceneObject, ScoreSheetView) BuildSheet(Scene scene, ScoreSheet sheet)
     {
         const int rows = 10;
-        var box = UiKit.Dialog(scene, "ScoreSheetPanel", 820, 580, out var root).SceneObject;
-        UiKit.Label(scene, box, "Score sheet", 0, 16, 820, 48, 36f);
-        var variant = UiKit.Label(scene, box, "", 30, 66, 760, 26, 17f, colour: UiKit.Soft);
-        UiKit.Label(scene, box, "Hand", 30, 102, 80, 28, 20f, TextAlign.Left, UiKit.Gold);
+        const float width = 1020;
+        var box = UiKit.Dialog(scene, "ScoreSheetPanel", width, 580, out var root).SceneObject;
+        UiKit.Label(scene, box, "Score sheet", 0, 16, width, 48, 36f);
+        var variant = UiKit.Label(scene, box, "", 30, 66, width - 60, 26, 17f, colour: UiKit.Soft);
+        UiKit.Label(scene, box, "Hand", 30, 102, 60, 28, 20f, TextAlign.Left, UiKit.Gold);
+        UiKit.Label(scene, box, "Deal", 100, 102, 130, 28, 20f, TextAlign.Left, UiKit.Gold);
         for (int s = 0; s < Seats.Count; s++)
-            UiKit.Label(scene, box, ((Seat)s).ToString(), 120 + s * 150, 102, 140, 28, 20f, TextAlign.Right, UiKit.Gold);
+            UiKit.Label(scene, box, ((Seat)s).ToString(), 240 + s * 140, 102, 130, 28, 20f, TextAlign.Right, UiKit.Gold);
         var numbers = new TextLabel[rows];
+        var deals = new TextLabel[rows];
+        var reviews = new Button[rows];
         var cells = new TextLabel[rows * Seats.Count];
+        var view = root.AddComponent(new ScoreSheetView { sheet = sheet, variant = variant, handNumbers = numbers, deals = deals, reviews = reviews, cells = cells });
         for (int r = 0; r < rows; r++)
         {
-            numbers[r] = UiKit.Label(scene, box, "", 30, 138 + r * 32, 80, 30, 20f, TextAlign.Left, UiKit.Soft);
+            float y = 138 + r * 32;
+            numbers[r] = UiKit.Label(scene, box, "", 30, y, 60, 30, 20f, TextAlign.Left, UiKit.Soft);
+            deals[r] = UiKit.Label(scene, box, "", 100, y + 2, 130, 28, 17f, TextAlign.Left, UiKit.Soft);
             for (int s = 0; s < Seats.Count; s++)
-                cells[r * Seats.Count + s] = UiKit.Label(scene, box, "", 120 + s * 150, 138 + r * 32, 140, 30, 20f, TextAlign.Right);
+                cells[r * Seats.Count + s] = UiKit.Label(scene, box, "", 240 + s * 140, y, 130, 30, 20f, TextAlign.Right);
+            int row = r;
+            reviews[r] = UiKit.Button(scene, box, "SheetReview", "Review", 810, y + 1, 110, 28, () => view.Review(row), 16f);
         }
-        var view = root.AddComponent(new ScoreSheetView { sheet = sheet, variant = variant, handNumbers = numbers, cells = cells });
-        view.up = UiKit.Button(scene, box, "SheetUp", "↑", 740, 138, 50, 44, () => view.Scroll(-1), 24f);
-        view.down = UiKit.Button(scene, box, "SheetDown", "↓", 740, 414, 50, 44, () => view.Scroll(1), 24f);
-        UiKit.Button(scene, box, "SheetBack", "Back", 330, 500, 160, 50, () => root.SetActive(false));
+        view.up = UiKit.Button(scene, box, "SheetUp", "↑", 940, 138, 50, 44, () => view.Scroll(-1), 24f);
+        view.down = UiKit.Button(scene, box, "SheetDown", "↓", 940, 414, 50, 44, () => view.Scroll(1), 24f);
+        UiKit.Button(scene, box, "SheetBack", "Back", (width - 160) / 2, 500, 160, 50, () => root.SetActive(false));
         root.SetActive(false);
         return (root, view);
     }

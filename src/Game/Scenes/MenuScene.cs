@@ -11,13 +11,16 @@ public static class MenuScene
 {
     public const int BuildIndex = 0;
 
+    /// <summary>The two faces shown large on the menu.</summary>
+    public static readonly string[] ShowcaseFaces = { "queen_of_spades", "10_of_diamonds" };
+
     public static MenuSceneRefs Build(Scene scene)
     {
         SoundCatalogue.Build(scene);
         scene.CreateObject("AdManager").AddComponent<AdManager>();
         Table.Lay(scene);
-        Showcase(scene, "queen_of_spades", new Vector2(-4.6f, -1.2f), 14f);
-        Showcase(scene, "10_of_diamonds", new Vector2(4.6f, -1.2f), -14f);
+        Showcase(scene, ShowcaseFaces[0], new Vector2(-4.6f, -1.2f), 14f);
+        Showcase(scene, ShowcaseFaces[1], new Vector2(4.6f, -1.2f), -14f);
 
         var title = scene.CreateObject("Title");
         UiKit.Label(scene, title, "Quorix", 0, 70, 1280, 120, 110f, colour: new Colour(0.98f, 0.94f, 0.82f, 1f)).Shadow = true;
@@ -28,12 +31,20 @@ public static class MenuScene
         var loading = menuObject.AddComponent<LoadingScreen>();
         var links = menuObject.AddComponent<LinkToPolicies>();
 
-        var menuPanel = UiKit.Panel(scene, "MenuPanel", null, 490, 240, 300, 436).SceneObject;
-        var play = UiKit.Button(scene, menuPanel, "Play", "Play", 40, 28, 220, 60, loading.StartLoadingScreen, 32f);
-        var rulesButton = UiKit.Button(scene, menuPanel, "HowToPlay", "How to play", 40, 106, 220, 60, main.PlayButtonClick, 28f);
-        var statsButton = UiKit.Button(scene, menuPanel, "Statistics", "Statistics", 40, 184, 220, 60, main.PlayButtonClick, 28f);
-        var settingsButton = UiKit.Button(scene, menuPanel, "Settings", "Settings", 40, 262, 220, 60, () => { }, 30f);
-        var quit = UiKit.Button(scene, menuPanel, "Quit", "Quit", 40, 340, 220, 60, main.QuitGame, 30f);
+        var panel = UiKit.Panel(scene, "MenuPanel", null, 490, 236, 300, 436);
+        var menuPanel = panel.SceneObject;
+        // Placed by the menu as it starts: Continue shows only while a game is kept.
+        var continueGame = UiKit.Button(scene, menuPanel, "ContinueGame", "Continue", 40, 0, 220, 52, main.ContinueGame, 30f);
+        var play = UiKit.Button(scene, menuPanel, "Play", "New game", 40, 0, 220, 52, () => main.NewGame(), 28f);
+        var dealButton = UiKit.Button(scene, menuPanel, "PlayDeal", "Play a deal…", 40, 0, 220, 52, main.PlayButtonClick, 26f);
+        var rulesButton = UiKit.Button(scene, menuPanel, "HowToPlay", "How to play", 40, 0, 220, 52, main.PlayButtonClick, 26f);
+        var statsButton = UiKit.Button(scene, menuPanel, "Statistics", "Statistics", 40, 0, 220, 52, main.PlayButtonClick, 26f);
+        var settingsButton = UiKit.Button(scene, menuPanel, "Settings", "Settings", 40, 0, 220, 52, () => { }, 26f);
+        var quit = UiKit.Button(scene, menuPanel, "Quit", "Quit", 40, 0, 220, 52, main.QuitGame, 26f);
+        main.panel = panel;
+        main.loading = loading;
+        main.continueButton = continueGame;
+        main.buttons = [continueGame, play, dealButton, rulesButton, statsButton, settingsButton, quit];
 
         var (settingsPanel, score, taaree, forced, speed, sound, back) = BuildSettings(scene, menuObject, main);
         main.soundSettings = sound;
@@ -41,7 +52,15 @@ public static class MenuScene
         rulesButton.Clicked += () => rules.SetActive(true);
         var (statsPanel, stats) = BuildStatistics(scene);
         statsButton.Clicked += () => statsPanel.SetActive(true);
-        menuObject.AddComponent(new MenuKey { settingsPanel = settingsPanel, rulesPanel = rules, statisticsPanel = statsPanel, resetPanel = stats.confirm, mainMenu = main });
+        var (dealPanel, dealEntry) = BuildDealEntry(scene, main);
+        dealButton.Clicked += () => dealPanel.SetActive(true);
+        var confirm = BuildNewGameConfirm(scene, main);
+        main.confirmPanel = confirm;
+        menuObject.AddComponent(new MenuKey
+        {
+            settingsPanel = settingsPanel, rulesPanel = rules, statisticsPanel = statsPanel, resetPanel = stats.confirm, dealPanel = dealPanel,
+            confirmPanel = confirm, mainMenu = main,
+        });
         settingsButton.Clicked += () =>
         {
             main.PlayButtonClick();
@@ -57,7 +76,8 @@ public static class MenuScene
 
         var (policy, continueButton, privacyLink, termsLink) = BuildConsent(scene, menuObject, links, main);
         return new MenuSceneRefs(main, loading, policy, links, menuPanel, play, rulesButton, rules, statsButton, statsPanel, stats, settingsButton, quit, settingsPanel,
-            score, taaree, forced, speed, sound, back, loadingPanel, continueButton, privacyLink, termsLink);
+            score, taaree, forced, speed, sound, back, loadingPanel, continueButton, privacyLink, termsLink,
+            continueGame, dealButton, dealPanel, dealEntry, confirm);
     }
 
     static void Showcase(Scene scene, string face, Vector2 at, float rotation)
@@ -137,24 +157,25 @@ public static class MenuScene
     static (SceneObject, StatisticsView) BuildStatistics(Scene scene)
     {
         const int rows = 12;
-        var box = UiKit.Dialog(scene, "StatisticsPanel", 1040, 640, out var root).SceneObject;
-        UiKit.Label(scene, box, "Statistics", 0, 16, 1040, 50, 40f);
+        var box = UiKit.Dialog(scene, "StatisticsPanel", 1220, 640, out var root).SceneObject;
+        UiKit.Label(scene, box, "Statistics", 0, 16, 1220, 50, 40f);
         // Columns: the game, then the figures, right-aligned.
         var columns = new (string Title, float X, float W)[]
         {
-            ("Game", 30, 340), ("Played", 380, 90), ("Won", 480, 80), ("Points a hand", 570, 150), ("Best", 730, 80), ("Worst", 820, 80), ("Took all 36", 910, 110),
+            ("Game", 24, 310), ("Played", 334, 80), ("Won", 420, 60), ("Abandoned", 486, 110), ("With undo", 602, 110),
+            ("Points a hand", 718, 140), ("Best", 864, 70), ("Worst", 940, 70), ("Took all 36", 1016, 110),
         };
         foreach (var (title, x, w) in columns)
-            UiKit.Label(scene, box, title, x, 76, w, 28, 18f, x == 30 ? TextAlign.Left : TextAlign.Right, UiKit.Gold);
+            UiKit.Label(scene, box, title, x, 76, w, 28, 18f, x == columns[0].X ? TextAlign.Left : TextAlign.Right, UiKit.Gold);
         var cells = new TextLabel[rows * StatisticsView.COLUMNS];
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < StatisticsView.COLUMNS; c++)
                 cells[r * StatisticsView.COLUMNS + c] = UiKit.Label(scene, box, "", columns[c].X, 112 + r * 34, columns[c].W, 32, 19f,
                     c == 0 ? TextAlign.Left : TextAlign.Right, c == 0 ? UiKit.Soft : Colour.White);
-        var empty = UiKit.Label(scene, box, "", 30, 526, 600, 30, 20f, TextAlign.Left, UiKit.Soft);
+        var empty = UiKit.Label(scene, box, "", 24, 526, 600, 30, 20f, TextAlign.Left, UiKit.Soft);
         var view = root.AddComponent(new StatisticsView { cells = cells, empty = empty });
-        UiKit.Button(scene, box, "StatisticsReset", "Reset", 680, 566, 150, 50, view.AskReset, 24f);
-        UiKit.Button(scene, box, "StatisticsBack", "Back", 850, 566, 150, 50, () => root.SetActive(false));
+        UiKit.Button(scene, box, "StatisticsReset", "Reset", 860, 566, 150, 50, view.AskReset, 24f);
+        UiKit.Button(scene, box, "StatisticsBack", "Back", 1030, 566, 150, 50, () => root.SetActive(false));
         // Built after the panel it asks over, so it draws on top.
         var c2 = UiKit.Dialog(scene, "StatisticsResetPanel", 480, 220, out var confirmRoot).SceneObject;
         view.confirm = confirmRoot;
@@ -165,6 +186,31 @@ public static class MenuScene
         confirmRoot.SetActive(false);
         root.SetActive(false);
         return (root, view);
+    }
+
+    static (SceneObject, DealEntry) BuildDealEntry(Scene scene, MainMenu main)
+    {
+        var box = UiKit.Dialog(scene, "DealPanel", 640, 300, out var root).SceneObject;
+        UiKit.Label(scene, box, "Play a deal", 0, 22, 640, 48, 36f);
+        UiKit.Label(scene, box, "Type a deal's number: the same number deals the same cards", 30, 76, 580, 26, 18f, colour: UiKit.Soft);
+        UiKit.Label(scene, box, "on every machine. The rest of the game's hands are new.", 30, 102, 580, 26, 18f, colour: UiKit.Soft);
+        var number = UiKit.Label(scene, box, "_", 170, 140, 300, 48, 34f, colour: UiKit.Gold);
+        var entry = root.AddComponent(new DealEntry { mainMenu = main, number = number });
+        entry.play = UiKit.Button(scene, box, "DealPlay", "Play", 150, 222, 160, 52, entry.Play);
+        UiKit.Button(scene, box, "DealBack", "Back", 330, 222, 160, 52, () => root.SetActive(false));
+        root.SetActive(false);
+        return (root, entry);
+    }
+
+    static SceneObject BuildNewGameConfirm(Scene scene, MainMenu main)
+    {
+        var box = UiKit.Dialog(scene, "NewGamePanel", 520, 240, out var root).SceneObject;
+        UiKit.Label(scene, box, "Start a new game?", 0, 28, 520, 44, 32f);
+        UiKit.Label(scene, box, "The game you left counts as abandoned.", 0, 80, 520, 28, 20f, colour: UiKit.Soft);
+        UiKit.Button(scene, box, "NewGameYes", "New game", 80, 150, 170, 52, main.ConfirmNewGame);
+        UiKit.Button(scene, box, "NewGameNo", "Back", 270, 150, 170, 52, () => root.SetActive(false));
+        root.SetActive(false);
+        return root;
     }
 
     static (SceneObject, SliderControl) BuildLoading(Scene scene, SceneObject host)

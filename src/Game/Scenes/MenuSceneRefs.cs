@@ -20,4 +20,5 @@ public sealed record MenuSceneRefs(
     Button SettingsBack,
     SceneObject LoadingPanel,
     Button ContinueButton,
-    Button PrivacyLink, Button TermsLink) : SceneRefs;
+    Button PrivacyLink, Button TermsLink,
+    Button ContinueGameButton, Button PlayDealButton, SceneObject DealPanel, DealEntry DealEntry, SceneObject NewGamePanel) : SceneRefs;

@@ -39,5 +39,7 @@ public static class QuorixScenes
             engine.Prefs.Flush();
         if (engine.Records.Dirty)
             engine.Records.Flush();
+        if (engine.SavedGame.Dirty)
+            engine.SavedGame.Flush();
     }
 }

@@ -22,7 +22,6 @@ public sealed class ComputerSeat : Component
     public Func<bool> choiceReady = null!;
 
     readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
-    IRandomRange random = null!;
     ComputerLevel? pinned;
     Seat seat;
 
@@ -33,10 +32,11 @@ public sealed class ComputerSeat : Component
         seat = GetComponent<Player>()!.seat;
         mind = new SeatMind(seat, Engine.SeatSeed, inline: !Engine.Draws);
         choiceReady = () => level == ComputerLevel.Standard || mind.Ready;
+        // Decided on a worker thread, the answer is waited for in frames: a resting window runs one.
+        var engine = Engine;
+        mind.Decided += (_, _, _) => engine.Wake();
         gameManager.events.HandDealt += Dealt;
     }
-
-    public override void Start() => random = new EngineRandom(Random);
 
     // The table is going: a decision still under way is not wanted.
     public override void OnDestroy() => mind.Cancel();
@@ -44,20 +44,32 @@ public sealed class ComputerSeat : Component
     /// <summary>Seats this seat at one level for good, whatever the settings say: the simulator compares levels chair by chair.</summary>
     public void PinLevel(ComputerLevel pinnedLevel) => pinned = pinnedLevel;
 
-    /// <summary>Calls off the decision under way, when the table no longer wants it (a move taken back); the seat is asked again.</summary>
-    public void CancelDecision() => mind.Cancel();
-
-    // A level changed in the pause menu applies from the next hand: it is read here, once a hand.
-    void Dealt()
+    /// <summary>A hand is dealt: what the seat was asked in the last one is no longer wanted, and a level changed in the pause menu applies from here, read once a hand.</summary>
+    public void NewHand()
     {
         mind.NewHand();
         level = pinned ?? ComputerLevelSettings.Stored(Prefs);
+    }
+
+    // The hand lies in the seats' hands: a thinking level starts on its pass.
+    void Dealt()
+    {
         if (level != ComputerLevel.Standard)
             mind.AskPass(gameManager.Record, level, keepSuits: false);
     }
 
-    /// <summary>The three cards the seat passes, in the order it chose them.</summary>
-    public List<Card> ChoosePass()
+    /// <summary>The table takes a game up where it stands (continued, a decision taken back): the seat plays on at the game's level, and a thinking seat still to pass thinks again.</summary>
+    public void TakeUp(ComputerLevel gameLevel)
+    {
+        mind.Cancel();
+        level = pinned ?? gameLevel;
+        var game = gameManager.Record;
+        if (level != ComputerLevel.Standard && game.Phase is GamePhase.Dealt or GamePhase.Passing && !game.HasPassed(seat))
+            mind.AskPass(game, level, keepSuits: false);
+    }
+
+    /// <summary>The three cards the seat passes, in the order it chose them; <paramref name="draws"/> are the hand's own for the standard pass's rare random pick.</summary>
+    public List<Card> ChoosePass(IRandomRange draws)
     {
         var hand = gameManager.Record.HandCards(seat, handCards);
         var chosen = new List<Card>(3);
@@ -69,7 +81,7 @@ public sealed class ComputerSeat : Component
                     chosen.Add(gameManager.CardFor(c)!);
             return chosen;
         }
-        var (a, b, c3) = PassChoice.Choose(hand, random);
+        var (a, b, c3) = PassChoice.Choose(hand, draws);
         chosen.Add(gameManager.CardFor(hand[a])!);
         chosen.Add(gameManager.CardFor(hand[b])!);
         chosen.Add(gameManager.CardFor(hand[c3])!);
@@ -92,10 +104,4 @@ public sealed class ComputerSeat : Component
 
     public PlayingCard ChooseCard() =>
         level != ComputerLevel.Standard ? mind.CardAnswer : ComputerPlay.Choose(gameManager.Record.ViewFor(seat, handCards));
-
-    /// <summary>The engine's one random source, as the rules take it.</summary>
-    sealed class EngineRandom(GameRandom source) : IRandomRange
-    {
-        public int Range(int minInclusive, int maxExclusive) => source.Range(minInclusive, maxExclusive);
-    }
 }

@@ -9,9 +9,10 @@ namespace Quorix.Game;
 /// dealt, its own three cards passed and the three it received, and each card played with its seat;
 /// no hidden card ever reaches it. With a window decisions run on a worker thread, so no frame waits
 /// for one; headless they run at once, inside the request, and a seed replays the same frames.
-/// Each decision's seed comes from the seats' own seed, the seat, the number of hands dealt and the
-/// cards played so far: the same question at the same point of a session always gets the same
-/// answer, and nothing the seat draws tells how the cards were shuffled. A question no longer
+/// Each decision's seed comes from the seats' own seed, the hand's deal number, the seat, the hand's
+/// number and the cards played so far: the same question at the same point of a game gets the same
+/// answer within a session (after a decision taken back, a hand replayed), and nothing the seat
+/// draws tells how the cards were shuffled. A question no longer
 /// wanted (a new hand, the table closing, a move taken back) is called off with <see cref="Cancel"/>.
 /// </summary>
 public sealed class SeatMind : IThreadPoolWorkItem
@@ -26,7 +27,7 @@ public sealed class SeatMind : IThreadPoolWorkItem
     readonly object thinking = new();
     readonly object gate = new();
     Request request;
-    long asked, answered, hands;
+    long asked, answered;
     bool pending;
     CardSet passAnswer;
     PlayingCard cardAnswer;
@@ -44,19 +45,15 @@ public sealed class SeatMind : IThreadPoolWorkItem
     public event Action<TimeSpan, bool, ComputerLevel>? Decided;
 
     /// <summary>A hand has been dealt: whatever was asked in the last one is no longer wanted.</summary>
-    public void NewHand()
-    {
-        Cancel();
-        hands++;
-    }
+    public void NewHand() => Cancel();
 
     /// <summary>Asks for the three cards to pass from the hand just dealt; <paramref name="keepSuits"/> applies the player's pass rule.</summary>
     public void AskPass(GameRecord game, ComputerLevel level, bool keepSuits) =>
-        Ask(new Request(SeatKnowledge.Of(game, seat), level, Pass: true, keepSuits, CardSet.Empty, 0, default));
+        Ask(game, new Request(SeatKnowledge.Of(game, seat), level, Pass: true, keepSuits, CardSet.Empty, 0, default));
 
     /// <summary>Asks for the card to play now, one of <paramref name="allowed"/>.</summary>
     public void AskCard(GameRecord game, ComputerLevel level, CardSet allowed) =>
-        Ask(new Request(SeatKnowledge.Of(game, seat), level, Pass: false, KeepSuits: false, allowed, 0, default));
+        Ask(game, new Request(SeatKnowledge.Of(game, seat), level, Pass: false, KeepSuits: false, allowed, 0, default));
 
     /// <summary>The cards the seat may play on the trick, by the computer seats' rules.</summary>
     public CardSet Allowed(GameRecord game)
@@ -108,13 +105,14 @@ public sealed class SeatMind : IThreadPoolWorkItem
         }
     }
 
-    void Ask(Request r)
+    void Ask(GameRecord game, Request r)
     {
         // The pass comes before the hand's first card: 0, then 1 + the cards played.
         long point = r.Pass ? 0 : 1 + r.Knowledge.PlayCount;
+        ulong key = game.DealNumber >= 0 ? ExpertRandom.SeedFor(seatSeed, seat, game.DealNumber) : seatSeed;
         lock (gate)
         {
-            request = r with { Seed = ExpertRandom.SeedFor(seatSeed, seat, hands * 64 + point), Stop = stop.Token };
+            request = r with { Seed = ExpertRandom.SeedFor(key, seat, game.HandNumber * 64L + point), Stop = stop.Token };
             asked++;
             pending = true;
         }

@@ -9,7 +9,8 @@ namespace Quorix.Game;
 /// </summary>
 public static class RecordFigures
 {
-    static readonly string[] counted = [Statistics.PLAYED, Statistics.WON, Statistics.HANDS, Statistics.POINTS, Statistics.ALL_TAKEN];
+    static readonly string[] counted =
+        [Statistics.PLAYED, Statistics.WON, Statistics.HANDS, Statistics.POINTS, Statistics.ALL_TAKEN, Statistics.ABANDONED, Statistics.UNDONE];
     static readonly string[] finals = [Statistics.BEST, Statistics.WORST];
 
     static readonly Dictionary<string, IntSetting> figures = Make();

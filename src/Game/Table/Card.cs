@@ -201,6 +201,16 @@ public sealed class Card : Component
         return box.Contains(new System.Numerics.Vector2(p.X, p.Y));
     }
 
+    /// <summary>The table is laid out anew: a carried card is let go, and a selection or a hint goes.</summary>
+    public void LetGo()
+    {
+        moving = false;
+        mouseIsUp = false;
+        dragTimer = 0f;
+        isClicked = false;
+        hinted = false;
+    }
+
     /// <summary>A tap from the keyboard: a touch that begins and ends on the card, without a drag.</summary>
     public void Tap()
     {

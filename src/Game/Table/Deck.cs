@@ -3,7 +3,7 @@ using Quorix.Rules;
 
 namespace Quorix.Game;
 
-/// <summary>Makes the 52 cards once from the face images, shuffles them and deals one card per hand per frame.</summary>
+/// <summary>Makes the 52 cards once from the face images and lays each deal out, one card per hand per frame, in the deal's order.</summary>
 public sealed class Deck : Component
 {
     public const string FRONTS_FOLDER = "Sprites/CardFronts/Classic";
@@ -80,55 +80,37 @@ public sealed class Deck : Component
         return 0;
     }
 
-    /// <summary>One Fisher–Yates pass; afterwards each card's sorting order is its place in the deck.</summary>
-    public void Shuffle()
+    /// <summary>
+    /// Lays out a deal: the k-th card of <paramref name="order"/> goes to seat k mod 4, South first, a
+    /// card per hand per frame, and each hand sorts itself when full. A deal the table has since put
+    /// aside (a game taken up, a hand replayed) stops where it is.
+    /// </summary>
+    public void Deal(ReadOnlySpan<PlayingCard> order, GameManager game)
     {
-        var list = myCardSlot.cardList;
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        for (int k = 0; k < order.Length; k++)
         {
-            int j = Random.Range(i, n);
-            (list[i], list[j]) = (list[j], list[i]);
-            list[i].spriteRenderer.SortingOrder = i;
-            list[j].spriteRenderer.SortingOrder = j;
+            var c = game.CardFor(order[k])!;
+            dealOrder[k % Seats.Count][k / Seats.Count] = c;
+            // The deck shows the card to go out next on top.
+            c.spriteRenderer.SortingOrder = order.Length - k;
         }
-    }
-
-    /// <summary>Shuffles 11 to 25 times and deals: returns the four hands, which the deal then lays out a card per hand per frame.</summary>
-    public SeatSets ShuffleAndDeal()
-    {
-        Shuffle();
-        int k = Random.Range(10, 25);
-        for (int i = 0; i < k; i++)
-            Shuffle();
         Scene.FindOne<AudioManager>()?.Play(Constants.AudioTracks.DEAL_CARDS);
-        // The four hands take turns a card at a time, South first: the k-th card goes to seat k mod 4.
-        var list = myCardSlot.cardList;
-        var hands = new CardSet[Seats.Count];
-        for (int i = 0; i < list.Count; i++)
-        {
-            dealOrder[i % 4][i / 4] = list[i];
-            hands[i % 4] = hands[i % 4].With(list[i].Value);
-        }
-        Deal();
-        return new SeatSets(hands[0], hands[1], hands[2], hands[3]);
-    }
-
-    public void Deal()
-    {
         handsDealt = 0;
-        StartRoutine(AddCardToHand(handS, 0));
-        StartRoutine(AddCardToHand(handE, 1));
-        StartRoutine(AddCardToHand(handN, 2));
-        StartRoutine(AddCardToHand(handW, 3));
+        int generation = game.Generation;
+        StartRoutine(AddCardToHand(handS, 0, game, generation));
+        StartRoutine(AddCardToHand(handE, 1, game, generation));
+        StartRoutine(AddCardToHand(handN, 2, game, generation));
+        StartRoutine(AddCardToHand(handW, 3, game, generation));
     }
 
-    IEnumerator<Wait?> AddCardToHand(Hand h, int seat)
+    IEnumerator<Wait?> AddCardToHand(Hand h, int seat, GameManager game, int generation)
     {
         int i = 0;
         yield return Wait.Until(() => h.handCreated);
         foreach (var slot in h.slotList)
         {
+            if (game.Generation != generation)
+                yield break;
             var c = dealOrder[seat][i];
             c.Tag = h.Tag;
             slot.AddCard(c);
@@ -136,6 +118,8 @@ public sealed class Deck : Component
             i++;
             yield return Wait.EndOfFrame;
         }
+        if (game.Generation != generation)
+            yield break;
         h.QuickSort(h.slotList, 0, h.slotList.Count - 1);
         if (++handsDealt == 4)
             Dealt?.Invoke();

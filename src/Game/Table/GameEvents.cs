@@ -27,6 +27,9 @@ public sealed class GameEvents
     /// <summary>The game is over; the final scores.</summary>
     public event Action<SeatScores>? GameOver;
 
+    /// <summary>The table took a game up where it stands (continued, a decision taken back, a hand dealt again): what a view keeps of the game is to be read from the record anew.</summary>
+    public event Action? Restored;
+
     internal void RaiseHandDealt() => HandDealt?.Invoke();
     internal void RaisePassingBegan(Seat leader) => PassingBegan?.Invoke(leader);
     internal void RaiseCardsPassed(PassedCards passed) => CardsPassed?.Invoke(passed);
@@ -34,4 +37,5 @@ public sealed class GameEvents
     internal void RaiseTrickTaken(TakenTrick trick) => TrickTaken?.Invoke(trick);
     internal void RaiseHandEnded(HandResult result) => HandEnded?.Invoke(result);
     internal void RaiseGameOver(SeatScores scores) => GameOver?.Invoke(scores);
+    internal void RaiseRestored() => Restored?.Invoke();
 }

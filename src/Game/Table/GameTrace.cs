@@ -20,5 +20,11 @@ public sealed class GameTrace : Component
         events.TrickTaken += t => trace.Write($"trick {t.Number} {t.Taker} +{t.Points}");
         events.HandEnded += r => trace.Write($"hand {r.Number} {r.Points.South} {r.Points.East} {r.Points.North} {r.Points.West}");
         events.GameOver += s => trace.Write($"over {s.South} {s.East} {s.North} {s.West}");
+        events.Restored += () =>
+        {
+            var game = gameManager.Record;
+            var s = game.Scores;
+            trace.Write($"restored hand {game.HandNumber} tricks {game.TricksTaken} turn {(game.Phase == GamePhase.Playing ? game.Turn.ToString() : game.Phase.ToString())} scores {s.South} {s.East} {s.North} {s.West} moves {game.Moves.Count}");
+        };
     }
 }

@@ -145,9 +145,9 @@ public sealed class Hand : Component
     }
 
     /// <summary>Fills a computer seat's passing area with its choice, in the order it chose.</summary>
-    public void LayOutPass()
+    public void LayOutPass(IRandomRange draws)
     {
-        foreach (var card in GetComponent<ComputerSeat>()!.ChoosePass())
+        foreach (var card in GetComponent<ComputerSeat>()!.ChoosePass(draws))
             passingArea.AddCard(card);
     }
 

@@ -60,23 +60,30 @@ public sealed class Player : Component
     public static float PlayDelay(float speed) => speed > 0f && float.IsFinite(speed) ? 1f / speed : 1f / 4f;
 
     /// <summary>The seat's turn in the current trick: a computer seat plays after its delay; the player's card comes by touch.</summary>
-    public IEnumerator<Wait?> Play()
+    /// <param name="generation">The table's generation as the turn began: a turn of a game the table has since taken up anew ends.</param>
+    public IEnumerator<Wait?> Play(int generation)
     {
         if (gameManager.Phase != TablePhase.Playing)
             yield break;
         ai?.BeginTurn();
         yield return Wait.Seconds(PlayDelay(playingSpeed));
+        if (generation != gameManager.Generation)
+            yield break;
         if (ai != null)
         {
             // An expert still thinking holds the card back; the frames go on meanwhile.
             if (!ai.choiceReady())
                 yield return Wait.Until(ai.choiceReady);
+            if (generation != gameManager.Generation)
+                yield break;
             ai.PlayCard();
         }
         else
         {
             slotEmpty ??= () => tableSlot.cardList.Count == 0;
             yield return Wait.While(slotEmpty);
+            if (generation != gameManager.Generation)
+                yield break;
         }
         gameManager.Announce(seat, tableSlot.cardList[0].Value);
     }

@@ -18,6 +18,13 @@ public sealed class ReceivedMarks : Component
                 Clear();
         };
         events.HandDealt += Clear;
+        events.Restored += () =>
+        {
+            Clear();
+            var game = gameManager.Record;
+            if (game.Phase == GamePhase.Playing && game.TricksTaken == 0 && game.Trick.Count == 0)
+                Mark(game.Passes);
+        };
     }
 
     void Mark(PassedCards passed)

@@ -30,6 +30,7 @@ public sealed class SeatBadge : Component
     {
         fill = panel.Fill;
         gameManager.events.TrickTaken += Taken;
+        gameManager.events.Restored += () => flashLeft = 0f;
     }
 
     void Taken(TakenTrick trick)

@@ -33,6 +33,12 @@ public sealed class TurnPrompt : Component
             if (seat == Seat.South)
                 playedThisHand = true;
         };
+        events.Restored += () =>
+        {
+            var game = gameManager.Record;
+            handLed = game.TricksTaken > 0 || game.Trick.Count > 0;
+            playedThisHand = game.Phase == GamePhase.Playing && game.Hand(Seat.South).Count < GameRecord.TricksInHand;
+        };
     }
 
     public override void Update()

@@ -79,6 +79,17 @@ public sealed class HouseInterstitialSdk : IInterstitialSdk
 
     internal void Post(double delay, Action deliver) => pending.Add((now + delay, deliver));
 
+    public double NextDelivery
+    {
+        get
+        {
+            double next = double.PositiveInfinity;
+            foreach (var (at, _) in pending)
+                next = Math.Min(next, at);
+            return next;
+        }
+    }
+
     internal void Show(HouseInterstitialAd ad, Engine engine)
     {
         overlay ??= new HouseOverlay();

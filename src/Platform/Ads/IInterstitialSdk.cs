@@ -15,4 +15,7 @@ public interface IInterstitialSdk
 
     /// <summary>Delivers finished loads and advert events; the engine calls it at the start of every frame.</summary>
     void Pump(Engine engine);
+
+    /// <summary>The engine's unscaled time at which the next queued callback is due; infinity with none queued.</summary>
+    double NextDelivery { get; }
 }

@@ -4,8 +4,8 @@ using Quorix.Platform.Ads;
 namespace Quorix.Platform.Headless;
 
 /// <summary>
-/// The engine with no window: a manual clock of fixed frame time, a scripted pointer, no drawing,
-/// silent audio, a captured log, an in-memory preference store and a seeded random source.
+/// The engine with no window: a manual clock of fixed frame time, a scripted pointer, no drawing
+/// (unless asked for), silent audio, a captured log, an in-memory preference store and a seeded random source.
 /// Tests and the simulator build the real scenes on it and step frames.
 /// </summary>
 public sealed class HeadlessHost : IBackend
@@ -27,14 +27,15 @@ public sealed class HeadlessHost : IBackend
 
     /// <summary>Adverts default to the house network in its offline mode: every load fails, as with no network.</summary>
     public HeadlessHost(ulong seed = 1, float frameTime = 1f / 60f, PreferenceStore? prefs = null,
-        string? assetsRoot = null, int canvasWidth = 1280, int canvasHeight = 800, IInterstitialSdk? adverts = null, PreferenceStore? records = null, ulong? seatSeed = null)
+        string? assetsRoot = null, int canvasWidth = 1280, int canvasHeight = 800, IInterstitialSdk? adverts = null, PreferenceStore? records = null,
+        TextStore? savedGame = null, ulong? seatSeed = null)
     {
         FrameTime = frameTime;
         CanvasWidth = canvasWidth;
         CanvasHeight = canvasHeight;
         audio = new SilentAudio(() => Engine!.Time.UnscaledTime);
         Engine = new Engine(this, assetsRoot ?? FindAssetsRoot(), prefs ?? new PreferenceStore(), new Log(null), seed,
-            adverts ?? new HouseInterstitialSdk(Array.Empty<HouseCreative>(), offline: true), Mediation, records, seatSeed);
+            adverts ?? new HouseInterstitialSdk(Array.Empty<HouseCreative>(), offline: true), Mediation, records, savedGame, seatSeed);
     }
 
     /// <summary>The second advert network's adapter, which records the consent it is given.</summary>
@@ -120,8 +121,27 @@ public sealed class HeadlessHost : IBackend
     IAudioDevice IBackend.Audio => audio;
     void IBackend.LoadImage(Image image, string file) { }
     void IBackend.LoadClip(AudioClip clip, string file) { }
-    bool IBackend.Draws => false;
-    void IBackend.Draw(FrameDrawing frame) { }
+    /// <summary>Whether the engine gathers a drawing each frame, as under a window (off: frames then draw nothing at all).</summary>
+    public bool Draws { get; set; }
+
+    /// <summary>Frames whose drawing the engine handed over, being unlike the one before.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>The drawing last handed over, as it stood then; the engine fills it again every frame.</summary>
+    public FrameDrawing? Drawing { get; private set; }
+
+    int wakes;
+
+    /// <summary>How many times another thread has woken the engine (see <see cref="Engine.Wake"/>).</summary>
+    public int Wakes => Volatile.Read(ref wakes);
+
+    void IBackend.Wake() => Interlocked.Increment(ref wakes);
+
+    void IBackend.Draw(FrameDrawing frame)
+    {
+        FramesDrawn++;
+        Drawing = frame;
+    }
     /// <summary>Whether the pretend desktop has a browser to open addresses with.</summary>
     public bool HasBrowser { get; set; } = true;
 
