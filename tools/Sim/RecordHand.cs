@@ -7,7 +7,7 @@ namespace Quorix.Sim;
 /// <summary>
 /// The first hand of a seeded game played on the game record alone, with no scene, as the table
 /// would play it: the table's own chance (<see cref="FirstHandChance"/>), the standard computer
-/// seats passing from the session's source in the order the table lays their passes out, South's
+/// seats passing from the deal number's draws in the order the table lays their passes out, South's
 /// computer player choosing as <see cref="ComputerSouth"/> does and going through the player's
 /// rules as a tap would, and the thinking levels deciding through a <see cref="SeatMind"/> on the
 /// seats' own seed, asked at the moments the table asks. The record refuses anything illegal; a
@@ -20,7 +20,7 @@ public static class RecordHand
     {
         var chance = new FirstHandChance(seed);
         var game = new GameRecord(new RuleOptions(rules.Ta2ree3, rules.Forced), rules.Score, chance.FirstMark);
-        Take(game.Deal(chance.Dealt), "the deal");
+        Take(game.Deal(chance.Deal), "the deal");
         ulong seatSeed = SeparateSeed.From(seed);
         var minds = new SeatMind?[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
@@ -37,7 +37,7 @@ public static class RecordHand
                 mind.AskPass(game, level, keepSuits: false);
         }
         Take(game.Draw(chance.Drawn), "the draw");
-        var tableChance = new SourceRange(chance.Random);
+        var tableChance = chance.PassDraws;
         for (int s = 1; s < Seats.Count; s++)
         {
             var seat = (Seat)s;
@@ -120,11 +120,6 @@ public static class RecordHand
     {
         if (!outcome.Accepted)
             throw new InvariantBroken($"the game refused {what}: {outcome.Refusal}");
-    }
-
-    sealed class SourceRange(GameRandom source) : IRandomRange
-    {
-        public int Range(int minInclusive, int maxExclusive) => source.Range(minInclusive, maxExclusive);
     }
 
     sealed class SystemRange(int seed) : IRandomRange
