@@ -7,7 +7,8 @@ using Quorix.Sim;
 // Plays whole games headless and prints one JSON line per hand, then a summary line. Timing goes
 // to stderr, so the same seed prints the same standard output every time. --soak and --monkey run
 // the checked soak and the random-input sessions in parallel and print a summary; --compare
-// measures the expert seats against the rule seats and prints a table.
+// measures the expert seats against the rule seats and prints a table; --ladder measures the four
+// computer levels against each other.
 var parse = SimOptions.Command.Parse(args, CommandLineParsing.Configuration);
 string? error = CommandLineParsing.DirectiveMistake(args);
 // --help, and the [suggest] directive through which a shell completes the command line.
@@ -44,6 +45,12 @@ if (options.Compare > 0)
 {
     var compared = Compare.Run(options.Compare, options.Seed, options.Rules, options.FrameTime, options.Check, Console.Error.WriteLine);
     Console.Write(Compare.Report(compared));
+    return 0;
+}
+
+if (options.Ladder > 0)
+{
+    Console.Write(Ladder.Report(Ladder.Run(options.Ladder, options.Seed, options.Rules, Console.Error.WriteLine)));
     return 0;
 }
 

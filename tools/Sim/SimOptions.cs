@@ -8,7 +8,7 @@ namespace Quorix.Sim;
 
 /// <summary>The simulator's command line.</summary>
 public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey,
-    Lineup Lineup, int Compare, uint? Deal)
+    Lineup Lineup, int Compare, int Ladder, uint? Deal)
 {
     static readonly Option<int> GamesOption = Value("--games", "N", "play N games one after another (default 10)", "a whole number from 1 up", Whole(1));
     static readonly Option<ulong> SeedOption = Value<ulong>("--seed", "S", "the first game's seed; each next game adds 7919 (default 1)", "a whole number from 0 up", CommandLineParsing.Seed);
@@ -25,6 +25,7 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
     static readonly Option<int> SoakOption = Value("--soak", "N", "instead: N checked games in parallel, rules and scores varied, with pauses and settings changes", "a whole number from 1 up", Whole(1));
     static readonly Option<int> MonkeyOption = Value("--monkey", "N", "instead: N sessions of random input over the whole app, in parallel", "a whole number from 1 up", Whole(1));
     static readonly Option<int> CompareOption = Value("--compare", "N", "instead: expert seats against rule seats on the first hands of N games, in parallel", "a whole number from 1 up", Whole(1));
+    static readonly Option<int> LadderOption = Value("--ladder", "N", "instead: the four computer levels against each other on the first hands of N games, in parallel, with their decision times", "a whole number from 1 up", Whole(1));
     // Before the options that list them: static fields are made in the order they are written.
     static readonly string[] LevelWords = ["beginner", "rule", "expert", "master"];
     static readonly Option<string> SouthOption = Words("--south", "random|beginner|rule|expert|master", "who plays South (default random)", ["random", .. LevelWords]);
@@ -36,12 +37,13 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
     public static readonly RootCommand Command = Root(
         "Plays whole games of Quorix headless and prints one JSON line per hand, then a summary line. A value follows its option after a space or '='.",
         GamesOption, SeedOption, DealOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption,
-        CompareOption, SouthOption, EastOption, NorthOption, WestOption);
+        CompareOption, LadderOption, SouthOption, EastOption, NorthOption, WestOption);
 
     // The runs other than whole games, and what each reads besides --seed: any other option would be ignored, so it is a mistake.
-    static readonly Option[] Runs = [SoakOption, MonkeyOption, CompareOption];
+    static readonly Option[] Runs = [SoakOption, MonkeyOption, CompareOption, LadderOption];
     static readonly Option[] GameOptions = [GamesOption, DealOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SouthOption, EastOption, NorthOption, WestOption];
     static readonly Option[] CompareReads = [ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption];
+    static readonly Option[] LadderReads = [ScoreOption, Ta2ree3Option, ForcedOption];
 
     public GameRules Rules => new(Score, Ta2ree3, Forced);
 
@@ -65,6 +67,7 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
                 South: parse.GetValue(SouthOption) is null or "random" ? null : Level(parse, SouthOption),
                 East: Level(parse, EastOption), North: Level(parse, NorthOption), West: Level(parse, WestOption)),
             Compare: Given(parse, CompareOption) ?? 0,
+            Ladder: Given(parse, LadderOption) ?? 0,
             Deal: Given(parse, DealOption));
     }
 
@@ -75,7 +78,7 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
             return $"{runs[0].Name} and {runs[1].Name} are two runs; choose one";
         if (runs.Length == 0)
             return null;
-        var reads = runs[0] == CompareOption ? CompareReads : [];
+        var reads = runs[0] == CompareOption ? CompareReads : runs[0] == LadderOption ? LadderReads : [];
         foreach (var option in GameOptions)
             if (parse.GetResult(option) != null && Array.IndexOf(reads, option) < 0)
                 return $"{option.Name} does not apply to {runs[0].Name}";
