@@ -33,14 +33,13 @@ public sealed class ExpertPlay
 
     readonly ExpertRandom random = new();
     readonly DealSampler sampler = new();
-    readonly Playout playout = new();
+    readonly DealTrial trial = new();
     readonly HandReplay replay = new();
     // Room for the most deals a choice draws (a quarter of a megabyte), made at the first choice:
     // every game seats three computer players, and one at the standard level never makes one.
     SeatSets[]? drawn;
     double[]? weight;
     readonly PlayingCard[] candidates = new PlayingCard[SeatKnowledge.HandLength];
-    readonly long[] cost = new long[SeatKnowledge.HandLength];
     int drawnCount;
 
     static double[] StrayWeights()
@@ -63,28 +62,7 @@ public sealed class ExpertPlay
         int left = CardSet.All.Except(k.Gone).Count - k.Table.Count;
         int deals = Math.Clamp(PlayWork / (n * left), MinDeals, MaxDeals);
         double total = Draw(k, deals, stop);
-        Array.Clear(cost);
-        // Systematic resampling: deals evenly spaced through the drawn ones' summed weight.
-        double step = total / deals, at = step * (random.Next() >> 11) * (1.0 / (1UL << 53)), passed = 0;
-        int j = 0;
-        for (int d = 0; d < deals && !stop.Stopped; d++, at += step)
-        {
-            while (j < drawnCount - 1 && passed + weight![j] < at)
-                passed += weight[j++];
-            var hands = drawn![j];
-            for (int i = 0; i < n; i++)
-            {
-                playout.Start(hands, k.Table, k.Leader, k.Gone);
-                playout.Play(candidates[i]);
-                playout.Finish();
-                cost[i] += playout.Points(k.Seat);
-            }
-        }
-        int best = 0;
-        for (int i = 1; i < n; i++)
-            if (cost[i] < cost[best])
-                best = i;
-        return candidates[best];
+        return trial.Cheapest(k, candidates.AsSpan(0, n), drawn!.AsSpan(0, drawnCount), weight!.AsSpan(0, drawnCount), total, deals, random, stop);
     }
 
     /// <summary>Draws the deals to choose from and weighs each by the cards the other seats played; returns their summed weight.</summary>
