@@ -2,10 +2,11 @@ namespace Quorix.Rules;
 
 /// <summary>
 /// The beginner level: a new player's game, legal but naive. It passes its three highest cards,
-/// whatever they are; leads the lowest card of its longest suit; following, stays under the best
-/// card on the table when it can and otherwise plays its highest card of the suit, as if taking
-/// the trick with a high card cost nothing; with no card of the suit it throws away its highest
-/// card. It counts nothing, and now and then it loses the thread and plays any card it may.
+/// whatever they are; leads the highest card of its longest suit, bar a Quorix card, to win the
+/// trick; following, stays under the best card on the table when it can and otherwise plays its
+/// highest card of the suit, as if taking the trick with a high card cost nothing; with no card of
+/// the suit it throws away its highest card. It counts nothing, and now and then it loses the
+/// thread and plays any card it may.
 /// </summary>
 public sealed class BeginnerDecisions : ISeatDecisions
 {
