@@ -88,8 +88,10 @@ public static class Program
         images.Check(GameAssets.FacesNotLoaded(assets, prefs));
         using var backend = new RaylibBackend(log, assets, font, fontRaster, options.Scripted ? null : prefs, images, glfw, audio);
         ulong seed = options.Seed ?? (ulong)DateTime.UtcNow.Ticks;
+        // A seeded session replays its computer seats too; otherwise their chance is drawn fresh, apart from the deal's.
         var engine = new Engine(backend, assets, prefs, log, seed,
-            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records, savedGame);
+            new HouseInterstitialSdk(HouseAdverts.Creatives, offline: options.Offline), new RecordingMediationConsent(), records, savedGame,
+            options.Seed == null ? SeparateSeed.Fresh() : null);
         backend.PictureFolder = Path.Combine(Path.GetDirectoryName(settingsPath)!, "pictures");
         if (options.Trace)
         {

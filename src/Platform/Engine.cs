@@ -46,8 +46,8 @@ public sealed class Engine
     public TextStore SavedGame { get; }
     public GameRandom Random { get; }
 
-    /// <summary>The session's seed: sources of chance of their own (the expert seats') start from it without drawing from <see cref="Random"/>.</summary>
-    public ulong Seed { get; }
+    /// <summary>The computer seats' own seed, apart from the session's: nothing they draw from it tells how the cards were shuffled.</summary>
+    public ulong SeatSeed { get; }
 
     /// <summary>Whether a window shows the frames: long work must then not hold a frame up; headless runs may do it inline.</summary>
     public bool Draws => backend.Draws;
@@ -70,7 +70,8 @@ public sealed class Engine
     public event Action<Engine>? FrameEnded;
 
     public Engine(IBackend backend, string assetsRoot, PreferenceStore prefs, Log log, ulong seed,
-        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null, PreferenceStore? records = null, TextStore? savedGame = null)
+        Ads.IInterstitialSdk? adverts = null, Ads.IMediationConsent? mediation = null, PreferenceStore? records = null, TextStore? savedGame = null,
+        ulong? seatSeed = null)
     {
         Records = records ?? new PreferenceStore();
         SavedGame = savedGame ?? new TextStore();
@@ -80,7 +81,7 @@ public sealed class Engine
         Prefs = prefs;
         Log = log;
         Random = new GameRandom(seed);
-        Seed = seed;
+        SeatSeed = seatSeed ?? SeparateSeed.From(seed);
         Assets = new Assets(assetsRoot, backend);
         Routines = new Routines(Time);
         Physics = new Physics(this);

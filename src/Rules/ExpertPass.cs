@@ -10,9 +10,10 @@ namespace Quorix.Rules;
 /// </summary>
 public sealed class ExpertPass
 {
-    /// <summary>The rounds: deals played in the round, and choices kept for the next.</summary>
-    static readonly (int Deals, int Keep)[] rounds = { (5, 64), (20, 16), (60, 4), (160, 1) };
+    /// <summary>The expert's rounds: deals played in the round, and choices kept for the next.</summary>
+    public static readonly (int Deals, int Keep)[] ExpertRounds = { (5, 64), (20, 16), (60, 4), (160, 1) };
 
+    readonly (int Deals, int Keep)[] rounds;
     readonly ExpertRandom random = new();
     readonly DealSampler sampler = new();
     readonly Playout playout = new();
@@ -20,8 +21,16 @@ public sealed class ExpertPass
     readonly long[] tripleCost = new long[286];
     readonly PlayingCard[] handSlots = new PlayingCard[SeatKnowledge.HandLength];
 
+    public ExpertPass()
+        : this(ExpertRounds)
+    {
+    }
+
+    /// <param name="rounds">Deals played in each round, and choices kept for the next; the last keeps one.</param>
+    public ExpertPass((int Deals, int Keep)[] rounds) => this.rounds = rounds;
+
     /// <summary>The three cards; with <paramref name="keepSuits"/> (the player's ta2ree3 rule off) only choices that rule lets through in some order.</summary>
-    public CardSet Choose(Seat seat, CardSet hand, bool keepSuits, ulong seed)
+    public CardSet Choose(Seat seat, CardSet hand, bool keepSuits, ulong seed, StopToken stop = default)
     {
         int n = Triples(hand, keepSuits);
         random.Reseed(seed);
@@ -30,7 +39,7 @@ public sealed class ExpertPass
         int dealNumber = 0;
         foreach (var (deals, keep) in rounds)
         {
-            for (int d = 0; d < deals; d++, dealNumber++)
+            for (int d = 0; d < deals && !stop.Stopped; d++, dealNumber++)
             {
                 var dealt = sampler.Deal(fresh, random);
                 var passes = StandardPasses(dealt);

@@ -33,14 +33,13 @@ public sealed class ExpertPlay
 
     readonly ExpertRandom random = new();
     readonly DealSampler sampler = new();
-    readonly Playout playout = new();
+    readonly DealTrial trial = new();
     readonly HandReplay replay = new();
     // Room for the most deals a choice draws (a quarter of a megabyte), made at the first choice:
     // every game seats three computer players, and one at the standard level never makes one.
     SeatSets[]? drawn;
     double[]? weight;
     readonly PlayingCard[] candidates = new PlayingCard[SeatKnowledge.HandLength];
-    readonly long[] cost = new long[SeatKnowledge.HandLength];
     int drawnCount;
 
     static double[] StrayWeights()
@@ -52,7 +51,7 @@ public sealed class ExpertPlay
     }
 
     /// <summary>The card to play, one of <paramref name="allowed"/> (which the caller takes from the table's rules for the seat).</summary>
-    public PlayingCard ChooseCard(in SeatKnowledge k, CardSet allowed, ulong seed)
+    public PlayingCard ChooseCard(in SeatKnowledge k, CardSet allowed, ulong seed, StopToken stop = default)
     {
         int n = 0;
         foreach (var c in allowed.Intersect(k.Hand))
@@ -62,40 +61,19 @@ public sealed class ExpertPlay
         random.Reseed(seed);
         int left = CardSet.All.Except(k.Gone).Count - k.Table.Count;
         int deals = Math.Clamp(PlayWork / (n * left), MinDeals, MaxDeals);
-        double total = Draw(k, deals);
-        Array.Clear(cost);
-        // Systematic resampling: deals evenly spaced through the drawn ones' summed weight.
-        double step = total / deals, at = step * (random.Next() >> 11) * (1.0 / (1UL << 53)), passed = 0;
-        int j = 0;
-        for (int d = 0; d < deals; d++, at += step)
-        {
-            while (j < drawnCount - 1 && passed + weight![j] < at)
-                passed += weight[j++];
-            var hands = drawn![j];
-            for (int i = 0; i < n; i++)
-            {
-                playout.Start(hands, k.Table, k.Leader, k.Gone);
-                playout.Play(candidates[i]);
-                playout.Finish();
-                cost[i] += playout.Points(k.Seat);
-            }
-        }
-        int best = 0;
-        for (int i = 1; i < n; i++)
-            if (cost[i] < cost[best])
-                best = i;
-        return candidates[best];
+        double total = Draw(k, deals, stop);
+        return trial.Cheapest(k, candidates.AsSpan(0, n), drawn!.AsSpan(0, drawnCount), weight!.AsSpan(0, drawnCount), total, deals, random, stop);
     }
 
     /// <summary>Draws the deals to choose from and weighs each by the cards the other seats played; returns their summed weight.</summary>
-    double Draw(in SeatKnowledge k, int deals)
+    double Draw(in SeatKnowledge k, int deals, StopToken stop)
     {
         int played = k.PlayCount;
         drawnCount = played == 0 ? deals : Math.Clamp(ReplayWork / played, deals, DrawsPerDeal * deals);
         drawn ??= new SeatSets[DrawsPerDeal * MaxDeals];
         weight ??= new double[DrawsPerDeal * MaxDeals];
         double total = 0;
-        for (int i = 0; i < drawnCount; i++)
+        for (int i = 0; i < drawnCount && !stop.Stopped; i++)
         {
             drawn[i] = sampler.Deal(k, random);
             weight[i] = strayWeights[replay.Misfits(k, drawn[i])];

@@ -8,26 +8,29 @@ public class ComputerLevelTests
 
     static IEnumerable<ComputerSeat> Seats(GameSceneRefs game) => game.Players.Skip(1).Select(p => p.GetComponent<ComputerSeat>()!);
 
-    [Fact]
-    public void The_menu_shows_standard_at_first_and_expert_once_chosen_reaches_the_next_game()
+    static readonly string[] LevelToggles = { "LevelBeginner", "LevelStandard", "LevelExpert", "LevelMaster" };
+
+    [Theory]
+    [InlineData("LevelBeginner", ComputerLevel.Beginner, 2)]
+    [InlineData("LevelExpert", ComputerLevel.Expert, 1)]
+    [InlineData("LevelMaster", ComputerLevel.Master, 3)]
+    public void The_menu_shows_standard_at_first_and_a_level_once_chosen_reaches_the_next_game(string name, ComputerLevel level, int stored)
     {
         var f = new MenuFixture();
         Assert.False(f.Prefs.HasInt(Constants.Prefs.COMPUTER_LEVEL));
         f.Menu.SettingsButton.Click();
         f.Step();
-        var standard = ToggleNamed(f.Engine, "LevelStandard");
-        var expert = ToggleNamed(f.Engine, "LevelExpert");
-
-        Assert.Equal((true, false), (standard.IsOn, expert.IsOn));
+        Assert.Equal(new[] { false, true, false, false }, LevelToggles.Select(n => ToggleNamed(f.Engine, n).IsOn));
         Assert.Equal(0, f.Prefs.GetInt(Constants.Prefs.COMPUTER_LEVEL, -1));
-        expert.Click();
-        Assert.Equal((false, true), (standard.IsOn, expert.IsOn));
-        Assert.Equal(1, f.Prefs.GetInt(Constants.Prefs.COMPUTER_LEVEL, -1));
+
+        ToggleNamed(f.Engine, name).Click();
+        Assert.Equal(LevelToggles.Select(n => n == name), LevelToggles.Select(n => ToggleNamed(f.Engine, n).IsOn));
+        Assert.Equal(stored, f.Prefs.GetInt(Constants.Prefs.COMPUTER_LEVEL, -1));
 
         f.Menu.SettingsBack.Click();
         f.StartGame();
         f.RunUntil(() => f.Gm.SouthMayPass, 600, "the passing phase");
-        Assert.All(Seats(f.Game), ai => Assert.Equal(ComputerLevel.Expert, ai.level));
+        Assert.All(Seats(f.Game), ai => Assert.Equal(level, ai.level));
     }
 
     // A settings file from before the level existed, or with a value no control writes, plays as it always did.
@@ -35,6 +38,9 @@ public class ComputerLevelTests
     [InlineData(null, ComputerLevel.Standard)]
     [InlineData(0, ComputerLevel.Standard)]
     [InlineData(1, ComputerLevel.Expert)]
+    [InlineData(2, ComputerLevel.Beginner)]
+    [InlineData(3, ComputerLevel.Master)]
+    [InlineData(4, ComputerLevel.Standard)]
     [InlineData(7, ComputerLevel.Standard)]
     [InlineData(-1, ComputerLevel.Standard)]
     public void The_stored_level_reaches_the_seats_as_the_hand_is_dealt(int? stored, ComputerLevel level)

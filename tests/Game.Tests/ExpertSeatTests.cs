@@ -10,7 +10,7 @@ public class ExpertSeatTests
 
     /// <summary>The first hand of a game with East an expert among standard seats and South at random.</summary>
     static SimGame EastExpert(ulong seed) =>
-        new(1, seed, new GameRules(51, Ta2ree3: true, Forced: true), 0.25f, check: false, new Lineup(SouthPlay.Random, Expert, Standard, Standard), handLimit: 1);
+        new(1, seed, new GameRules(51, Ta2ree3: true, Forced: true), 0.25f, check: false, new Lineup(null, Expert, Standard, Standard), handLimit: 1);
 
     // The expert's playouts and its reading of the play stand in for the standard seats: at a table
     // of them, the real hands must explain every card they play.
@@ -19,8 +19,7 @@ public class ExpertSeatTests
     [InlineData(9UL)]
     public void The_real_hands_explain_every_card_of_a_table_of_standard_seats(ulong seed)
     {
-        var game = new SimGame(1, seed, new GameRules(51, Ta2ree3: true, Forced: true), 0.25f, check: false, new Lineup(SouthPlay.Rule, Standard, Standard, Standard), handLimit: 1);
-        var east = game.Game.PlayerE.GetComponent<ComputerSeat>()!.expert;
+        var game = new SimGame(1, seed, new GameRules(51, Ta2ree3: true, Forced: true), 0.25f, check: false, Lineup.All(Standard), handLimit: 1);
         var replay = new HandReplay();
         int checkedPlays = 0;
         game.Game.Events.CardPlayed += (_, _, _) =>
@@ -30,7 +29,7 @@ public class ExpertSeatTests
                 foreach (var slot in game.Game.Hands[s].slotList)
                     foreach (var c in slot.cardList)
                         hands = hands.Adding((Seat)s, CardSet.Empty.With(c.Value));
-            Assert.Equal(0, replay.Misfits(east.Knowledge, hands));
+            Assert.Equal(0, replay.Misfits(SeatKnowledge.Of(game.Game.GameManager.Record, Seat.East), hands));
             checkedPlays++;
         };
         game.Play();
@@ -50,7 +49,7 @@ public class ExpertSeatTests
     [InlineData(6UL)]
     public void A_seed_replays_the_same_hands_with_expert_seats(ulong seed)
     {
-        var lineup = new Lineup(SouthPlay.Expert, Expert, Expert, Standard);
+        var lineup = new Lineup(Expert, Expert, Expert, Standard);
         Assert.Equal(HandLog(seed, lineup), HandLog(seed, lineup));
     }
 
@@ -60,16 +59,17 @@ public class ExpertSeatTests
     {
         var game = EastExpert(7);
         var events = game.Game.Events;
-        var atOnce = new ExpertSeat(game.Game.GameManager, Seat.East, 7, inline: true);
-        var worker = new ExpertSeat(game.Game.GameManager, Seat.East, 7, inline: false);
+        var record = () => game.Game.GameManager.Record;
+        var atOnce = new SeatMind(Seat.East, 7, inline: true);
+        var worker = new SeatMind(Seat.East, 7, inline: false);
         var cards = new List<(PlayingCard AtOnce, PlayingCard Worker)>();
         events.CardPlayed += (_, _, _) =>
         {
-            var k = worker.Knowledge;
+            var k = SeatKnowledge.Of(record(), Seat.East);
             if (k.ToPlay != Seat.East || k.Hand.Count == 0 || cards.Count == 3)
                 return;
-            worker.AskCard(worker.Allowed);
-            atOnce.AskCard(atOnce.Allowed);
+            worker.AskCard(record(), Expert, worker.Allowed(record()));
+            atOnce.AskCard(record(), Expert, atOnce.Allowed(record()));
             Assert.True(atOnce.Ready);
             for (int i = 0; i < 600 && !worker.Ready; i++)
                 Thread.Sleep(50);

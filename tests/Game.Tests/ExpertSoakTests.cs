@@ -19,10 +19,10 @@ public class ExpertSoakTests
 
     static Lineup ExpertIn(int chair) => chair switch
     {
-        0 => new Lineup(SouthPlay.Expert, Rule, Rule, Rule),
-        1 => new Lineup(SouthPlay.Random, Expert, Rule, Rule),
-        2 => new Lineup(SouthPlay.Random, Rule, Expert, Rule),
-        _ => new Lineup(SouthPlay.Rule, Rule, Rule, Expert),
+        0 => new Lineup(Expert, Rule, Rule, Rule),
+        1 => new Lineup(null, Expert, Rule, Rule),
+        2 => new Lineup(null, Rule, Expert, Rule),
+        _ => new Lineup(Rule, Rule, Rule, Expert),
     };
 
     [Fact]

@@ -69,7 +69,7 @@ public class StoredRangeTests
     public static TheoryData<string, object, string, Func<MenuFixture, bool>> OtherSettings => new()
     {
         { Constants.Prefs.FOUR_COLOUR_DECK, 2, "0", f => !f.Engine.FindOne<DeckSettings>()!.fourColour.IsOn && Deck.FrontsFolder(f.Prefs) == Deck.FRONTS_FOLDER },
-        { Constants.Prefs.COMPUTER_LEVEL, 5, "0", f => ComputerLevelSettings.Stored(f.Prefs) == ComputerLevel.Standard && f.Engine.FindOne<ComputerLevelSettings>()!.toggleStandard.IsOn },
+        { Constants.Prefs.COMPUTER_LEVEL, 5, "0", f => ComputerLevelSettings.Stored(f.Prefs) == ComputerLevel.Standard && f.Engine.FindOne<ComputerLevelSettings>()!.ToggleFor(ComputerLevel.Standard).IsOn },
         { Constants.Prefs.USER_CONSENT_KEY, 7, "0", f => !f.Menu.Policy.consentToggle.IsOn && !f.Menu.Sound.consentToggle!.IsOn && f.Host.Mediation.Consent == false },
         { Constants.Prefs.CATEGORY_ZERO_VOLUME_KEY, 3.5f, "0.75", f => f.Menu.Sound.sliderZero.Value == 0.75f && f.Volume(Constants.AudioTracks.PLAY_CARD) == 0.75f },
         { Constants.Prefs.CATEGORY_ONE_VOLUME_KEY, float.NaN, "0.7", f => f.Menu.Sound.sliderOne.Value == 0.7f && f.Volume(Constants.AudioTracks.BUTTON_CLICK) == 0.7f },

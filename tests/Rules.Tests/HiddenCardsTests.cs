@@ -1,7 +1,7 @@
 namespace Quorix.Rules.Tests;
 
 /// <summary>
-/// What a seat knows of the game, and so what an expert seat decides, comes from its own part of
+/// What a seat knows of the game, and so what an expert or master seat decides, comes from its own part of
 /// the record alone: another game that differs only in the cards it cannot see leaves both alike.
 /// </summary>
 public class HiddenCardsTests
@@ -48,14 +48,16 @@ public class HiddenCardsTests
     }
 
     [Theory]
-    [InlineData(1, Seat.East)]
-    [InlineData(2, Seat.North)]
-    [InlineData(3, Seat.West)]
-    public void A_seat_knows_and_decides_the_same_however_the_cards_it_cannot_see_lie(int seed, Seat seat)
+    [InlineData(1, Seat.East, false)]
+    [InlineData(2, Seat.North, false)]
+    [InlineData(3, Seat.West, false)]
+    [InlineData(4, Seat.East, true)]
+    [InlineData(5, Seat.West, true)]
+    public void A_seat_knows_and_decides_the_same_however_the_cards_it_cannot_see_lie(int seed, Seat seat, bool master)
     {
         var sampler = new DealSampler();
         var random = new ExpertRandom();
-        var expert = new ExpertPlay();
+        ISeatDecisions decisions = master ? new MasterDecisions() : new ExpertDecisions();
         int compared = 0, differed = 0;
         Records.PlayGame(seed, new RuleOptions(Ta2ree3: true, ForcedQuorix: true), 51, (game, _, _) =>
         {
@@ -74,7 +76,7 @@ public class HiddenCardsTests
             Assert.True(known == SeatKnowledge.Of(other, seat), $"{seat} knows something else in the other game");
             Assert.Equal(game.Playable(seat), other.Playable(seat));
             ulong decision = (ulong)compared;
-            Assert.Equal(expert.ChooseCard(known, game.Playable(seat), decision), expert.ChooseCard(SeatKnowledge.Of(other, seat), other.Playable(seat), decision));
+            Assert.Equal(decisions.Card(known, game.Playable(seat), decision, default), decisions.Card(SeatKnowledge.Of(other, seat), other.Playable(seat), decision, default));
         }, maxHands: 2);
         Assert.True(compared >= 8, $"only {compared} decisions compared");
         Assert.True(differed >= compared / 2, $"only {differed} of {compared} other games held other cards");

@@ -16,7 +16,7 @@ public static class CoachCalibration
 {
     public sealed record Row(string Name, int Decisions, double Estimated, double Realised);
 
-    public sealed record Result(int Hands, ulong First, SouthPlay South, GameRules Rules, Row[] Rows, double Seconds);
+    public sealed record Result(int Hands, ulong First, bool RandomSouth, GameRules Rules, Row[] Rows, double Seconds);
 
     sealed class Tally
     {
@@ -42,14 +42,14 @@ public static class CoachCalibration
     // flagged: under a point) and every weighed decision. A forced card is not weighed.
     static readonly string[] names = ["flagged cards", "flagged passes", "all flagged", "called free (under 1 point)", "every weighed decision"];
 
-    public static Result Run(int hands, ulong first, SouthPlay south, GameRules rules, Action<string>? progress = null)
+    public static Result Run(int hands, ulong first, bool randomSouth, GameRules rules, Action<string>? progress = null)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var totals = NewTallies();
         int done = 0;
         Parallel.For(0, hands, () => (new ChoiceWeigher(), NewTallies()), (i, _, local) =>
         {
-            PlayHand((uint)(first + (ulong)i), south, rules, local.Item1, local.Item2);
+            PlayHand((uint)(first + (ulong)i), randomSouth, rules, local.Item1, local.Item2);
             int n = Interlocked.Increment(ref done);
             if (n % 100 == 0)
                 progress?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{n} of {hands} hands weighed"));
@@ -66,7 +66,7 @@ public static class CoachCalibration
             var t = totals[r];
             rows[r] = new Row(names[r], t.Count, t.Count == 0 ? 0 : t.Estimated / t.Count, t.Count == 0 ? 0 : t.Realised / t.Count);
         }
-        return new Result(hands, first, south, rules, rows, clock.Elapsed.TotalSeconds);
+        return new Result(hands, first, randomSouth, rules, rows, clock.Elapsed.TotalSeconds);
     }
 
     static Tally[] NewTallies()
@@ -77,7 +77,7 @@ public static class CoachCalibration
         return t;
     }
 
-    static void PlayHand(uint deal, SouthPlay south, GameRules rules, ChoiceWeigher weigher, Tally[] tallies)
+    static void PlayHand(uint deal, bool randomSouth, GameRules rules, ChoiceWeigher weigher, Tally[] tallies)
     {
         var game = new GameRecord(new RuleOptions(rules.Ta2ree3, rules.Forced), rules.Score, (Seat)(deal % Seats.Count));
         game.Deal(deal);
@@ -87,11 +87,11 @@ public static class CoachCalibration
         southChance.Reseed(deal * 0x9E3779B97F4A7C15UL);
         for (int s = 1; s < Seats.Count; s++)
             game.Pass((Seat)s, StandardSeat.Pass(game, (Seat)s, draws));
-        game.Pass(Seat.South, south == SouthPlay.Random ? RandomPass(game, southChance) : StandardSeat.Pass(game, Seat.South, draws));
+        game.Pass(Seat.South, randomSouth ? RandomPass(game, southChance) : StandardSeat.Pass(game, Seat.South, draws));
         while (game.Phase == GamePhase.Playing)
         {
             var seat = game.Turn;
-            var card = seat == Seat.South && south == SouthPlay.Random ? RandomCard(game.Playable(seat), southChance) : StandardSeat.Card(game, seat);
+            var card = seat == Seat.South && randomSouth ? RandomCard(game.Playable(seat), southChance) : StandardSeat.Card(game, seat);
             game.Play(seat, card);
         }
         var playout = new Playout();
@@ -169,7 +169,7 @@ public static class CoachCalibration
     {
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture,
-            $"The coach on the first hand of {r.Hands} deals (deal numbers {r.First} to {r.First + (ulong)r.Hands - 1}), {r.Rules}, South {r.South.ToString().ToLowerInvariant()}, standard computer seats; {r.Seconds:0} s\n\n");
+            $"The coach on the first hand of {r.Hands} deals (deal numbers {r.First} to {r.First + (ulong)r.Hands - 1}), {r.Rules}, South {(r.RandomSouth ? "random" : "by the rules")}, standard computer seats; {r.Seconds:0} s\n\n");
         s.Append("| decisions | count | estimated cost | realised cost | realised / estimated |\n|---|---:|---:|---:|---:|\n");
         foreach (var row in r.Rows)
             s.Append(CultureInfo.InvariantCulture,

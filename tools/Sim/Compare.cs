@@ -25,12 +25,12 @@ public static class Compare
     /// <summary>The tables every deal is played at: all rule seats, one expert in each chair, three expert computer seats.</summary>
     static readonly Lineup[] tables =
     {
-        new(SouthPlay.Rule, Rule, Rule, Rule),
-        new(SouthPlay.Expert, Rule, Rule, Rule),
-        new(SouthPlay.Rule, Expert, Rule, Rule),
-        new(SouthPlay.Rule, Rule, Expert, Rule),
-        new(SouthPlay.Rule, Rule, Rule, Expert),
-        new(SouthPlay.Rule, Expert, Expert, Expert),
+        new(Rule, Rule, Rule, Rule),
+        new(Expert, Rule, Rule, Rule),
+        new(Rule, Expert, Rule, Rule),
+        new(Rule, Rule, Expert, Rule),
+        new(Rule, Rule, Rule, Expert),
+        new(Rule, Expert, Expert, Expert),
     };
 
     const int AllRule = 0, ThreeExperts = 5;
@@ -57,7 +57,7 @@ public static class Compare
                 Array.Copy(game.Hands[0].Points, 0, points[t], i * 4, 4);
                 if (!timed)
                     continue;
-                foreach (var (ms, pass) in game.Decisions)
+                foreach (var (ms, pass, _) in game.Decisions)
                     (pass ? passTimes : cardTimes).Add(ms);
             }
             int n = Interlocked.Increment(ref done);

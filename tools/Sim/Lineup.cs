@@ -1,27 +1,36 @@
 using Quorix.Game;
+using Quorix.Rules;
 
 namespace Quorix.Sim;
 
-/// <summary>Who plays South in a simulated game: a random legal player (the default), the standard rules or an expert.</summary>
-public enum SouthPlay
+/// <summary>
+/// Who sits in each chair of a simulated game: South's player (null: a random legal player, the
+/// default; otherwise a computer player of that level) and the three computer seats' levels.
+/// </summary>
+public sealed record Lineup(ComputerLevel? South, ComputerLevel East, ComputerLevel North, ComputerLevel West)
 {
-    Random,
-    Rule,
-    Expert,
-}
+    public static readonly Lineup Default = new(null, ComputerLevel.Standard, ComputerLevel.Standard, ComputerLevel.Standard);
 
-/// <summary>Who sits in each chair of a simulated game: South's player and the three computer seats' levels.</summary>
-public sealed record Lineup(SouthPlay South, ComputerLevel East, ComputerLevel North, ComputerLevel West)
-{
-    public static readonly Lineup Default = new(SouthPlay.Random, ComputerLevel.Standard, ComputerLevel.Standard, ComputerLevel.Standard);
+    /// <summary>Four seats of one level.</summary>
+    public static Lineup All(ComputerLevel level) => new(level, level, level, level);
 
-    /// <summary>The level of a computer seat, by its place in <see cref="GameSceneRefs.Players"/> (1 East, 2 North, 3 West).</summary>
-    public ComputerLevel Seat(int seat) => seat switch
+    /// <summary>A table of one level with another in one chair.</summary>
+    public static Lineup OneAmong(ComputerLevel one, Seat chair, ComputerLevel others) => All(others).With(chair, one);
+
+    /// <summary>The level in a chair; South's is Standard when it plays at random.</summary>
+    public ComputerLevel this[Seat seat] => seat switch
     {
-        1 => East,
-        2 => North,
+        Seat.South => South ?? ComputerLevel.Standard,
+        Seat.East => East,
+        Seat.North => North,
         _ => West,
     };
 
-    public bool HasExpert => South == SouthPlay.Expert || East == ComputerLevel.Expert || North == ComputerLevel.Expert || West == ComputerLevel.Expert;
+    public Lineup With(Seat seat, ComputerLevel level) => seat switch
+    {
+        Seat.South => this with { South = level },
+        Seat.East => this with { East = level },
+        Seat.North => this with { North = level },
+        _ => this with { West = level },
+    };
 }

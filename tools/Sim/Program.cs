@@ -2,13 +2,14 @@ using System.CommandLine.Invocation;
 using System.Diagnostics;
 using System.Globalization;
 using Quorix.Desktop;
+using Quorix.Game;
 using Quorix.Sim;
 
 // Plays whole games headless and prints one JSON line per hand, then a summary line. Timing goes
 // to stderr, so the same seed prints the same standard output every time. --soak and --monkey run
 // the checked soak and the random-input sessions in parallel and print a summary; --compare
-// measures the expert seats against the rule seats and prints a table; --coach sets the coach's
-// estimated costs against the real ones.
+// measures the expert seats against the rule seats and prints a table; --ladder measures the four
+// computer levels against each other; --coach sets the coach's estimated costs against the real ones.
 var parse = SimOptions.Command.Parse(args, CommandLineParsing.Configuration);
 string? error = CommandLineParsing.DirectiveMistake(args);
 // --help, and the [suggest] directive through which a shell completes the command line.
@@ -50,12 +51,18 @@ if (options.Compare > 0)
 
 if (options.Coach > 0)
 {
-    if (options.Lineup.South == SouthPlay.Expert)
+    if (options.Lineup.South is not (null or ComputerLevel.Standard))
     {
         Console.Error.WriteLine("Quorix.Sim: --coach weighs a random or a rule South (see --help)");
         return 2;
     }
-    Console.Write(CoachCalibration.Report(CoachCalibration.Run(options.Coach, options.Seed, options.Lineup.South, options.Rules, Console.Error.WriteLine)));
+    Console.Write(CoachCalibration.Report(CoachCalibration.Run(options.Coach, options.Seed, options.Lineup.South == null, options.Rules, Console.Error.WriteLine)));
+    return 0;
+}
+
+if (options.Ladder > 0)
+{
+    Console.Write(Ladder.Report(Ladder.Run(options.Ladder, options.Seed, options.Rules, Console.Error.WriteLine)));
     return 0;
 }
 

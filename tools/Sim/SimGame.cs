@@ -8,7 +8,7 @@ namespace Quorix.Sim;
 /// <summary>
 /// One whole game on the headless host with the real game scene, South played by
 /// <see cref="RandomSouth"/> unless the lineup says otherwise, and the computer seats at the
-/// lineup's levels. Records each hand from the game's own events, and each expert decision's time;
+/// lineup's levels. Records each hand from the game's own events, and each thinking seat's decision time;
 /// when asked, runs every check after every frame. A game may be cut short after a number of hands.
 /// </summary>
 public sealed class SimGame
@@ -25,8 +25,8 @@ public sealed class SimGame
 
     public List<HandRecord> Hands { get; } = new();
 
-    /// <summary>Each expert decision's time in milliseconds, and whether it was a pass.</summary>
-    public List<(double Milliseconds, bool Pass)> Decisions { get; } = new();
+    /// <summary>Each thinking seat's decision: its time in milliseconds, whether it was a pass, and the level.</summary>
+    public List<(double Milliseconds, bool Pass, ComputerLevel Level)> Decisions { get; } = new();
 
     public int Frames { get; private set; }
     public HeadlessHost Host { get; }
@@ -45,19 +45,19 @@ public sealed class SimGame
         Game = QuorixScenes.StartGame(Host.Engine);
         Game.GameManager.start = GameStart.NewGame(firstDeal);
         int southSeed = unchecked((int)(seed * 2654435761UL));
-        if (lineup.South == SouthPlay.Random)
-            south = new RandomSouth(Game, southSeed).Act;
-        else
+        if (lineup.South is ComputerLevel level)
         {
-            var computer = new ComputerSouth(Game, lineup.South == SouthPlay.Expert ? ComputerLevel.Expert : ComputerLevel.Standard, seed, southSeed);
-            computer.Expert.Decided += NoteDecision;
+            var computer = new ComputerSouth(Game, level, Host.Engine.SeatSeed, southSeed);
+            computer.Mind.Decided += NoteDecision;
             south = computer.Act;
         }
+        else
+            south = new RandomSouth(Game, southSeed).Act;
         for (int s = 1; s < Seats.Count; s++)
         {
             var ai = Game.Players[s].GetComponent<ComputerSeat>()!;
-            ai.PinLevel(lineup.Seat(s));
-            ai.expert.Decided += NoteDecision;
+            ai.PinLevel(lineup[(Seat)s]);
+            ai.mind.Decided += NoteDecision;
         }
         maxFrames = (int)(MaxSeconds / frameTime);
         var events = Game.Events;
@@ -87,7 +87,7 @@ public sealed class SimGame
         }
     }
 
-    void NoteDecision(TimeSpan took, bool pass) => Decisions.Add((took.TotalMilliseconds, pass));
+    void NoteDecision(TimeSpan took, bool pass, ComputerLevel level) => Decisions.Add((took.TotalMilliseconds, pass, level));
 
     void NotePassed(PassedCards passed)
     {

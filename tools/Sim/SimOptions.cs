@@ -8,7 +8,7 @@ namespace Quorix.Sim;
 
 /// <summary>The simulator's command line.</summary>
 public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, bool Forced, float FrameTime, bool Check, int Soak, int Monkey,
-    Lineup Lineup, int Compare, uint? Deal, int Coach)
+    Lineup Lineup, int Compare, int Ladder, uint? Deal, int Coach)
 {
     static readonly Option<int> GamesOption = Value("--games", "N", "play N games one after another (default 10)", "a whole number from 1 up", Whole(1));
     static readonly Option<ulong> SeedOption = Value<ulong>("--seed", "S", "the first game's seed; each next game adds 7919 (default 1)", "a whole number from 0 up", CommandLineParsing.Seed);
@@ -26,21 +26,25 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
     static readonly Option<int> MonkeyOption = Value("--monkey", "N", "instead: N sessions of random input over the whole app, in parallel", "a whole number from 1 up", Whole(1));
     static readonly Option<int> CompareOption = Value("--compare", "N", "instead: expert seats against rule seats on the first hands of N games, in parallel", "a whole number from 1 up", Whole(1));
     static readonly Option<int> CoachOption = Value("--coach", "N", "instead: the coach's estimated costs of South's decisions against their real costs, on the first hands of N deals, in parallel", "a whole number from 1 up", Whole(1));
-    static readonly Option<string> SouthOption = Words("--south", "random|rule|expert", "who plays South (default random)", "random", "rule", "expert");
-    static readonly Option<string> EastOption = Words("--east", "rule|expert", "East's level (default rule)", "rule", "expert");
-    static readonly Option<string> NorthOption = Words("--north", "rule|expert", "North's level (default rule)", "rule", "expert");
-    static readonly Option<string> WestOption = Words("--west", "rule|expert", "West's level (default rule)", "rule", "expert");
+    static readonly Option<int> LadderOption = Value("--ladder", "N", "instead: the four computer levels against each other on the first hands of N games, in parallel, with their decision times", "a whole number from 1 up", Whole(1));
+    // Before the options that list them: static fields are made in the order they are written.
+    static readonly string[] LevelWords = ["beginner", "rule", "expert", "master"];
+    static readonly Option<string> SouthOption = Words("--south", "random|beginner|rule|expert|master", "who plays South (default random)", ["random", .. LevelWords]);
+    static readonly Option<string> EastOption = Words("--east", "beginner|rule|expert|master", "East's level (default rule)", LevelWords);
+    static readonly Option<string> NorthOption = Words("--north", "beginner|rule|expert|master", "North's level (default rule)", LevelWords);
+    static readonly Option<string> WestOption = Words("--west", "beginner|rule|expert|master", "West's level (default rule)", LevelWords);
 
     /// <summary>The options, --help, and the [suggest] directive a shell's completion asks.</summary>
     public static readonly RootCommand Command = Root(
         "Plays whole games of Quorix headless and prints one JSON line per hand, then a summary line. A value follows its option after a space or '='.",
         GamesOption, SeedOption, DealOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SoakOption, MonkeyOption,
-        CompareOption, CoachOption, SouthOption, EastOption, NorthOption, WestOption);
+        CompareOption, LadderOption, CoachOption, SouthOption, EastOption, NorthOption, WestOption);
 
     // The runs other than whole games, and what each reads besides --seed: any other option would be ignored, so it is a mistake.
-    static readonly Option[] Runs = [SoakOption, MonkeyOption, CompareOption, CoachOption];
+    static readonly Option[] Runs = [SoakOption, MonkeyOption, CompareOption, LadderOption, CoachOption];
     static readonly Option[] GameOptions = [GamesOption, DealOption, ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption, SouthOption, EastOption, NorthOption, WestOption];
     static readonly Option[] CompareReads = [ScoreOption, Ta2ree3Option, ForcedOption, FrameTimeOption, CheckOption];
+    static readonly Option[] LadderReads = [ScoreOption, Ta2ree3Option, ForcedOption];
     static readonly Option[] CoachReads = [ScoreOption, Ta2ree3Option, ForcedOption, SouthOption];
 
     public GameRules Rules => new(Score, Ta2ree3, Forced);
@@ -62,9 +66,10 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
             Soak: Given(parse, SoakOption) ?? 0,
             Monkey: Given(parse, MonkeyOption) ?? 0,
             Lineup: new Lineup(
-                South: parse.GetValue(SouthOption) switch { "rule" => SouthPlay.Rule, "expert" => SouthPlay.Expert, _ => SouthPlay.Random },
+                South: parse.GetValue(SouthOption) is null or "random" ? null : Level(parse, SouthOption),
                 East: Level(parse, EastOption), North: Level(parse, NorthOption), West: Level(parse, WestOption)),
             Compare: Given(parse, CompareOption) ?? 0,
+            Ladder: Given(parse, LadderOption) ?? 0,
             Deal: Given(parse, DealOption),
             Coach: Given(parse, CoachOption) ?? 0);
     }
@@ -76,15 +81,20 @@ public sealed record SimOptions(int Games, ulong Seed, int Score, bool Ta2ree3, 
             return $"{runs[0].Name} and {runs[1].Name} are two runs; choose one";
         if (runs.Length == 0)
             return null;
-        var reads = runs[0] == CompareOption ? CompareReads : runs[0] == CoachOption ? CoachReads : [];
+        var reads = runs[0] == CompareOption ? CompareReads : runs[0] == LadderOption ? LadderReads : runs[0] == CoachOption ? CoachReads : [];
         foreach (var option in GameOptions)
             if (parse.GetResult(option) != null && Array.IndexOf(reads, option) < 0)
                 return $"{option.Name} does not apply to {runs[0].Name}";
         return null;
     }
 
-    static ComputerLevel Level(ParseResult parse, Option<string> option) =>
-        parse.GetValue(option) == "expert" ? ComputerLevel.Expert : ComputerLevel.Standard;
+    static ComputerLevel Level(ParseResult parse, Option<string> option) => parse.GetValue(option) switch
+    {
+        "beginner" => ComputerLevel.Beginner,
+        "expert" => ComputerLevel.Expert,
+        "master" => ComputerLevel.Master,
+        _ => ComputerLevel.Standard,
+    };
 
     static Option<string> Words(string name, string shape, string description, params string[] words) => Completed(Value(name, shape, description,
         string.Join(", ", words[..^1]) + " or " + words[^1], (string text, out string word) => Array.IndexOf(words, word = text) >= 0), words);

@@ -2,10 +2,14 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>The computer players' level: Standard (the default) or Expert. The seats read it as each hand is dealt.</summary>
+/// <summary>The computer players' level: Beginner, Standard (the default), Expert or Master. The seats read it as each hand is dealt.</summary>
 public sealed class ComputerLevelSettings : Component
 {
-    public Toggle toggleStandard = null!, toggleExpert = null!;
+    /// <summary>The level's toggles, one a level, in the order they are shown.</summary>
+    public Toggle[] toggles = null!;
+
+    /// <summary>The level each toggle stands for, in the same order.</summary>
+    public static readonly ComputerLevel[] Shown = { ComputerLevel.Beginner, ComputerLevel.Standard, ComputerLevel.Expert, ComputerLevel.Master };
 
     public override void Start() => RefreshComputerLevel();
 
@@ -14,9 +18,12 @@ public sealed class ComputerLevelSettings : Component
     public void RefreshComputerLevel()
     {
         var level = Stored(Prefs);
-        OnOffToggles.Show(toggleExpert, toggleStandard, level == ComputerLevel.Expert);
+        for (int i = 0; i < toggles.Length; i++)
+            toggles[i].IsOn = Shown[i] == level;
         SetComputerLevel(level);
     }
+
+    public Toggle ToggleFor(ComputerLevel level) => toggles[Array.IndexOf(Shown, level)];
 
     /// <summary>The stored level; a file without it, or with a value no control writes, plays Standard.</summary>
     public static ComputerLevel Stored(PreferenceStore prefs) => (ComputerLevel)GameSettings.ComputerLevel.Read(prefs);

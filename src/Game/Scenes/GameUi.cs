@@ -192,20 +192,20 @@ public sealed record GameUi(
         UiKit.Button(scene, box, "Quit", "Quit game", 100, 492, 220, 52, () => { menu.PlayButtonClickSound(); menu.PromptQuit(); });
 
         // Two columns, as in the menu's settings: sound and speed on the left, how the table plays on the right.
-        UiKit.Dialog(scene, "PauseSettings", 920, 560, out var settingsPanel);
+        UiKit.Dialog(scene, "PauseSettings", 920, 580, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 920, 50, 38f);
         var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
         OnOffChoice.Pace(scene, settingsBox, 510, 80, 360);
         LevelControls.Build(scene, settingsBox, 510, 162, 360);
-        UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 510, 234, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
-        OnOffChoice.Coach(scene, settingsBox, 510, 270, 360);
+        UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 510, 270, 360, 26, 18f, TextAlign.Left, UiKit.Soft);
+        OnOffChoice.Coach(scene, settingsBox, 510, 306, 360);
         // The faces are laid out as the table opens: a change shows from the next table the menu opens.
-        var fourColour = UiKit.Toggle(scene, settingsBox, "FourColourDeck", "Four-colour deck", 510, 352, 360);
-        UiKit.Label(scene, settingsBox, "green clubs, blue diamonds, from the next game opened from the menu", 544, 386, 326, 44, 17f, TextAlign.Left, UiKit.Soft);
+        var fourColour = UiKit.Toggle(scene, settingsBox, "FourColourDeck", "Four-colour deck", 510, 388, 360);
+        UiKit.Label(scene, settingsBox, "green clubs, blue diamonds, from the next game opened from the menu", 544, 422, 326, 44, 17f, TextAlign.Left, UiKit.Soft);
         var deck = settingsBox.AddComponent(new DeckSettings { fourColour = fourColour });
         fourColour.Changed += deck.SetFourColour;
-        UiKit.Button(scene, settingsBox, "Back", "Back", 380, 480, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
+        UiKit.Button(scene, settingsBox, "Back", "Back", 380, 500, 160, 48, () => { menu.PlayButtonClickSound(); settingsPanel.SetActive(false); });
 
         UiKit.Dialog(scene, "QuitPanel", 440, 240, out var quitPanel);
         var quitBox = quitPanel.Children[0];

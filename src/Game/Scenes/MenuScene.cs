@@ -143,9 +143,9 @@ public static class MenuScene
         var consent = UiKit.Toggle(scene, box, "SettingsConsent", "I agree to data collection for adverts", 540, 470, 380, 19f);
         sound.consentToggle = consent;
         consent.Changed += _ => sound.ConsentCheck();
-        LevelControls.Build(scene, box, 540, 512, 380);
-        var fourColour = UiKit.Toggle(scene, box, "FourColourDeck", "Four-colour deck", 540, 596, 380);
-        UiKit.Label(scene, box, "green clubs, blue diamonds", 574, 628, 346, 26, 18f, TextAlign.Left, UiKit.Soft);
+        LevelControls.Build(scene, box, 540, 508, 380);
+        var fourColour = UiKit.Toggle(scene, box, "FourColourDeck", "Four-colour deck", 540, 622, 380);
+        UiKit.Label(scene, box, "green clubs, blue diamonds", 574, 654, 346, 26, 18f, TextAlign.Left, UiKit.Soft);
         var deck = box.AddComponent(new DeckSettings { fourColour = fourColour });
         fourColour.Changed += deck.SetFourColour;
 

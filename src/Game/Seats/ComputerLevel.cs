@@ -1,8 +1,14 @@
 namespace Quorix.Game;
 
-/// <summary>How the computer seats decide: by the standard rules, or as experts (stored as 0 and 1).</summary>
+/// <summary>
+/// How the computer seats decide, stored as <c>computerLevel</c>: by the standard rules (0), as
+/// experts (1), as beginners (2) or as masters (3). The first two keep the numbers they had before
+/// the others existed.
+/// </summary>
 public enum ComputerLevel
 {
     Standard = 0,
     Expert = 1,
+    Beginner = 2,
+    Master = 3,
 }

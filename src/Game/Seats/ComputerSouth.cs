@@ -3,7 +3,7 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// Plays South as a computer seat would, for the simulator: by the standard rules or as an expert.
+/// Plays South as a computer seat would, for the simulator: by the standard rules or at another level.
 /// It acts through the same operations as <see cref="RandomSouth"/>, the ones a tap reaches (a
 /// card's play into the passing area or onto the table, the pass button), so the player's rules
 /// bind it: it plays only cards the touch gate accepts and passes only cards the pass rule lets
@@ -14,24 +14,28 @@ public sealed class ComputerSouth
 {
     readonly GameSceneRefs game;
     readonly ComputerLevel level;
-    readonly ExpertSeat expert;
+    readonly SeatMind mind;
     readonly IRandomRange random;
     readonly List<Card> choices = new();
     readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
     CardSet toPass;
     bool passChosen;
 
-    public ComputerSouth(GameSceneRefs game, ComputerLevel level, ulong session, int seed)
+    public ComputerSouth(GameSceneRefs game, ComputerLevel level, ulong seatSeed, int seed)
     {
         this.game = game;
         this.level = level;
         random = new SystemRandom(seed);
-        expert = new ExpertSeat(game.GameManager, Seat.South, session, inline: true);
-        game.Events.HandDealt += () => passChosen = false;
+        mind = new SeatMind(Seat.South, seatSeed, inline: true);
+        game.Events.HandDealt += () =>
+        {
+            passChosen = false;
+            mind.NewHand();
+        };
     }
 
-    /// <summary>South's expert mind, which keeps what South knows at either level.</summary>
-    public ExpertSeat Expert => expert;
+    /// <summary>South's mind at the levels that think.</summary>
+    public SeatMind Mind => mind;
 
     public void Act()
     {
@@ -62,10 +66,10 @@ public sealed class ComputerSouth
 
     CardSet ChoosePass()
     {
-        if (level == ComputerLevel.Expert)
+        if (level != ComputerLevel.Standard)
         {
-            expert.AskPass(keepSuits: !game.Record.Rules.Ta2ree3);
-            return expert.PassAnswer;
+            mind.AskPass(game.Record, level, keepSuits: !game.Record.Rules.Ta2ree3);
+            return mind.PassAnswer;
         }
         var hand = game.Record.HandCards(Seat.South, handCards);
         var (a, b, c) = PassChoice.Choose(hand, random);
@@ -85,12 +89,12 @@ public sealed class ComputerSouth
 
     PlayingCard ChooseCard(CardSet accepted)
     {
-        if (level == ComputerLevel.Expert)
+        if (level != ComputerLevel.Standard)
         {
             // Keep to the computer seats' forced discards where the player's rules leave the choice.
-            var allowed = accepted.Intersect(expert.Allowed);
-            expert.AskCard(allowed.Count > 0 ? allowed : accepted);
-            return expert.CardAnswer;
+            var allowed = accepted.Intersect(mind.Allowed(game.Record));
+            mind.AskCard(game.Record, level, allowed.Count > 0 ? allowed : accepted);
+            return mind.CardAnswer;
         }
         return StandardSeat.Card(game.Record, Seat.South);
     }

@@ -28,7 +28,8 @@ public static class GameSettings
 
     public static readonly OnOffSetting FourColourDeck = new(Constants.Prefs.FOUR_COLOUR_DECK, false);
     public static readonly IntSetting ComputerLevel = IntSetting.OneOf(Constants.Prefs.COMPUTER_LEVEL,
-        (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Expert);
+        (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Expert,
+        (int)Game.ComputerLevel.Beginner, (int)Game.ComputerLevel.Master);
 
     /// <summary>The coach: off, or after each hand (on, the default).</summary>
     public static readonly OnOffSetting Coach = new(Constants.Prefs.COACH, true);

@@ -29,14 +29,14 @@ public sealed class HeadlessHost : IBackend
     /// <summary>Adverts default to the house network in its offline mode: every load fails, as with no network.</summary>
     public HeadlessHost(ulong seed = 1, float frameTime = 1f / 60f, PreferenceStore? prefs = null,
         string? assetsRoot = null, int canvasWidth = 1280, int canvasHeight = 800, IInterstitialSdk? adverts = null, PreferenceStore? records = null,
-        TextStore? savedGame = null)
+        TextStore? savedGame = null, ulong? seatSeed = null)
     {
         FrameTime = frameTime;
         CanvasWidth = canvasWidth;
         CanvasHeight = canvasHeight;
         audio = new SilentAudio(() => Engine!.Time.UnscaledTime);
         Engine = new Engine(this, assetsRoot ?? FindAssetsRoot(), prefs ?? new PreferenceStore(), new Log(null), seed,
-            adverts ?? new HouseInterstitialSdk(Array.Empty<HouseCreative>(), offline: true), Mediation, records, savedGame);
+            adverts ?? new HouseInterstitialSdk(Array.Empty<HouseCreative>(), offline: true), Mediation, records, savedGame, seatSeed);
     }
 
     /// <summary>The second advert network's adapter, which records the consent it is given.</summary>

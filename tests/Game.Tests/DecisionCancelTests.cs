@@ -1,0 +1,89 @@
+using Quorix.Platform;
+
+namespace Quorix.Game.Tests;
+
+/// <summary>
+/// A thinking seat's decision that is no longer wanted is called off: a move taken back, a new hand,
+/// or the table closing. The decision under way is told to stop, its answer is never taken, and the
+/// seat answers afresh when it is asked again. The decisions run on a worker thread here, as under a
+/// window, and are held until the test lets them go, so the question is surely still open.
+/// </summary>
+public class DecisionCancelTests
+{
+    public enum Way { TakenBack, NewHand, TableClosed }
+
+    /// <summary>Decides only once let go, or gives up when told to stop; passes the hand's three lowest cards.</summary>
+    sealed class HeldDecisions : ISeatDecisions
+    {
+        public readonly ManualResetEventSlim Release = new();
+        public int Stopped, Started;
+
+        public CardSet Pass(in SeatKnowledge dealt, bool keepSuits, ulong seed, StopToken stop)
+        {
+            Interlocked.Increment(ref Started);
+            while (!Release.Wait(5))
+                if (stop.Stopped)
+                {
+                    Interlocked.Increment(ref Stopped);
+                    return CardSet.Empty;
+                }
+            var three = dealt.Hand.CopyTo(new PlayingCard[13]);
+            return CardSet.Empty.With(three[0]).With(three[1]).With(three[2]);
+        }
+
+        public PlayingCard Card(in SeatKnowledge k, CardSet allowed, ulong seed, StopToken stop) => allowed.Lowest;
+    }
+
+    [Theory]
+    [InlineData(Way.TakenBack)]
+    [InlineData(Way.NewHand)]
+    [InlineData(Way.TableClosed)]
+    public void A_pass_called_off_while_it_is_being_decided_is_never_taken(Way way)
+    {
+        var prefs = new PreferenceStore();
+        prefs.SetInt(Constants.Prefs.COMPUTER_LEVEL, (int)ComputerLevel.Master);
+        var f = new GameFixture(seed: 3, prefs: prefs);
+        var east = f.Game.PlayerE.GetComponent<ComputerSeat>()!;
+        var held = new HeldDecisions();
+        east.mind = new SeatMind(Seat.East, 99, inline: false, _ => held);
+        int answers = 0;
+        east.mind.Decided += (_, _, _) => Interlocked.Increment(ref answers);
+        // The seat asks for its pass as the hand is dealt, and thinks on while the frames go on.
+        f.RunUntil(() => Volatile.Read(ref held.Started) == 1, 600, "East's pass begun");
+        f.Step(30);
+        Assert.False(east.choiceReady());
+
+        switch (way)
+        {
+            case Way.TakenBack:
+                east.mind.Cancel();
+                break;
+            case Way.NewHand:
+                east.mind.NewHand();
+                break;
+            case Way.TableClosed:
+                f.Game.Ui.PauseMenu.Quit();
+                f.Step(2);
+                Assert.True(east.IsDestroyed);
+                break;
+        }
+        for (int i = 0; i < 4000 && Volatile.Read(ref held.Stopped) == 0; i++)
+            Thread.Sleep(5);
+        Assert.Equal(1, held.Stopped);
+        held.Release.Set();
+        Thread.Sleep(100);
+        Assert.Equal(0, Volatile.Read(ref answers));
+        Assert.False(east.mind.Ready);
+        if (way == Way.TableClosed)
+            return;
+
+        // Asked again, it answers.
+        var record = f.Gm.Record;
+        east.mind.AskPass(record, ComputerLevel.Master, keepSuits: false);
+        for (int i = 0; i < 4000 && !east.mind.Ready; i++)
+            Thread.Sleep(5);
+        Assert.True(east.mind.Ready, "the seat never answered the question asked again");
+        Assert.Equal(1, answers);
+        Assert.Equal(3, east.mind.PassAnswer.Intersect(record.Hand(Seat.East)).Count);
+    }
+}
