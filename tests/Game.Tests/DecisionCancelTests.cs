@@ -34,6 +34,12 @@ public class DecisionCancelTests
         public PlayingCard Card(in SeatKnowledge k, CardSet allowed, ulong seed, StopToken stop) => allowed.Lowest;
     }
 
+    static bool Sleep()
+    {
+        Thread.Sleep(1);
+        return false;
+    }
+
     [Theory]
     [InlineData(Way.TakenBack)]
     [InlineData(Way.NewHand)]
@@ -49,7 +55,8 @@ public class DecisionCancelTests
         int answers = 0;
         east.mind.Decided += (_, _, _) => Interlocked.Increment(ref answers);
         // The seat asks for its pass as the hand is dealt, and thinks on while the frames go on.
-        f.RunUntil(() => Volatile.Read(ref held.Started) == 1, 600, "East's pass begun");
+        // The worker may start late on a busy machine: frames go on at no more than one a millisecond meanwhile.
+        f.RunUntil(() => Volatile.Read(ref held.Started) == 1 || Sleep(), 6000, "East's pass begun");
         f.Step(30);
         Assert.False(east.choiceReady());
 

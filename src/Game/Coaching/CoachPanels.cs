@@ -36,7 +36,7 @@ public static class CoachPanels
         UiKit.Label(scene, view, "from the cards you have seen", 0, 360, 394, 24, 15f, colour: UiKit.Soft);
         view.SetActive(false);
         var why = host.AddComponent(new WhyList { gameManager = gm, view = view, lines = lines });
-        why.button = UiKit.Button(scene, scene.CreateObject("WhyTools"), "WhyButton", "Why?", 936, 472, 96, 36, why.Toggle, 18f);
+        why.button = UiKit.Button(scene, scene.CreateObject("WhyTools"), "WhyButton", "Why?", 734, 514, 86, 40, why.Toggle, 18f);
         return why;
     }
 }

@@ -21,7 +21,7 @@ public sealed class PictureNote : Component
         if (ReferenceEquals(saved, noted) || saved == null)
             return;
         noted = saved;
-        line.Text = "Picture saved: " + Path.GetFileName(saved);
+        line.Text = "Picture saved\n" + Path.GetFileName(saved);
         view.SetActive(true);
         StartRoutine(HideLater(++shown));
     }
@@ -33,11 +33,11 @@ public sealed class PictureNote : Component
             view.SetActive(false);
     }
 
-    /// <summary>A small box in the bottom left corner, clear of the hands and the buttons.</summary>
+    /// <summary>A small box in the bottom left corner, below West's badge and clear of the hands, so that the next picture shows the table as it was.</summary>
     public static void Build(Scene scene)
     {
-        var view = UiKit.Panel(scene, "PictureNote", null, 20, 756, 420, 34).SceneObject;
-        var line = UiKit.Label(scene, view, "", 12, 4, 396, 26, 17f, TextAlign.Left);
+        var view = UiKit.Panel(scene, "PictureNote", null, 20, 722, 230, 62).SceneObject;
+        var line = UiKit.Label(scene, view, "", 12, 6, 206, 50, 17f, TextAlign.Left);
         view.SetActive(false);
         scene.CreateObject("PictureNotes").AddComponent(new PictureNote { view = view, line = line });
     }
