@@ -107,7 +107,13 @@ public sealed class GameRun : IDisposable
     public void WaitUntil(Func<List<TraceLine>, List<string>, bool> condition, TimeSpan patience, string what)
     {
         if (!TryWaitUntil(condition, patience))
-            Assert.Fail($"{what}: not seen {(exited.Task.IsCompleted ? "before the game ended" : $"within {patience.TotalSeconds} s")}\n{this}");
+        {
+            // The streams are read to their end before the report, so that a game's last words are in it.
+            bool ended = exited.Task.IsCompleted;
+            if (ended)
+                process.WaitForExit();
+            Assert.Fail($"{what}: not seen {(ended ? $"before the game ended (exit code {process.ExitCode})" : $"within {patience.TotalSeconds} s")}\n{this}");
+        }
     }
 
     /// <summary>Waits for a trace line whose event and details read <paramref name="what"/>, e.g. "ready scene 0".</summary>
