@@ -66,7 +66,7 @@ public class DecisionCancelTests
                 east.mind.Cancel();
                 break;
             case Way.NewHand:
-                east.mind.NewHand();
+                east.NewHand();
                 break;
             case Way.TableClosed:
                 f.Game.Ui.PauseMenu.Quit();

@@ -31,7 +31,6 @@ public static class RecordHand
             var mind = minds[s] = new SeatMind((Seat)s, seatSeed, inline: true);
             if (decided != null)
                 mind.Decided += (took, pass, l) => decided(l, pass, took);
-            mind.NewHand();
             // The computer seats start on their passes as the hand is dealt.
             if (s != 0)
                 mind.AskPass(game, level, keepSuits: false);

@@ -47,7 +47,7 @@ public sealed class ComputerSeat : Component
     /// <summary>A hand is dealt: what the seat was asked in the last one is no longer wanted, and a level changed in the pause menu applies from here, read once a hand.</summary>
     public void NewHand()
     {
-        mind.NewHand();
+        mind.Cancel();
         level = pinned ?? ComputerLevelSettings.Stored(Prefs);
     }
 

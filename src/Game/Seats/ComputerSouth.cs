@@ -30,7 +30,8 @@ public sealed class ComputerSouth
         game.Events.HandDealt += () =>
         {
             passChosen = false;
-            mind.NewHand();
+            // Whatever was asked in the last hand is no longer wanted.
+            mind.Cancel();
         };
     }
 

@@ -44,9 +44,6 @@ public sealed class SeatMind : IThreadPoolWorkItem
     /// <summary>How long each decision took, whether it was a pass, and at which level; raised on the thread that decided.</summary>
     public event Action<TimeSpan, bool, ComputerLevel>? Decided;
 
-    /// <summary>A hand has been dealt: whatever was asked in the last one is no longer wanted.</summary>
-    public void NewHand() => Cancel();
-
     /// <summary>Asks for the three cards to pass from the hand just dealt; <paramref name="keepSuits"/> applies the player's pass rule.</summary>
     public void AskPass(GameRecord game, ComputerLevel level, bool keepSuits) =>
         Ask(game, new Request(SeatKnowledge.Of(game, seat), level, Pass: true, keepSuits, CardSet.Empty, 0, default));
