@@ -71,6 +71,29 @@ public class TouchTapTests
         Assert.False(t.Gm.Record.Hand(Seat.South).Contains(card.Value), $"{card} is still in South's hand on the record");
     }
 
+    // Pressed, then let go while the game is paused, the hinted card plays nothing, then or at a later first tap.
+    [Fact]
+    public void A_hinted_card_let_go_while_paused_is_only_selected_by_a_later_first_tap()
+    {
+        var t = SouthToPlay();
+        t.Game.Ui.Hint.Give();
+        var card = t.Game.TapArea.card!;
+        var home = card.parentTableSlot;
+        t.Press(card);
+        t.Engine.Time.TimeScale = 0f;
+        t.Release();
+        t.Engine.Time.TimeScale = 1f;
+        Assert.Same(home, card.parentTableSlot);
+
+        // Another card chosen takes the selection; the first tap back on the hinted card selects it again.
+        var other = t.SouthCards.First(c => c != card && c.MayTouch());
+        t.Tap(other);
+        t.Step(20);
+        t.Tap(card);
+        Assert.Same(home, card.parentTableSlot);
+        Assert.True(card.isClicked);
+    }
+
     // A risen card must not reach the table's or the passing area's drop trigger.
     [Theory]
     [InlineData(false, 1UL)]

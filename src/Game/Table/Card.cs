@@ -190,6 +190,8 @@ public sealed class Card : Component
     {
         if (Time.TimeScale == 0f)
         {
+            // A press let go while paused plays nothing, then or later.
+            playOnRelease = false;
             // Let go while paused, a dragged card would stay where it was dropped, in no slot's
             // place, until its next touch: the drag ends here and the card glides home on resume.
             if (moving)
