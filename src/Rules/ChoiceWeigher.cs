@@ -109,23 +109,11 @@ public sealed class ChoiceWeigher
             }
             for (int i = 0; i < n; i++)
             {
-                playout.Start(Exchanged(dealt, passes.With(seat, threes[i])), default, q.Leader, CardSet.Empty);
+                playout.Start(dealt.Exchanged(passes.With(seat, threes[i])), default, q.Leader, CardSet.Empty);
                 playout.Finish();
                 cost[i] += playout.Points(seat);
             }
         }
-    }
-
-    /// <summary>The hands after every seat has handed its three cards to the next.</summary>
-    public static SeatSets Exchanged(in SeatSets dealt, in SeatSets passes)
-    {
-        var after = new SeatSets();
-        for (int s = 0; s < Seats.Count; s++)
-        {
-            var seat = (Seat)s;
-            after = after.With(seat, dealt[seat].Except(passes[seat]).Union(passes[seat.Previous()]));
-        }
-        return after;
     }
 
     // The cheapest threes so far to the front, the chosen one kept among them; says how many stay.

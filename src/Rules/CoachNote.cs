@@ -12,11 +12,12 @@ public readonly record struct CoachNote(Decision Decision, double Cost, CardSet 
 
     public bool Flagged => Cost >= Threshold;
 
-    public static CoachNote Weigh(in Decision d, ChoiceWeigher weigher)
-    {
-        if (d.Question.IsForced)
-            return new CoachNote(d, 0, d.Chosen);
-        var w = weigher.Weigh(d.Question);
-        return new CoachNote(d, w.CostOf(d.Chosen), w.Best.Cards);
-    }
+    public static CoachNote Weigh(in Decision d, ChoiceWeigher weigher) =>
+        d.Question.IsForced ? Forced(d) : From(d, weigher.Weigh(d.Question));
+
+    /// <summary>The note of a decision with one card to play.</summary>
+    public static CoachNote Forced(in Decision d) => new(d, 0, d.Chosen);
+
+    /// <summary>The note of a decision from the weighing of its question.</summary>
+    public static CoachNote From(in Decision d, Weighing w) => new(d, w.CostOf(d.Chosen), w.Best.Cards);
 }

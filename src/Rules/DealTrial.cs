@@ -17,13 +17,10 @@ public sealed class DealTrial
     {
         int n = candidates.Length;
         Array.Clear(cost);
-        double step = total / deals, at = step * (random.Next() >> 11) * (1.0 / (1UL << 53)), passed = 0;
-        int j = 0;
-        for (int d = 0; d < deals && !stop.Stopped; d++, at += step)
+        var picks = new EvenPicks(total, deals, random);
+        for (int d = 0; d < deals && !stop.Stopped; d++)
         {
-            while (j < drawn.Length - 1 && passed + weight[j] < at)
-                passed += weight[j++];
-            var hands = drawn[j];
+            var hands = drawn[picks.Next(weight)];
             for (int i = 0; i < n; i++)
             {
                 playout.Start(hands, k.Table, k.Leader, k.Gone);

@@ -46,7 +46,7 @@ public sealed class ExpertPass
                 var leader = (Seat)(dealNumber % Seats.Count);
                 for (int i = 0; i < n; i++)
                 {
-                    playout.Start(Exchange(dealt, passes.With(seat, triples[i])), default, leader, CardSet.Empty);
+                    playout.Start(dealt.Exchanged(passes.With(seat, triples[i])), default, leader, CardSet.Empty);
                     playout.Finish();
                     tripleCost[i] += playout.Points(seat);
                 }
@@ -99,18 +99,6 @@ public sealed class ExpertPass
             passes = passes.With((Seat)s, CardSet.Empty.With(handSlots[a]).With(handSlots[b]).With(handSlots[c3]));
         }
         return passes;
-    }
-
-    /// <summary>The hands after every seat has handed its three cards to the next.</summary>
-    static SeatSets Exchange(in SeatSets dealt, in SeatSets passes)
-    {
-        var after = new SeatSets();
-        for (int s = 0; s < Seats.Count; s++)
-        {
-            var seat = (Seat)s;
-            after = after.With(seat, dealt[seat].Except(passes[seat]).Union(passes[seat.Previous()]));
-        }
-        return after;
     }
 
     /// <summary>Moves the cheapest choices so far to the front, in a stable order, and says how many stay.</summary>

@@ -28,6 +28,9 @@ public sealed class ExpertRandom : IRandomRange
         return minInclusive + (int)Math.BigMul(Next(), span, out _);
     }
 
+    /// <summary>A uniform number in [0, 1).</summary>
+    public double Unit() => (Next() >> 11) * (1.0 / (1UL << 53));
+
     /// <summary>A seed for one decision, mixed from the session's seed, the seat and the decision's place in the session.</summary>
     public static ulong SeedFor(ulong session, Seat seat, long decision) =>
         Mix(Mix(session + ((ulong)seat + 1) * 0xD1B54A32D192ED03UL) + (ulong)decision * 0x9E3779B97F4A7C15UL);

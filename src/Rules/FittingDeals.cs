@@ -42,14 +42,9 @@ public sealed class FittingDeals
             weight[i] = played == 0 ? 1 : Math.Pow(Stray, replay.Misfits(k, drawn[i]));
             total += weight[i];
         }
-        double step = total / deals, at = step * (random.Next() >> 11) * (1.0 / (1UL << 53)), passed = 0;
-        int j = 0;
-        for (int d = 0; d < deals; d++, at += step)
-        {
-            while (j < count - 1 && passed + weight[j] < at)
-                passed += weight[j++];
-            kept[d] = drawn[j];
-        }
+        var picks = new EvenPicks(total, deals, random);
+        for (int d = 0; d < deals; d++)
+            kept[d] = drawn[picks.Next(weight.AsSpan(0, count))];
         return kept.AsSpan(0, deals);
     }
 }

@@ -19,6 +19,18 @@ public readonly record struct SeatSets(CardSet South, CardSet East, CardSet Nort
         _ => this with { West = set },
     };
 
+    /// <summary>The hands after every seat has handed its three cards (<paramref name="passes"/>) to the next.</summary>
+    public SeatSets Exchanged(in SeatSets passes)
+    {
+        var after = new SeatSets();
+        for (int s = 0; s < Seats.Count; s++)
+        {
+            var seat = (Seat)s;
+            after = after.With(seat, this[seat].Except(passes[seat]).Union(passes[seat.Previous()]));
+        }
+        return after;
+    }
+
     /// <summary>The seat's set with the cards added.</summary>
     public SeatSets Adding(Seat seat, CardSet cards) => With(seat, new CardSet(this[seat].Bits | cards.Bits));
 }

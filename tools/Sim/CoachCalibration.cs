@@ -122,7 +122,7 @@ public static class CoachCalibration
         if (d.IsPass)
         {
             var chosen = new SeatSets(choice, passes[Seat.East].Set, passes[Seat.North].Set, passes[Seat.West].Set);
-            playout.Start(ChoiceWeigher.Exchanged(then.Dealt, chosen), default, then.HandLeader, CardSet.Empty);
+            playout.Start(then.Dealt.Exchanged(chosen), default, then.HandLeader, CardSet.Empty);
         }
         else
         {

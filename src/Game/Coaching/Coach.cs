@@ -98,7 +98,7 @@ public sealed class Coach : Component
             if (weighing.Answer is not Weighing answer)
                 return;
             var d = decided[weighed][NotesOf(weighed).Count];
-            Add(weighed, new CoachNote(d, answer.CostOf(d.Chosen), answer.Best.Cards));
+            Add(weighed, CoachNote.From(d, answer));
             weighed = 0;
         }
         // The earliest hand first: the one whose summary is showing.
@@ -114,7 +114,7 @@ public sealed class Coach : Component
                     weighed = hand;
                     return;
                 }
-                Add(hand, new CoachNote(next, 0, next.Chosen));
+                Add(hand, CoachNote.Forced(next));
             }
         }
     }
