@@ -28,16 +28,17 @@ public class LegalityTests
         string.Join(" ", TableFixture.CardsIn(f.Game.HandS).Where(c => c.MayTouch()));
 
     // The forced rule comes from the game's rules, the trick from the game; the plays list the cards
-    // already down, leader first.
+    // already down, leader first. The prompt above the hand says the same as the cards.
     [Theory]
-    [InlineData(true, Seat.West, "W:4♣", "5♣ 9♣ K♣ A♣")]
-    [InlineData(true, Seat.South, "", "5♣ 9♣ K♣ A♣ 5♦ 9♦ K♦ 4♠ 8♠ Q♠ 3♥ 7♥ J♥")]
-    [InlineData(true, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "Q♠")] // North takes the first trick and leads the ace of spades
-    [InlineData(false, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "4♠ 8♠ Q♠")]
-    public void The_player_may_touch_exactly_the_cards_the_game_allows(bool forced, Seat leader, string plays, string playable)
+    [InlineData(true, Seat.West, "W:4♣", "5♣ 9♣ K♣ A♣", "Your turn: follow ♣")]
+    [InlineData(true, Seat.South, "", "5♣ 9♣ K♣ A♣ 5♦ 9♦ K♦ 4♠ 8♠ Q♠ 3♥ 7♥ J♥", "Your lead")]
+    [InlineData(true, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "Q♠", "Forced Quorix: give up Q♠")] // North takes the first trick and leads the ace of spades
+    [InlineData(false, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "4♠ 8♠ Q♠", "Your turn: follow ♠")]
+    public void The_player_may_touch_exactly_the_cards_the_game_allows(bool forced, Seat leader, string plays, string playable, string prompt)
     {
         var f = At(leader, plays, forced);
         Assert.Equal(playable, Playable(f));
+        Assert.Equal(prompt, f.Game.Ui.Prompt.Text);
     }
 
     public enum Touched { SouthLegal, SouthIllegal, EastCard, TableCard, NotSouthsTurn, SouthSlotFull }

@@ -16,7 +16,8 @@ public sealed class Coach : Component
     public GameManager gameManager = null!;
 
     readonly Dictionary<int, List<CoachNote>> notes = new();
-    readonly Dictionary<int, List<Decision>> decided = new();
+    // Kept in the order of the hands, so that the earliest is weighed first.
+    readonly SortedList<int, List<Decision>> decided = new();
     BackgroundWeighing weighing = null!;
     // The hand whose next decision is being weighed, or 0.
     int weighed;
@@ -102,8 +103,10 @@ public sealed class Coach : Component
             weighed = 0;
         }
         // The earliest hand first: the one whose summary is showing.
-        foreach (var (hand, list) in decided)
+        for (int i = 0; i < decided.Count; i++)
         {
+            int hand = decided.Keys[i];
+            var list = decided.Values[i];
             var done = NotesOf(hand);
             while (done.Count < list.Count)
             {

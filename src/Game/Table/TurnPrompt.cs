@@ -7,12 +7,12 @@ namespace Quorix.Game;
 /// What the table says. At its centre, while passing, where the player's three cards go (the pass
 /// button stays greyed until three are chosen), and who leads the hand until its first card is
 /// down. Just above the player's hand, on every one of its turns, whether it leads, which suit it
-/// follows or that it has none of it, and, while a full trick waits for the player, that a click goes on. A refused card's
+/// follows or that it has none of it, or which Quorix card the forced rule makes it give up, and, while a full trick waits for the player, that a click goes on. A refused card's
 /// reason takes the place of the line of the moment for a while.
 /// </summary>
 public sealed class TurnPrompt : Component
 {
-    enum Shown { Nothing, Passing, Leads, YourLead, Follow, AnyCard, Held }
+    enum Shown { Nothing, Passing, Leads, YourLead, Follow, AnyCard, Forced, Held }
 
     static readonly string passing = "Pass three cards to " + Seat.South.Next();
 
@@ -25,6 +25,7 @@ public sealed class TurnPrompt : Component
     Shown shown = (Shown)(-1);
     Seat shownLeader;
     Suit shownSuit;
+    CardSet shownForced;
     string said = "";
     string? shownReason;
 
@@ -49,6 +50,7 @@ public sealed class TurnPrompt : Component
         var now = Shown.Nothing;
         var leader = gameManager.Record.HandLeader;
         var led = gameManager.Record.Trick.Count > 0 ? gameManager.Record.Led : Suit.None;
+        var forced = CardSet.Empty;
         if (gameManager.Phase == TablePhase.Passing)
             now = Shown.Passing;
         else if (gameManager.pace is { Holding: true })
@@ -56,25 +58,32 @@ public sealed class TurnPrompt : Component
         else if (gameManager.Phase == TablePhase.Playing)
         {
             if (gameManager.SouthMayPlay)
+            {
                 now = led == Suit.None ? Shown.YourLead
                     : gameManager.Record.Hand(Seat.South).CountOf(led) > 0 ? Shown.Follow : Shown.AnyCard;
+                forced = ForcedCards(now, led);
+                if (forced.Count > 0)
+                    now = Shown.Forced;
+            }
             else if (!handLed)
                 now = Shown.Leads;
         }
         string reason = note.Reason;
-        if (now == shown && leader == shownLeader && led == shownSuit && (object)reason == shownReason)
+        if (now == shown && leader == shownLeader && led == shownSuit && forced == shownForced && (object)reason == shownReason)
             return;
-        if (now != shown || leader != shownLeader || led != shownSuit)
+        if (now != shown || leader != shownLeader || led != shownSuit || forced != shownForced)
         {
             shown = now;
             shownLeader = leader;
             shownSuit = led;
+            shownForced = forced;
             said = now switch
             {
                 Shown.Passing => passing,
                 Shown.YourLead => "Your lead",
                 Shown.Follow => "Your turn: follow " + PlayingCard.SuitMark(led),
                 Shown.AnyCard => "No " + PlayingCard.SuitMark(led) + ": play any card",
+                Shown.Forced => new Refusal(RefusalKind.ForcedQuorix, Cards: forced).Text,
                 Shown.Held => "Click to go on",
                 Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
                 _ => "",
@@ -84,5 +93,19 @@ public sealed class TurnPrompt : Component
         }
         shownReason = reason;
         prompt.Text = reason.Length > 0 ? reason : said;
+    }
+
+    /// <summary>
+    /// The Quorix cards the forced rule leaves the player, when it leaves fewer than following suit
+    /// (or any card, when void) would; otherwise none.
+    /// </summary>
+    CardSet ForcedCards(Shown turn, Suit led)
+    {
+        if (turn == Shown.YourLead)
+            return CardSet.Empty;
+        var hand = gameManager.Record.Hand(Seat.South);
+        var plain = turn == Shown.Follow ? hand.OfSuit(led) : hand;
+        var playable = gameManager.Record.Playable(Seat.South);
+        return playable == plain ? CardSet.Empty : playable;
     }
 }
