@@ -61,7 +61,7 @@ public sealed class TurnPrompt : Component
             {
                 now = led == Suit.None ? Shown.YourLead
                     : gameManager.Record.Hand(Seat.South).CountOf(led) > 0 ? Shown.Follow : Shown.AnyCard;
-                forced = ForcedCards(now, led);
+                forced = ForcedCards();
                 if (forced.Count > 0)
                     now = Shown.Forced;
             }
@@ -96,16 +96,14 @@ public sealed class TurnPrompt : Component
     }
 
     /// <summary>
-    /// The Quorix cards the forced rule leaves the player, when it leaves fewer than following suit
-    /// (or any card, when void) would; otherwise none.
+    /// The Quorix cards the forced rule leaves the player, when it leaves fewer than the plain rule
+    /// of following suit would; otherwise none.
     /// </summary>
-    CardSet ForcedCards(Shown turn, Suit led)
+    CardSet ForcedCards()
     {
-        if (turn == Shown.YourLead)
-            return CardSet.Empty;
-        var hand = gameManager.Record.Hand(Seat.South);
-        var plain = turn == Shown.Follow ? hand.OfSuit(led) : hand;
-        var playable = gameManager.Record.Playable(Seat.South);
+        var record = gameManager.Record;
+        var playable = record.Playable(Seat.South);
+        var plain = PlayRule.Allowed(record.Hand(Seat.South), record.Trick, Seat.South, record.Led, forced: false);
         return playable == plain ? CardSet.Empty : playable;
     }
 }
