@@ -72,7 +72,8 @@ public readonly record struct Refusal(RefusalKind Kind, Suit Suit = Suit.None, C
         _ => "hearts",
     };
 
-    static string Either(CardSet cards)
+    /// <summary>The cards as the player reads a choice among them: "Q♠ or 10♦".</summary>
+    public static string Either(CardSet cards)
     {
         string text = "";
         foreach (var c in cards)

@@ -32,7 +32,7 @@ public class LegalityTests
     [Theory]
     [InlineData(true, Seat.West, "W:4♣", "5♣ 9♣ K♣ A♣", "Your turn: follow ♣")]
     [InlineData(true, Seat.South, "", "5♣ 9♣ K♣ A♣ 5♦ 9♦ K♦ 4♠ 8♠ Q♠ 3♥ 7♥ J♥", "Your lead")]
-    [InlineData(true, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "Q♠", "Forced Quorix: give up Q♠")] // North takes the first trick and leads the ace of spades
+    [InlineData(true, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "Q♠", "Forced: play Q♠")] // North takes the first trick and leads the ace of spades
     [InlineData(false, Seat.South, "S:3♥ E:4♥ N:K♥ W:2♥ N:A♠ W:3♠", "4♠ 8♠ Q♠", "Your turn: follow ♠")]
     public void The_player_may_touch_exactly_the_cards_the_game_allows(bool forced, Seat leader, string plays, string playable, string prompt)
     {

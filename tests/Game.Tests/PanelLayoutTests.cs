@@ -41,7 +41,7 @@ public class PanelLayoutTests
         ui.Summary.quorix.Text = "Q♠ to nobody, 10♦ to nobody";
         ui.Summary.passed.Text = "You passed 10♦ 10♥ 10♣ to East";
         ui.Summary.received.Text = "You received 10♦ 10♥ 10♣ from West";
-        foreach (var text in new[] { "Pass three cards to East", "North leads this hand", "You lead this hand", "Your turn: follow ♦", "No ♦: play any card", "Click to go on" })
+        foreach (var text in new[] { "Pass three cards to East", "North leads this hand", "You lead this hand", "Your turn: follow ♦", "No ♦: play any card", "Forced: play Q♠ or 10♦", "Click to go on" })
         {
             ui.Prompt.prompt.Text = text;
             AssertFits(f);

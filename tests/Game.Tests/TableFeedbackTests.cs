@@ -96,7 +96,7 @@ public class TableFeedbackTests
         // One prompt for each of the player's 13 turns: the lead, or the suit to follow.
         var turns = seen.Where(t => t.StartsWith("Your") || t.StartsWith("No ") || t.StartsWith("Forced ")).ToList();
         Assert.True(turns.Count == 13, string.Join(" | ", seen));
-        Assert.All(turns, t => Assert.Matches("^(Your lead|Your turn: follow [♣♦♠♥]|No [♣♦♠♥]: play any card|Forced Quorix: give up (Q♠|10♦)( or (Q♠|10♦))?)$", t));
+        Assert.All(turns, t => Assert.Matches("^(Your lead|Your turn: follow [♣♦♠♥]|No [♣♦♠♥]: play any card|Forced: play (Q♠|10♦)( or (Q♠|10♦))?)$", t));
     }
 
     static ReceivedMark Mark(Card c) => c.SceneObject.Children.Select(o => o.GetComponent<ReceivedMark>()).Single(m => m != null)!;

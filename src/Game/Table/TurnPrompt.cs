@@ -83,7 +83,8 @@ public sealed class TurnPrompt : Component
                 Shown.YourLead => "Your lead",
                 Shown.Follow => "Your turn: follow " + PlayingCard.SuitMark(led),
                 Shown.AnyCard => "No " + PlayingCard.SuitMark(led) + ": play any card",
-                Shown.Forced => new Refusal(RefusalKind.ForcedQuorix, Cards: forced).Text,
+                // Short enough to sit between the West and East cards, as the other lines do.
+                Shown.Forced => "Forced: play " + Refusal.Either(forced),
                 Shown.Held => "Click to go on",
                 Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
                 _ => "",
