@@ -12,6 +12,22 @@ public sealed class DealTrial
     readonly Playout playout = new();
     readonly long[] cost = new long[SeatKnowledge.HandLength];
 
+    /// <summary>Puts the cards of the seat's hand it may play into <paramref name="into"/> and says how many there are.</summary>
+    public static int Candidates(in SeatKnowledge k, CardSet allowed, Span<PlayingCard> into)
+    {
+        int n = 0;
+        foreach (var c in allowed.Intersect(k.Hand))
+            into[n++] = c;
+        return n;
+    }
+
+    /// <summary>How many deals to play out for a fixed amount of work (cards played), as each candidate plays every card still to come in each deal.</summary>
+    public static int DealsFor(in SeatKnowledge k, int candidates, int work, int min, int max)
+    {
+        int left = CardSet.All.Except(k.Gone).Count - k.Table.Count;
+        return Math.Clamp(work / (candidates * left), min, max);
+    }
+
     public PlayingCard Cheapest(in SeatKnowledge k, ReadOnlySpan<PlayingCard> candidates, ReadOnlySpan<SeatSets> drawn, ReadOnlySpan<double> weight,
         double total, int deals, ExpertRandom random, StopToken stop)
     {

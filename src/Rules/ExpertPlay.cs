@@ -53,14 +53,11 @@ public sealed class ExpertPlay
     /// <summary>The card to play, one of <paramref name="allowed"/> (which the caller takes from the table's rules for the seat).</summary>
     public PlayingCard ChooseCard(in SeatKnowledge k, CardSet allowed, ulong seed, StopToken stop = default)
     {
-        int n = 0;
-        foreach (var c in allowed.Intersect(k.Hand))
-            candidates[n++] = c;
+        int n = DealTrial.Candidates(k, allowed, candidates);
         if (n <= 1)
             return n == 1 ? candidates[0] : PlayingCard.None;
         random.Reseed(seed);
-        int left = CardSet.All.Except(k.Gone).Count - k.Table.Count;
-        int deals = Math.Clamp(PlayWork / (n * left), MinDeals, MaxDeals);
+        int deals = DealTrial.DealsFor(k, n, PlayWork, MinDeals, MaxDeals);
         double total = Draw(k, deals, stop);
         return trial.Cheapest(k, candidates.AsSpan(0, n), drawn!.AsSpan(0, drawnCount), weight!.AsSpan(0, drawnCount), total, deals, random, stop);
     }
