@@ -94,7 +94,7 @@ public class TableFeedbackTests
         Assert.Contains("Pass three cards to East", seen);
         Assert.Contains(seen, t => t.EndsWith(" leads this hand") || t == "You lead this hand" || t == "Your lead");
         // One prompt for each of the player's 13 turns: the lead, or the suit to follow.
-        var turns = seen.Where(t => t.StartsWith("Your") || t.StartsWith("No ") || t.StartsWith("Forced ")).ToList();
+        var turns = seen.Where(t => t.StartsWith("Your") || t.StartsWith("No ") || t.StartsWith("Forced:")).ToList();
         Assert.True(turns.Count == 13, string.Join(" | ", seen));
         Assert.All(turns, t => Assert.Matches("^(Your lead|Your turn: follow [♣♦♠♥]|No [♣♦♠♥]: play any card|Forced: play (Q♠|10♦)( or (Q♠|10♦))?)$", t));
     }
