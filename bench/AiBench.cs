@@ -1,36 +1,29 @@
 using BenchmarkDotNet.Attributes;
-using Quorix.Game;
+using Quorix.Rules;
 
 namespace Quorix.Bench;
 
 /// <summary>
-/// The computer seat's two choices, each on a hand taken from a real game and held there: the card
-/// East plays when it follows in the middle of a hand, and the three cards it passes from a fresh deal.
+/// The standard computer seat's two choices, each on a game taken from a real table and held there:
+/// the card East plays when it follows in the middle of a hand, and the three cards it passes from a
+/// fresh deal.
 /// </summary>
 [MemoryDiagnoser]
 public class AiBench
 {
-    ComputerSeat following = null!;
-    ComputerSeat passing = null!;
+    GameRecord following = null!;
+    GameRecord passing = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        following = Frozen(new GameTable().PlayUntil(GameTable.EastFollows)).PlayerE.GetComponent<ComputerSeat>()!;
-        passing = Frozen(new GameTable().PlayUntil(GameTable.Dealt)).PlayerE.GetComponent<ComputerSeat>()!;
-    }
-
-    // Time stands still, so no routine moves a card while the choices are measured.
-    static GameSceneRefs Frozen(GameTable table)
-    {
-        table.Engine.Time.TimeScale = 0f;
-        table.Engine.RunFrame(GameTable.FRAME);
-        return table.Game;
+        following = new GameTable().PlayUntil(GameTable.EastFollows).Game.Record.Copy();
+        passing = new GameTable().PlayUntil(GameTable.Dealt).Game.Record.Copy();
     }
 
     [Benchmark]
-    public Quorix.Rules.PlayingCard ChooseCard() => following.ChooseCard();
+    public PlayingCard ChooseCard() => StandardSeat.Card(following, Seat.East);
 
     [Benchmark]
-    public List<Card> ChoosePass() => passing.ChoosePass(new Quorix.Rules.DealNumber(1));
+    public Three ChoosePass() => StandardSeat.Pass(passing, Seat.East, DealNumber.ForPasses(1));
 }

@@ -42,7 +42,7 @@ public class GameFrameBench
                 table.Game.Ui.PauseMenu.Pause();
                 break;
             default:
-                table.PlayUntil(g => g.GameManager.Phase == TablePhase.GameOver);
+                table.PlayUntil(g => g.Table.Stage == TableState.GameOver);
                 break;
         }
         return table.Settle().Engine;

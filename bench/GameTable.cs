@@ -44,18 +44,16 @@ public sealed class GameTable
 
     /// <summary>South to play into a trick that others have begun: the game waits for the player, frame after frame.</summary>
     public static bool SouthFollows(GameSceneRefs g) =>
-        g.SouthMayPlay && g.Record.TricksTaken >= 4 && g.Record.Trick.Count > 0;
+        g.Choices.MayPlay && g.Record.TricksTaken >= 4 && g.Record.Trick.Count > 0;
 
     /// <summary>The pass button is up and the computer seats have laid out their cards: the game waits for South's three.</summary>
     public static bool SouthPasses(GameSceneRefs g) =>
-        g.GameManager.SouthMayPass;
+        g.Choices.MayPass;
 
     /// <summary>East to follow in the middle of a hand.</summary>
     public static bool EastFollows(GameSceneRefs g) =>
-        g.GameManager.Phase == TablePhase.Playing && g.Record.IsTurn(Seat.East) && g.TableSlotE.cardList.Count == 0
-        && g.Record.TricksTaken >= 4 && g.Record.Trick.Count > 0;
+        g.Table.OnTurn(Seat.East) && g.Record.TricksTaken >= 4 && g.Record.Trick.Count > 0;
 
     /// <summary>The deal is done and no card has been passed yet: every hand holds 13.</summary>
-    public static bool Dealt(GameSceneRefs g) =>
-        g.GameManager.Phase == TablePhase.Dealing && g.Hands.All(h => h.slotList.Count == 13 && h.slotList.All(s => s.cardList.Count == 1));
+    public static bool Dealt(GameSceneRefs g) => g.Record.Phase == GamePhase.Dealt;
 }

@@ -1,6 +1,6 @@
 namespace Quorix.Game;
 
-/// <summary>The game's fixed names and codes: preference keys, sound names, web links, advert unit, card codes, tags.</summary>
+/// <summary>The game's fixed names and codes: preference keys, sound names, web links, advert unit, card codes.</summary>
 public static class Constants
 {
     public static class Prefs
@@ -55,11 +55,5 @@ public static class Constants
         public const int DIAMONDS = (int)Quorix.Rules.Suit.Diamonds;
         public const int SPADES = (int)Quorix.Rules.Suit.Spades;
         public const int HEARTS = (int)Quorix.Rules.Suit.Hearts;
-    }
-
-    public static class Tags
-    {
-        public const string DECK = "Deck";
-        public const string SOUTH = "South";
     }
 }

@@ -35,6 +35,9 @@ public sealed class ParticleEmitter : Component
 
     public float Gravity = -2f;
 
+    /// <summary>The time the particles fly on: the frames' scaled time unless a clock of its own is given.</summary>
+    public Clock? Clock;
+
     public int AliveCount { get; private set; }
 
     /// <summary>Particles emitted since creation: tests count bursts with it.</summary>
@@ -69,7 +72,7 @@ public sealed class ParticleEmitter : Component
 
     public override void Update()
     {
-        float dt = Time.DeltaTime;
+        float dt = Clock?.DeltaTime ?? Time.DeltaTime;
         if (dt <= 0f)
             return;
         float drag = MathF.Exp(-2.5f * dt);

@@ -12,7 +12,10 @@ namespace Quorix.Platform;
 ///   frame again while being resumed there resumes at the end of the next frame);
 /// - physics-step waits resume after the next whole fixed step, which never comes while the time
 ///   scale is 0;
-/// - a routine ends by itself or with its owner (destroyed, or its scene unloaded); nothing else stops it.
+/// - a routine ends by itself or with its owner: a component (destroyed, or its scene unloaded) or a
+///   <see cref="RoutineScope"/> (ended); nothing else stops it;
+/// - a scope's routines wait in seconds of the scope's clock, and none of them moves on, whatever it
+///   waits for, while that clock stands still.
 /// Routine records are pooled, so starting and resuming routines allocates nothing here. Between
 /// frames the engine asks how soon a wait needs a frame (<see cref="NeedsFrames"/>, <see cref="FirstDue"/>);
 /// condition waits need none of their own: what they test changes only in frames, or when another
@@ -22,7 +25,8 @@ public sealed class Routines
 {
     sealed class Routine
     {
-        public Component Owner = null!;
+        public Component? Owner;
+        public RoutineScope? Scope;
         public IEnumerator<Wait?> Body = null!;
         public Wait Wait;
         public double ResumeAt;
@@ -51,17 +55,27 @@ public sealed class Routines
     {
         get
         {
-            if (endOfFrameWaits.Count > 0)
-                return true;
+            for (int i = 0; i < endOfFrameWaits.Count; i++)
+                if (!Held(endOfFrameWaits[i]))
+                    return true;
             for (int i = 0; i < frameWaits.Count; i++)
-                if (frameWaits[i].Wait.Kind == WaitKind.NextFrame)
+                if (frameWaits[i].Wait.Kind == WaitKind.NextFrame && !Held(frameWaits[i]))
                     return true;
             return false;
         }
     }
 
     /// <summary>Whether a routine waits for the next physics step.</summary>
-    internal bool WaitsForPhysics => physicsWaits.Count > 0;
+    internal bool WaitsForPhysics
+    {
+        get
+        {
+            for (int i = 0; i < physicsWaits.Count; i++)
+                if (!Held(physicsWaits[i]))
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>The scaled time at which the first wait in seconds is over; infinity with none.</summary>
     internal double FirstDue
@@ -70,19 +84,37 @@ public sealed class Routines
         {
             double first = double.PositiveInfinity;
             for (int i = 0; i < frameWaits.Count; i++)
-                if (frameWaits[i].Wait.Kind == WaitKind.Seconds && frameWaits[i].ResumeAt < first)
-                    first = frameWaits[i].ResumeAt;
+            {
+                var r = frameWaits[i];
+                if (r.Wait.Kind != WaitKind.Seconds)
+                    continue;
+                double due = r.Scope == null ? r.ResumeAt : time.Time + r.Scope.Clock.FramesUntil(r.ResumeAt);
+                if (due < first)
+                    first = due;
+            }
             return first;
         }
     }
 
-    internal void Start(Component owner, IEnumerator<Wait?> body)
+    /// <summary>A scope of routines on the clock given.</summary>
+    public RoutineScope NewScope(Clock clock) => new(this, clock);
+
+    internal void Start(Component owner, IEnumerator<Wait?> body) => Start(owner, null, body);
+
+    internal void Start(RoutineScope scope, IEnumerator<Wait?> body) => Start(null, scope, body);
+
+    void Start(Component? owner, RoutineScope? scope, IEnumerator<Wait?> body)
     {
         var r = pool.Count > 0 ? pool.Pop() : new Routine();
         r.Owner = owner;
+        r.Scope = scope;
         r.Body = body;
         Advance(r);
     }
+
+    static bool Gone(Routine r) => r.Owner is { destroyed: true } || r.Scope is { Ended: true };
+
+    static bool Held(Routine r) => r.Scope is { Clock.Stopped: true };
 
     /// <summary>Phase 5 of the frame: seconds, conditions and next-frame waits.</summary>
     internal void ResumeFrameWaits()
@@ -92,9 +124,9 @@ public sealed class Routines
         for (int i = 0; i < batch.Count; i++)
         {
             var r = batch[i];
-            if (r.Owner.destroyed)
+            if (Gone(r))
                 Release(r);
-            else if (r.WaitFrame < time.FrameCount && IsOver(r))
+            else if (!Held(r) && r.WaitFrame < time.FrameCount && IsOver(r))
                 Advance(r);
             else
                 frameWaits.Add(r);
@@ -103,27 +135,27 @@ public sealed class Routines
     }
 
     /// <summary>Phase 7 of the frame.</summary>
-    internal void ResumeEndOfFrameWaits() => ResumeAll(ref endOfFrameWaits, ref endOfFrameSpare);
+    internal void ResumeEndOfFrameWaits()
+    {
+        (endOfFrameWaits, endOfFrameSpare) = (endOfFrameSpare, endOfFrameWaits);
+        Resume(endOfFrameSpare, endOfFrameWaits);
+    }
 
     /// <summary>Taken at the start of a fixed step: the routines to resume when that step is over.</summary>
     internal void BeginPhysicsStep() => (physicsWaits, physicsSpare) = (physicsSpare, physicsWaits);
 
-    internal void EndPhysicsStep() => Resume(physicsSpare);
+    internal void EndPhysicsStep() => Resume(physicsSpare, physicsWaits);
 
-    void ResumeAll(ref List<Routine> waits, ref List<Routine> spare)
-    {
-        (waits, spare) = (spare, waits);
-        Resume(spare);
-    }
-
-    /// <summary>Resumes every routine of a batch taken earlier; those whose owner is gone end.</summary>
-    void Resume(List<Routine> batch)
+    /// <summary>Resumes every routine of a batch taken earlier; those whose owner is gone end, and those held wait on in <paramref name="held"/>.</summary>
+    void Resume(List<Routine> batch, List<Routine> held)
     {
         for (int i = 0; i < batch.Count; i++)
         {
             var r = batch[i];
-            if (r.Owner.destroyed)
+            if (Gone(r))
                 Release(r);
+            else if (Held(r))
+                held.Add(r);
             else
                 Advance(r);
         }
@@ -132,7 +164,7 @@ public sealed class Routines
 
     bool IsOver(Routine r) => r.Wait.Kind switch
     {
-        WaitKind.Seconds => time.Time >= r.ResumeAt,
+        WaitKind.Seconds => (r.Scope?.Clock.Time ?? time.Time) >= r.ResumeAt,
         WaitKind.Until => r.Wait.Condition!(),
         WaitKind.While => !r.Wait.Condition!(),
         _ => true,
@@ -157,7 +189,7 @@ public sealed class Routines
                 physicsWaits.Add(r);
                 break;
             default:
-                r.ResumeAt = time.Time + r.Wait.Duration;
+                r.ResumeAt = (r.Scope?.Clock.Time ?? time.Time) + r.Wait.Duration;
                 frameWaits.Add(r);
                 break;
         }
@@ -167,7 +199,8 @@ public sealed class Routines
     {
         r.Body.Dispose();
         r.Body = null!;
-        r.Owner = null!;
+        r.Owner = null;
+        r.Scope = null;
         r.Wait = default;
         pool.Push(r);
     }

@@ -27,7 +27,7 @@ public readonly record struct Decision(int Trick, ChoiceQuestion Question, CardS
             var then = game.After(i);
             if (m.Kind == MoveKind.Pass)
             {
-                bool keepSuits = seat == Seat.South && !game.Rules.Ta2ree3;
+                bool keepSuits = !game.PassesAnyThree(seat);
                 found.Add(new Decision(0, ChoiceQuestion.ForPass(seat, then.Dealt[seat], then.HandLeader, keepSuits, m.Cards.Set), m.Cards.Set));
             }
             else

@@ -1,8 +1,9 @@
 namespace Quorix.Rules;
 
 /// <summary>
-/// The game itself, as one value: made from the rule variants, the ending score and the seat marked
-/// before the first hand (the opening draw), it takes the game's decisions one at a time — each
+/// The game itself, as one value: made from the rule variants, the seats people sit in (the
+/// variants bind them only), the ending score and the seat marked before the first hand (the
+/// opening draw), it takes the game's decisions one at a time — each
 /// hand's deal and leader draw (the game's chance), each seat's three passed cards and each card
 /// played — refuses any that is not allowed at that moment, with the reason, and answers everything
 /// the table asks: the phase, whose turn it is, what a seat may play or pass and why not, the trick,
@@ -25,26 +26,30 @@ public sealed class GameRecord : IEquatable<GameRecord>
     Seat trickLeader, turn;
     CardSet gone;
 
-    public GameRecord(RuleOptions rules, int endingScore, Seat firstMark)
+    public GameRecord(RuleOptions rules, SeatSet people, int endingScore, Seat firstMark)
     {
         Rules = rules;
+        People = people;
         EndingScore = endingScore;
         FirstMark = firstMark;
         mark = firstMark;
     }
 
     /// <summary>A game replayed from where it started and its moves; null when a move is refused, as in a damaged record.</summary>
-    public static GameRecord? Replay(RuleOptions rules, int endingScore, Seat firstMark, IEnumerable<Move> moves)
+    public static GameRecord? Replay(RuleOptions rules, SeatSet people, int endingScore, Seat firstMark, IEnumerable<Move> moves)
     {
-        var game = new GameRecord(rules, endingScore, firstMark);
+        var game = new GameRecord(rules, people, endingScore, firstMark);
         foreach (var move in moves)
             if (!game.Apply(move).Accepted)
                 return null;
         return game;
     }
 
-    /// <summary>The rule variants: the pass rule and the forced-Quorix rule, which bind the player at South.</summary>
+    /// <summary>The rule variants: the pass rule and the forced-Quorix rule, which bind the people at the table.</summary>
     public RuleOptions Rules { get; }
+
+    /// <summary>The seats people sit in: the rule variants bind their choices; the computer seats keep their own rules.</summary>
+    public SeatSet People { get; }
 
     /// <summary>The game ends after the first hand at whose end some seat has at least this many points.</summary>
     public int EndingScore { get; }
@@ -155,7 +160,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
     public HandResult LastHand => new(HandNumber, HandPoints, scores, DealNumber);
 
     /// <summary>Whether the seat plays under the forced-Quorix rule: the computer seats always do.</summary>
-    public bool IsForced(Seat seat) => seat != Seat.South || Rules.ForcedQuorix;
+    public bool IsForced(Seat seat) => !People.Contains(seat) || Rules.ForcedQuorix;
 
     /// <summary>The cards the seat may play now: none unless it is its turn.</summary>
     public CardSet Playable(Seat seat) =>
@@ -178,11 +183,11 @@ public sealed class GameRecord : IEquatable<GameRecord>
             return new Refusal(RefusalKind.WrongPhase);
         if (HasPassed(seat))
             return new Refusal(RefusalKind.AlreadyPassed);
-        return PassRule.Why(card, hands[seat], chosen, BindsPass(seat));
+        return PassRule.Why(card, hands[seat], chosen, PassesAnyThree(seat));
     }
 
-    // The pass rule binds the player only: with it off for South, a computer seat still passes any three.
-    bool BindsPass(Seat seat) => seat != Seat.South || Rules.Ta2ree3;
+    /// <summary>Whether the seat may pass any three cards: the computer seats always may, the people while the ta2ree3 rule is on.</summary>
+    public bool PassesAnyThree(Seat seat) => !People.Contains(seat) || Rules.Ta2ree3;
 
     /// <summary>What the seat sees when it decides: its hand, the trick, the cards gone and not yet played.</summary>
     public SeatView ViewFor(Seat seat, Span<PlayingCard> handBuffer) => new()
@@ -263,7 +268,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
             return Outcome.Refused(RefusalKind.WrongPhase);
         if (HasPassed(seat))
             return Outcome.Refused(RefusalKind.AlreadyPassed);
-        var why = PassRule.Why(cards, hands[seat], BindsPass(seat));
+        var why = PassRule.Why(cards, hands[seat], PassesAnyThree(seat));
         if (!why.IsNone)
             return Outcome.Refused(why);
         moves.Add(Move.Pass(seat, cards));
@@ -340,7 +345,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
 
     /// <summary>The game as it stood after its first <paramref name="count"/> moves.</summary>
     public GameRecord After(int count) =>
-        Replay(Rules, EndingScore, FirstMark, moves.GetRange(0, count)) ?? throw new InvalidOperationException("the game's own moves were refused");
+        Replay(Rules, People, EndingScore, FirstMark, moves.GetRange(0, count)) ?? throw new InvalidOperationException("the game's own moves were refused");
 
     /// <summary>The game as it stood just before the hand's deal: the scores as they were before it.</summary>
     public GameRecord BeforeHand(int hand) => After(DealIndex(hand));
@@ -370,13 +375,13 @@ public sealed class GameRecord : IEquatable<GameRecord>
     }
 
     /// <summary>The next game at the same table: scores back to 0, the same rules and ending score, and this game's last taker of the queen of spades marked for the first hand.</summary>
-    public GameRecord NextGame() => new(Rules, EndingScore, queenTaker);
+    public GameRecord NextGame() => new(Rules, People, EndingScore, queenTaker);
 
     // ---- As a value ----
 
     public GameRecord Copy()
     {
-        var copy = new GameRecord(Rules, EndingScore, FirstMark);
+        var copy = new GameRecord(Rules, People, EndingScore, FirstMark);
         copy.moves.AddRange(moves);
         copy.results.AddRange(results);
         Array.Copy(taken, copy.taken, taken.Length);
@@ -408,7 +413,7 @@ public sealed class GameRecord : IEquatable<GameRecord>
             return false;
         if (ReferenceEquals(this, other))
             return true;
-        if (Rules != other.Rules || EndingScore != other.EndingScore || FirstMark != other.FirstMark
+        if (Rules != other.Rules || People != other.People || EndingScore != other.EndingScore || FirstMark != other.FirstMark
             || Phase != other.Phase || HandNumber != other.HandNumber || Dealt != other.Dealt || DealNumber != other.DealNumber || Drawn != other.Drawn
             || HandLeader != other.HandLeader || Highest != other.Highest || TricksTaken != other.TricksTaken
             || scores != other.scores || handStart != other.handStart || hands != other.hands || passes != other.passes

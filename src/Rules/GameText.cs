@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace Quorix.Rules;
 
 /// <summary>
-/// A game written out as text and read back: where it started (the rules, the ending score, the
-/// first mark) and its moves, one word list each ("deal 3825104623", "draw East",
+/// A game written out as text and read back: where it started (the rules, the seats people sit in,
+/// the ending score, the first mark) and its moves, one word list each ("deal 3825104623", "draw East",
 /// "pass North 10D QS KH", "play South 2C"). Reading checks every word and replays every move, so
 /// a text that is not a game the rules allow reads as nothing rather than as a different game.
 /// </summary>
@@ -20,6 +20,11 @@ public static class GameText
         json.WriteNumber("version", Version);
         json.WriteBoolean("ta2ree3", game.Rules.Ta2ree3);
         json.WriteBoolean("forced", game.Rules.ForcedQuorix);
+        json.WriteStartArray("people");
+        for (int s = 0; s < Seats.Count; s++)
+            if (game.People.Contains((Seat)s))
+                json.WriteStringValue(((Seat)s).ToString());
+        json.WriteEndArray();
         json.WriteNumber("endingScore", game.EndingScore);
         json.WriteString("firstMark", game.FirstMark.ToString());
         json.WriteStartArray("moves");
@@ -37,17 +42,29 @@ public static class GameText
             if (text.GetProperty("version").GetInt32() != Version)
                 throw new FormatException("a game of another version");
             var rules = new RuleOptions(text.GetProperty("ta2ree3").GetBoolean(), text.GetProperty("forced").GetBoolean());
+            var people = PeopleOf(text);
             int ending = text.GetProperty("endingScore").GetInt32();
             var mark = SeatNamed(text.GetProperty("firstMark").GetString());
             var moves = new List<Move>();
             foreach (var move in text.GetProperty("moves").EnumerateArray())
                 moves.Add(MoveOf(move.GetString()));
-            return GameRecord.Replay(rules, ending, mark, moves) ?? throw new FormatException("a move the rules refuse");
+            return GameRecord.Replay(rules, people, ending, mark, moves) ?? throw new FormatException("a move the rules refuse");
         }
         catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException or OverflowException)
         {
             throw new FormatException("not a game: " + e.Message, e);
         }
+    }
+
+    // Games kept before the seats were written down had the one person at South.
+    static SeatSet PeopleOf(JsonElement text)
+    {
+        if (!text.TryGetProperty("people", out var list))
+            return SeatSet.Of(Seat.South);
+        var people = SeatSet.None;
+        foreach (var name in list.EnumerateArray())
+            people = people.With(SeatNamed(name.GetString()));
+        return people;
     }
 
     static string Words(Move move) => move.Kind switch

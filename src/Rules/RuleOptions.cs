@@ -1,8 +1,9 @@
 namespace Quorix.Rules;
 
 /// <summary>
-/// The two rule variants. Both bind the player at South only: the computer seats pass and play by
-/// their own rules, which always give up a Quorix card when the forced rule would.
+/// The two rule variants. Both bind the people at the table only (the game record knows their
+/// seats): the computer seats pass and play by their own rules, which always give up a Quorix card
+/// when the forced rule would.
 /// </summary>
 /// <param name="Ta2ree3">On: any three cards may be passed. Off: a hand may not be stripped of a suit,
 /// but for high spades and high diamonds.</param>

@@ -32,7 +32,7 @@ public static class HeadlessTwin
     /// <summary>South must follow, some of its cards may not be played, and the three others have played (the last card may still be on its way).</summary>
     public static bool SouthFollowsWithGreyCards(GameSceneRefs g)
     {
-        if (!g.SouthMayPlay)
+        if (!g.Choices.MayPlay)
             return false;
         int onTable = 0;
         foreach (var slot in g.TableSlots)

@@ -18,7 +18,7 @@ public sealed class TablePaceWindowTests
     const string OkX = "780", OkY = "486";
 
     static void Keep(string config, GameRecord game) =>
-        File.WriteAllText(Path.Combine(config, "game.json"), SavedGame.Write(game, ComputerLevel.Standard, false));
+        File.WriteAllText(Path.Combine(config, "game.json"), new SavedGame(game, ComputerLevel.Standard, false, null).Write());
 
     // Every seat passes its first three cards; the standard rules play until the seat is to play with the given tricks taken.
     static GameRecord Played(GameRecord game, int tricks)
@@ -38,7 +38,7 @@ public sealed class TablePaceWindowTests
 
     static GameRecord Dealt(uint deal, bool ta2ree3)
     {
-        var game = new GameRecord(new RuleOptions(ta2ree3, true), 101, Seat.South);
+        var game = new GameRecord(new RuleOptions(ta2ree3, true), SeatSet.Of(Seat.South), 101, Seat.South);
         Assert.True(game.Deal(deal).Accepted);
         Assert.True(game.Draw(DealNumber.Drawn(deal)).Accepted);
         return game;

@@ -145,7 +145,7 @@ public class AdvertTests
 
         // The next advert serves the end of the game, and its closing asks for another.
         var next = sdk.Deliver();
-        f.Gm.endGamePanel.SetActive(true);
+        f.View.endGamePanel.SetActive(true);
         Assert.Equal(1, next.Shows);
         next.Close();
         Assert.True(next.Destroyed);

@@ -16,10 +16,9 @@ public class AiPassingTests
             new[] { "10♦", "Q♠", "K♥" },
             new[] { area.rightSlot, area.middleSlot, area.leftSlot }.Select(s => s.cardList.Single().ToString()));
         Assert.Equal(10, TableFixture.CardsIn(hand).Count);
-        Assert.All(f.Cards("10D QS KH"), c => Assert.True(area.cameFrom.ContainsKey(c)));
         // The game has the same three, as they lie.
-        Assert.True(f.Gm.Record.HasPassed(Seat.East));
-        Assert.Equal(area.Placed, f.Gm.Record.Passes[Seat.East]);
+        Assert.True(f.Table.Record.HasPassed(Seat.East));
+        Assert.Equal(new Three(CardNames.Card("KH"), CardNames.Card("QS"), CardNames.Card("10D")), f.Table.Record.Passes[Seat.East]);
     }
 
     [Fact]
@@ -27,13 +26,13 @@ public class AiPassingTests
     {
         // No clubs, six diamonds, four small spades, three hearts: hearts, hearts, clubs.
         var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.East);
-        var ai = f.Game.PlayerE.GetComponent<ComputerSeat>()!;
         var seen = new HashSet<string>();
         for (uint seed = 1; seed <= 200; seed++)
         {
-            var passed = ai.ChoosePass(new DealNumber(seed)).Select(c => c.ToString()).ToArray();
-            Assert.Equal(new[] { "J♥", "7♥" }, passed[..2]);
-            seen.Add(passed[2]);
+            // As the seat lays them out: the first chosen lies rightmost.
+            var three = StandardSeat.Pass(f.Table.Record, Seat.East, new DealNumber(seed));
+            Assert.Equal(new[] { "J♥", "7♥" }, new[] { three.Right.ToString(), three.Middle.ToString() });
+            seen.Add(three.Left.ToString());
         }
         Assert.Equal(new[] { "4♥", "5♦", "6♠", "6♦", "8♦", "9♠", "9♦" }, seen.Order(StringComparer.Ordinal));
     }
@@ -42,8 +41,7 @@ public class AiPassingTests
     public void The_same_hand_and_the_same_random_sequence_give_the_same_cards()
     {
         var f = TableFixture.DealtWith("2D 3D 5D 6D 8D 9D 2S 3S 6S 9S 4H 7H JH", seat: Seat.North);
-        var ai = f.Game.PlayerN.GetComponent<ComputerSeat>()!;
         for (uint seed = 1; seed <= 10; seed++)
-            Assert.Equal(ai.ChoosePass(new DealNumber(seed)), ai.ChoosePass(new DealNumber(seed)));
+            Assert.Equal(StandardSeat.Pass(f.Table.Record, Seat.North, new DealNumber(seed)), StandardSeat.Pass(f.Table.Record, Seat.North, new DealNumber(seed)));
     }
 }

@@ -29,12 +29,12 @@ public class AiPlayPropertyTests
         var south = new RandomSouth(f.Game, (int)seed);
         var seats = new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW };
         int plays = 0;
-        for (int frame = 0; plays < 2 * 13 * 3 && f.Gm.Phase != TablePhase.GameOver; frame++)
+        for (int frame = 0; plays < 2 * 13 * 3 && f.Table.Stage != TableState.GameOver; frame++)
         {
             Assert.True(frame < 20000, $"seed {seed}: play stalled");
             south.Act();
             bool leading = f.Game.TableSlots.All(s => s.cardList.Count == 0);
-            int led = (int)f.Gm.Record.Led;
+            int led = (int)f.Table.Record.Led;
             var waiting = seats.Where(p => p.tableSlot.cardList.Count == 0)
                 .Select(p => (Seat: p, Hand: HandCards(p), Table: OtherTableCards(f, p)))
                 .ToList();
@@ -46,7 +46,7 @@ public class AiPlayPropertyTests
                 plays++;
                 var played = seat.tableSlot.cardList[0];
                 Assert.Contains(played, hand);
-                Assert.False(f.Gm.Record.NotYetPlayed.Contains(played.Value));
+                Assert.False(f.Table.Record.NotYetPlayed.Contains(played.Value));
                 if (!leading)
                     Check($"seed {seed}: {seat.Tag} held {string.Join(" ", hand)} on {string.Join(" ", table)} and played {played}",
                         hand, table, led, played, tally);
@@ -56,10 +56,10 @@ public class AiPlayPropertyTests
 
     static void Check(string what, List<Card> hand, List<Card> table, int led, Card played, Tally tally)
     {
-        if (hand.Any(c => c.CardSuit == led))
+        if (hand.Any(c => (int)c.Value.Suit == led))
         {
             tally.Followed++;
-            Assert.True(played.CardSuit == led, "did not follow suit: " + what);
+            Assert.True((int)played.Value.Suit == led, "did not follow suit: " + what);
         }
         else if (hand.Any(IsPenalty))
         {
@@ -75,10 +75,10 @@ public class AiPlayPropertyTests
 
     static bool MustDrop(List<Card> hand, List<Card> table, int led, int suit, int number) =>
         led == suit
-        && hand.Any(c => c.CardSuit == suit && c.CardNumber == number)
-        && table.Any(c => c.CardSuit == suit && c.CardNumber > number);
+        && hand.Any(c => (int)c.Value.Suit == suit && c.Value.Number == number)
+        && table.Any(c => (int)c.Value.Suit == suit && c.Value.Number > number);
 
-    static bool IsPenalty(Card c) => c.IsQueenOfSpades || c.IsTenOfDiamonds;
+    static bool IsPenalty(Card c) => c.Value.IsQueenOfSpades || c.Value.IsTenOfDiamonds;
 
     static List<Card> HandCards(Player p) =>
         p.GetComponent<Hand>()!.slotList.Where(s => s.cardList.Count > 0).Select(s => s.cardList[0]).ToList();

@@ -23,8 +23,8 @@ public class AiPlayTests
                     expected[s] = null;
                 }
                 // Asked while the seat waits to play: what the game shows it then decides its card.
-                if (f.Gm.Phase == TablePhase.Playing && f.Gm.Record.IsTurn((Seat)s) && slot.Count == 0)
-                    expected[s] = StandardSeat.Card(f.Gm.Record, (Seat)s);
+                if (f.Table.Stage == TableState.Playing && f.Table.Record.IsTurn((Seat)s) && slot.Count == 0)
+                    expected[s] = StandardSeat.Card(f.Table.Record, (Seat)s);
             }
         });
         Assert.True(checkedPlays >= 2 * 13 * 3 - 3, $"only {checkedPlays} computer cards checked");

@@ -9,7 +9,7 @@ public class CardFacesTests
     public void The_52_faces_pass_and_every_name_decodes_to_its_own_card()
     {
         Assert.Null(CardFaces.Problem(All()));
-        var cards = All().Select(n => (Deck.SuitFromName(n), Deck.NumberFromName(n))).ToHashSet();
+        var cards = All().Select(n => (CardFaces.SuitFromName(n), CardFaces.NumberFromName(n))).ToHashSet();
         Assert.Equal(52, cards.Count);
         Assert.DoesNotContain(cards, c => c.Item1 == 0 || c.Item2 == 0);
     }

@@ -56,8 +56,8 @@ public class CarryTests
                 Assert.True(home == card.parentTableSlot, $"seed {seed}: {card} pressed at {height:0.00}, held {hold} s, moved {up} up, was played");
                 Assert.Empty(t.Game.TableSlotS.cardList);
                 // Let it settle and lose its selection before the next card is tried.
-                if (card.isClicked)
-                    card.DropFromTapArea();
+                if (card.IsRaised)
+                    t.Choices.Lower();
                 t.Step(40);
             }
         }
@@ -133,7 +133,7 @@ public class CarryTests
         t.Release();
         t.Step(3);
         Assert.Same(home, card.parentTableSlot);
-        Assert.Empty(passingArea.cameFrom);
+        Assert.Equal(0, t.Choices.Drafted.Count);
         t.Step(60);
 
         // Into the area and, without letting go, straight back to the hand.
@@ -178,7 +178,7 @@ public class CarryTests
         t.MoveTo(new Vector2(3f, -1f));
         t.Host.PressKey(Key.Escape);
         t.Step(3);
-        Assert.Equal(0f, t.Engine.Time.TimeScale);
+        Assert.True(t.Table.Paused);
         t.MoveTo(drop);
         if (releasedWhilePaused)
             t.Release();
@@ -186,7 +186,7 @@ public class CarryTests
         t.Host.PressKey(Key.Escape);
         t.Step(2);
         Assert.False(menu.pauseMenu.ActiveSelf);
-        Assert.Equal(1f, t.Engine.Time.TimeScale);
+        Assert.False(t.Table.Paused);
         if (!releasedWhilePaused)
         {
             t.MoveTo(drop + new Vector2(0.05f, 0f));
@@ -211,10 +211,10 @@ public class CarryTests
         if (passing)
         {
             // The hand goes on: three cards pass and the first trick starts with every card in place.
-            foreach (var c in t.SouthCards.Where(c => c.MayTouch()).Take(t.Game.AreaS.IsFull() ? 0 : 3 - (lands ? 1 : 0)).ToList())
+            foreach (var c in t.SouthCards.Where(c => c.MayTouch()).Take(t.Game.Choices.DraftFull ? 0 : 3 - (lands ? 1 : 0)).ToList())
                 c.PlayCard();
-            t.Gm.PassCards();
-            t.F.RunUntil(() => t.Gm.Phase == TablePhase.Playing, 3000, "play");
+            t.Choices.Pass();
+            t.F.RunUntil(() => t.Table.Stage == TableState.Playing, 3000, "play");
             t.Step(80);
             foreach (var c in t.SouthCards)
                 Assert.True(Vector2.Distance(Flat(c.parentTableSlot!.Transform.Position), Flat(c.Transform.Position)) < 0.05f, $"{c} lies away from its slot");
@@ -222,7 +222,7 @@ public class CarryTests
         else if (!lands)
         {
             // South's turn still waits, and a tap and a second tap play the card.
-            Assert.True(t.Gm.SouthMayPlay);
+            Assert.True(t.Choices.MayPlay);
             t.Tap(card);
             t.Tap(card);
             t.Step(2);

@@ -53,7 +53,7 @@ public class CoachTableTests
 
         // The table's notes are those the record's decisions give, weighed afresh: South's view at each moment.
         var weigher = new ChoiceWeigher();
-        var expected = Decision.Of(f.Gm.Record, 1, Seat.South).Select(d => CoachNote.Weigh(d, weigher)).ToList();
+        var expected = Decision.Of(f.Table.Record, 1, Seat.South).Select(d => CoachNote.Weigh(d, weigher)).ToList();
         Assert.Equal(expected, coach.Notes(1));
         var flagged = expected.Where(n => n.Flagged).ToList();
         Assert.NotEmpty(flagged);
@@ -82,10 +82,10 @@ public class CoachTableTests
         Settle(f);
         Assert.Equal(5, coach.Notes(1).Count);
 
-        f.Gm.Undo();
+        f.Table.Undo();
         Settle(f);
         var weigher = new ChoiceWeigher();
-        Assert.Equal(Decision.Of(f.Gm.Record, 1, Seat.South).Select(d => CoachNote.Weigh(d, weigher)), coach.Notes(1));
+        Assert.Equal(Decision.Of(f.Table.Record, 1, Seat.South).Select(d => CoachNote.Weigh(d, weigher)), coach.Notes(1));
         Assert.Equal(4, coach.Notes(1).Count);
     }
 
@@ -123,7 +123,7 @@ public class CoachTableTests
     {
         f.Host.PressKey(Key.H);
         f.Step();
-        Assert.True(why.view.ActiveSelf);
+        Assert.True(why.panel.ActiveSelf);
         for (int i = 0; i < 2000 && why.lines[0].Text == "Weighing…"; i++)
         {
             Thread.Sleep(1);
@@ -136,13 +136,13 @@ public class CoachTableTests
     {
         var f = new GameFixture(5);
         var south = new RandomSouth(f.Game, 5);
-        f.PlayUntil(south, () => f.Gm.SouthMayPlay && f.Gm.Record.Playable(Seat.South).Count >= 3, 20000);
+        f.PlayUntil(south, () => f.Choices.MayPlay && f.Table.Record.Playable(Seat.South).Count >= 3, 20000);
         var why = One<WhyList>(f);
         f.Host.PressKey(Key.H);
         f.Step();
-        Assert.False(why.view.ActiveSelf, "the first H is the hint");
+        Assert.False(why.panel.ActiveSelf, "the first H is the hint");
         AskWhy(f, why);
-        var game = f.Gm.Record;
+        var game = f.Table.Record;
         var expected = new ChoiceWeigher().Weigh(ChoiceQuestion.ForCard(SeatKnowledge.Of(game, Seat.South), game.Playable(Seat.South)));
         var hint = StandardSeat.Card(game, Seat.South);
         Assert.Equal(expected.Choices.Select(c => CoachText.Option(c) + (c.Cards.Contains(hint) ? "   (hint)" : "")),
@@ -151,7 +151,7 @@ public class CoachTableTests
 
         f.Host.PressKey(Key.H);
         f.Step();
-        Assert.False(why.view.ActiveSelf);
+        Assert.False(why.panel.ActiveSelf);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public class CoachTableTests
         var why = One<WhyList>(f);
         f.Game.Ui.Hint.Give();
         AskWhy(f, why);
-        var game = f.Gm.Record;
+        var game = f.Table.Record;
         var expected = new ChoiceWeigher().Weigh(ChoiceQuestion.ForPass(Seat.South, game.Hand(Seat.South), game.HandLeader, keepSuits: false));
         Assert.InRange(expected.Choices.Count, 2, 5);
         Assert.All(expected.Choices, c => Assert.Equal(3, c.Cards.Count));
@@ -183,7 +183,7 @@ public class CoachTableTests
         var why = engine.FindAll<WhyList>().Single();
         var mark = engine.FindAll<CoachMark>().Single();
         summary.view.SetActive(true);
-        why.view.SetActive(true);
+        why.panel.SetActive(true);
         var tens = Tens(Suit.Clubs, Suit.Diamonds, Suit.Spades);
         var worstPass = new CoachNote(new Decision(0, ChoiceQuestion.ForPass(Seat.South, default, Seat.South, false), tens), 26, Tens(Suit.Diamonds, Suit.Spades, Suit.Hearts));
         var worstCard = new CoachNote(new Decision(13, default, Tens(Suit.Diamonds)), 23, Tens(Suit.Spades));

@@ -6,7 +6,7 @@ public class ComputerLevelTests
 {
     static Toggle ToggleNamed(Engine engine, string name) => engine.ActiveScene!.FindByName(name)!.GetComponent<Toggle>()!;
 
-    static IEnumerable<ComputerSeat> Seats(GameSceneRefs game) => game.Players.Skip(1).Select(p => p.GetComponent<ComputerSeat>()!);
+    static IEnumerable<ComputerSeat> Seats(GameSceneRefs game) => new[] { Seat.East, Seat.North, Seat.West }.Select(game.View.Computer);
 
     static readonly string[] LevelToggles = { "LevelBeginner", "LevelStandard", "LevelExpert", "LevelMaster" };
 
@@ -29,8 +29,8 @@ public class ComputerLevelTests
 
         f.Menu.SettingsBack.Click();
         f.StartGame();
-        f.RunUntil(() => f.Gm.SouthMayPass, 600, "the passing phase");
-        Assert.All(Seats(f.Game), ai => Assert.Equal(level, ai.level));
+        f.RunUntil(() => f.Choices.MayPass, 600, "the passing phase");
+        Assert.All(Seats(f.Game), ai => Assert.Equal(level, ai.Level));
     }
 
     // A settings file from before the level existed, or with a value no control writes, plays as it always did.
@@ -51,9 +51,10 @@ public class ComputerLevelTests
         var f = new GameFixture(seed: 2, prefs: prefs);
         f.RunToPassing();
 
-        Assert.All(Seats(f.Game), ai => Assert.Equal(level, ai.level));
+        Assert.Equal(level, f.Table.Level);
+        Assert.All(Seats(f.Game), ai => Assert.Equal(level, ai.Level));
         // Every seat has laid out three cards, whichever way it chose them.
-        Assert.All(f.Game.PassingAreas.Skip(1), g => Assert.True(g.IsFull()));
+        Assert.All(f.Game.PassingAreas.Skip(1), g => Assert.Equal(3, g.Held.Count));
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public class ComputerLevelTests
         f.RunUntil(() =>
         {
             south.Act();
-            return f.Gm.Phase == TablePhase.Playing && f.Gm.TricksGathered == 2;
+            return f.Table.Stage == TableState.Playing && f.Table.TricksGathered == 2;
         }, 20000, "the third trick");
         var ui = f.Game.Ui;
         ui.PauseMenu.Pause();
@@ -80,36 +81,35 @@ public class ComputerLevelTests
         f.RunUntil(() =>
         {
             south.Act();
-            Assert.True(f.Gm.Record.HandNumber > 1 || Seats(f.Game).All(ai => ai.level == ComputerLevel.Standard), "the level changed within the hand");
-            return f.Gm.Record.HandNumber == 2 && f.Gm.SouthMayPass;
+            Assert.True(f.Table.Record.HandNumber > 1 || Seats(f.Game).All(ai => ai.Level == ComputerLevel.Standard), "the level changed within the hand");
+            return f.Table.Record.HandNumber == 2 && f.Choices.MayPass;
         }, 40000, "the second hand's passing");
-        Assert.All(Seats(f.Game), ai => Assert.Equal(ComputerLevel.Expert, ai.level));
+        Assert.All(Seats(f.Game), ai => Assert.Equal(ComputerLevel.Expert, ai.Level));
     }
 
-    // With a window the expert decides on a worker; until it has decided, the card waits and the frames go on.
+    // With a window a thinking seat decides on a worker; until it has answered, the card waits and the frames go on.
     [Fact]
     public void A_seat_still_deciding_holds_its_card_while_the_frames_go_on()
     {
-        var prefs = new PreferenceStore();
-        prefs.SetInt(Constants.Prefs.COMPUTER_LEVEL, (int)ComputerLevel.Expert);
-        var f = new GameFixture(seed: 5, prefs: prefs);
+        var f = new GameFixture(seed: 5);
+        var east = new HeldSeat();
+        f.Table.Sit(Seat.East, east, person: false);
         var south = new RandomSouth(f.Game, 5);
-        var east = f.Game.PlayerE;
         f.RunUntil(() =>
         {
             south.Act();
-            return f.Gm.Phase == TablePhase.Playing && f.Gm.Record.IsTurn(Seat.East) && east.tableSlot.cardList.Count == 0;
+            return f.Table.OnTurn(Seat.East);
         }, 20000, "East's turn");
-        bool decided = false;
-        east.GetComponent<ComputerSeat>()!.choiceReady = () => decided;
 
         long before = f.Host.Engine.Time.FrameCount;
         f.Step(120);
         Assert.Equal(before + 120, f.Host.Engine.Time.FrameCount);
-        Assert.Empty(east.tableSlot.cardList);
-        Assert.True(f.Gm.Record.IsTurn(Seat.East));
+        Assert.True(f.Table.OnTurn(Seat.East));
+        Assert.Empty(f.Game.TableSlotE.cardList);
+        Assert.True(f.Table.Record.IsTurn(Seat.East));
 
-        decided = true;
-        f.RunUntil(() => east.tableSlot.cardList.Count == 1, 3, "East's card");
+        east.LetGo();
+        f.RunUntil(() => !f.Table.OnTurn(Seat.East), 3, "East's card");
+        Assert.Single(f.Game.TableSlotE.cardList);
     }
 }

@@ -20,7 +20,7 @@ public class ContinueTests
         for (int frame = 0; frame < 60_000 && compared < 12; frame++)
         {
             f.Step();
-            var record = f.Gm.Record;
+            var record = f.Table.Record;
             // Kept as each decision is taken: the text always holds the game as it stands.
             if (record.Moves.Count != moves)
             {
@@ -49,9 +49,9 @@ public class ContinueTests
     public void A_finished_game_is_no_longer_kept()
     {
         var store = new TextStore();
-        var kept = new GameFixture(5, resume: new GameRecord(new RuleOptions(true, true), 1, Seat.South), savedGame: store);
+        var kept = new GameFixture(5, resume: new GameRecord(new RuleOptions(true, true), SeatSet.Of(Seat.South), 1, Seat.South), savedGame: store);
         var south = new RandomSouth(kept.Game, 5);
-        kept.PlayUntil(south, () => kept.Gm.Phase == TablePhase.GameOver, 20_000);
+        kept.PlayUntil(south, () => kept.Table.Stage == TableState.GameOver, 20_000);
         kept.Step();
         Assert.Null(store.Text);
     }

@@ -22,8 +22,8 @@ public class DeckTests
     [InlineData("", 0, 0)]
     public void A_face_name_decodes_to_number_and_suit(string name, int number, int suit)
     {
-        Assert.Equal(number, Deck.NumberFromName(name));
-        Assert.Equal(suit, Deck.SuitFromName(name));
+        Assert.Equal(number, CardFaces.NumberFromName(name));
+        Assert.Equal(suit, CardFaces.SuitFromName(name));
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class DeckTests
         var cards = f.AllCards.ToList();
         Assert.Equal(52, cards.Count);
         Assert.Equal(52, f.Game.Deck.myCardSlot.cardList.Count);
-        Assert.All(cards, c => Assert.Equal(Constants.Tags.DECK, c.Tag));
+        Assert.All(cards, c => Assert.True(c.InDeck));
 
         int[] ranks = { 0, 0, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
         var courts = new Dictionary<string, int> { ["jack"] = 11, ["queen"] = 12, ["king"] = 13, ["ace"] = 14 };
@@ -45,7 +45,7 @@ public class DeckTests
             // The file names are "<rank>_of_<suit>".
             var parts = c.cardRenderer.cardFrontTexture!.Name.Split("_of_");
             int number = courts.TryGetValue(parts[0], out var court) ? court : ranks[int.Parse(parts[0])];
-            Assert.Equal((suits[parts[1]], number), (c.CardSuit, c.CardNumber));
+            Assert.Equal((suits[parts[1]], number), ((int)c.Value.Suit, c.Value.Number));
         }
         var keys = cards.Select(c => c.OrderKey).ToHashSet();
         var expected = new[] { 100, 200, 300, 400 }.SelectMany(s => Enumerable.Range(2, 13).Select(n => s + n));

@@ -12,7 +12,7 @@ public class DragTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToSouthTurn();
-        card = t.SouthCards.First(c => c.CardSuit == (int)t.Gm.Record.Led);
+        card = t.SouthCards.First(c => (int)c.Value.Suit == (int)t.Table.Record.Led);
         return t;
     }
 
@@ -31,13 +31,13 @@ public class DragTests
         var pressed = t.Press(card);
         t.Hold(TouchFixture.FRAMES_TO_DRAG - 1);
         Assert.False(card.moving);
-        Assert.True(card.isClicked);
+        Assert.True(card.IsRaised);
         Assert.Equal(sounds, t.Played(PLAY_CARD));
 
         t.Hold(1);
         Assert.True(card.moving);
-        Assert.False(card.isClicked);
-        Assert.Null(t.Game.TapArea.card);
+        Assert.False(card.IsRaised);
+        Assert.Null(t.Raised);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
         // In the frame the drag starts the cleared selection lowers the slot, and the slot carries
         // the card with it; from the next frame on the card sits under the pointer (the slot's
@@ -81,7 +81,7 @@ public class DragTests
         Assert.False(box.Enabled);
         Assert.Equal(Layers.TABLE_CARD, card.spriteRenderer.SortingLayerName);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
-        Assert.False(t.Gm.Record.IsTurn(Seat.South));
+        Assert.False(t.Table.Record.IsTurn(Seat.South));
     }
 
     [Fact]
@@ -96,8 +96,8 @@ public class DragTests
 
         Assert.Same(home, card.parentTableSlot);
         Assert.False(card.moving);
-        Assert.False(card.isClicked);
-        Assert.Null(t.Game.TapArea.card);
+        Assert.False(card.IsRaised);
+        Assert.Null(t.Raised);
         Assert.Equal(Layers.HAND_CARD, card.spriteRenderer.SortingLayerName);
 
         t.Step();
@@ -106,7 +106,7 @@ public class DragTests
         t.Step(100);
         Near(Flat(home.Transform.Position), Flat(card.Transform.Position), 0.01f);
         Assert.Empty(t.Game.TableSlotS.cardList);
-        Assert.True(t.Gm.SouthMayPlay);
+        Assert.True(t.Choices.MayPlay);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public class DragTests
         t.Step();
         Assert.Same(home, card.parentTableSlot);
         Assert.True(card.moving);
-        Assert.Empty(passingArea.cameFrom);
+        Assert.Equal(0, t.Choices.Drafted.Count);
         t.Release();
         t.Step();
         Assert.Equal(Layers.HAND_CARD, card.spriteRenderer.SortingLayerName);

@@ -33,11 +33,12 @@ public class EndGameTests
         var south = new RandomSouth(f.Game, 3);
         Assert.Null(f.Host.Engine.FindOne<AdManager>());
 
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 600);
+        f.PlayUntil(south, () => f.Table.Stage == TableState.GameOver, 600);
 
-        Assert.True(f.Gm.endGamePanel.ActiveSelf);
-        Assert.Equal(0f, f.Host.Engine.Time.TimeScale);
-        var final = f.Gm.Record.Scores;
+        Assert.True(f.View.endGamePanel.ActiveSelf);
+        Assert.True(f.Table.Clock.Stopped);
+        Assert.Equal(1f, f.Host.Engine.Time.TimeScale);
+        var final = f.Table.Record.Scores;
         var end = f.Game.Ui.EndGame;
         var rows = new[] { (end.scoreS, end.textS, final.South), (end.scoreE, end.textE, final.East), (end.scoreW, end.textW, final.West), (end.scoreN, end.textN, final.North) };
         foreach (var (score, caption, points) in rows)
@@ -56,35 +57,34 @@ public class EndGameTests
         var sdk = new HouseInterstitialSdk(HouseAdverts.Creatives, offline: true);
         var f = new MenuFixture(adverts: sdk);
         f.StartGame();
-        Assert.Equal(51, f.Gm.Record.EndingScore);
+        Assert.Equal(51, f.Table.Record.EndingScore);
         // A change made now applies from the next start of the game scene only.
         f.Prefs.SetInt(Constants.Prefs.GAME_ENDING_SCORE, 151);
         int loads = sdk.LoadsRequested;
 
-        f.PlayUntil(() => f.Gm.Phase == TablePhase.GameOver, 40000, "the end of the first game");
+        f.PlayUntil(() => f.Table.Stage == TableState.GameOver, 40000, "the end of the first game");
         Assert.Equal(loads + 1, sdk.LoadsRequested);
-        Assert.Equal(0f, f.Engine.Time.TimeScale);
-        var first = f.Gm.Record;
+        Assert.True(f.Table.Clock.Stopped);
+        var first = f.Table.Record;
 
         f.Game.Ui.PlayAgainButton.Click();
-        Assert.False(f.Gm.endGamePanel.ActiveSelf);
-        Assert.Equal(1f, f.Engine.Time.TimeScale);
-        Assert.Equal(0, f.Gm.ShownScores.Total);
-        Assert.Equal((0, 51, 1), (f.Gm.Record.Highest, f.Gm.Record.EndingScore, f.Gm.Record.HandNumber));
-        Assert.NotSame(first, f.Gm.Record);
+        Assert.False(f.View.endGamePanel.ActiveSelf);
+        Assert.False(f.Table.Clock.Stopped);
+        Assert.Equal(0, f.Table.ShownScores.Total);
+        Assert.Equal((0, 51, 1), (f.Table.Record.Highest, f.Table.Record.EndingScore, f.Table.Record.HandNumber));
+        Assert.NotSame(first, f.Table.Record);
 
-        f.PlayUntil(() => f.Gm.Phase == TablePhase.GameOver, 40000, "the end of the second game");
+        f.PlayUntil(() => f.Table.Stage == TableState.GameOver, 40000, "the end of the second game");
         Assert.Equal(loads + 2, sdk.LoadsRequested);
-        Assert.Equal(f.Gm.Record.Scores.North.ToString(), f.Game.Ui.EndGame.scoreN.Text);
+        Assert.Equal(f.Table.Record.Scores.North.ToString(), f.Game.Ui.EndGame.scoreN.Text);
     }
 
     [Fact]
-    public void Quitting_from_the_panel_restores_game_time_and_returns_to_the_menu()
+    public void Quitting_from_the_panel_returns_to_the_menu_with_its_time_running()
     {
         var f = new MenuFixture();
         f.StartGame();
-        f.Gm.endGamePanel.SetActive(true);
-        Assert.Equal(0f, f.Engine.Time.TimeScale);
+        f.View.endGamePanel.SetActive(true);
 
         f.Game.Ui.EndQuitButton.Click();
         f.Step();

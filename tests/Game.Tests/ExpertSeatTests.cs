@@ -24,12 +24,9 @@ public class ExpertSeatTests
         int checkedPlays = 0;
         game.Game.Events.CardPlayed += (_, _, _) =>
         {
-            var hands = new SeatSets();
-            for (int s = 0; s < Seats.Count; s++)
-                foreach (var slot in game.Game.Hands[s].slotList)
-                    foreach (var c in slot.cardList)
-                        hands = hands.Adding((Seat)s, CardSet.Empty.With(c.Value));
-            Assert.Equal(0, replay.Misfits(SeatKnowledge.Of(game.Game.GameManager.Record, Seat.East), hands));
+            var record = game.Game.Record;
+            var hands = new SeatSets(record.Hand(Seat.South), record.Hand(Seat.East), record.Hand(Seat.North), record.Hand(Seat.West));
+            Assert.Equal(0, replay.Misfits(SeatKnowledge.Of(game.Game.Record, Seat.East), hands));
             checkedPlays++;
         };
         game.Play();
@@ -59,22 +56,27 @@ public class ExpertSeatTests
     {
         var game = EastExpert(7);
         var events = game.Game.Events;
-        var record = () => game.Game.GameManager.Record;
-        var atOnce = new SeatMind(Seat.East, 7, inline: true);
-        var worker = new SeatMind(Seat.East, 7, inline: false);
+        var record = () => game.Game.Record;
+        var atOnce = new SeatMind(Seat.East, inline: true);
+        var worker = new SeatMind(Seat.East, inline: false);
         var cards = new List<(PlayingCard AtOnce, PlayingCard Worker)>();
         events.CardPlayed += (_, _, _) =>
         {
             var k = SeatKnowledge.Of(record(), Seat.East);
             if (k.ToPlay != Seat.East || k.Hand.Count == 0 || cards.Count == 3)
                 return;
-            worker.AskCard(record(), Expert, worker.Allowed(record()));
-            atOnce.AskCard(record(), Expert, atOnce.Allowed(record()));
-            Assert.True(atOnce.Ready);
-            for (int i = 0; i < 600 && !worker.Ready; i++)
-                Thread.Sleep(50);
-            Assert.True(worker.Ready, "the worker never answered");
-            cards.Add((atOnce.CardAnswer, worker.CardAnswer));
+            var fromWorker = PlayingCard.None;
+            var now = PlayingCard.None;
+            using var answered = new ManualResetEventSlim();
+            worker.AskCard(record(), Expert, worker.Allowed(record()), 7, card =>
+            {
+                fromWorker = card;
+                answered.Set();
+            });
+            atOnce.AskCard(record(), Expert, atOnce.Allowed(record()), 7, card => now = card);
+            Assert.False(now.IsNone);
+            Assert.True(answered.Wait(30_000), "the worker never answered");
+            cards.Add((now, fromWorker));
         };
         game.Play();
 

@@ -13,7 +13,7 @@ public class FanSettleTests
         t.F.RunToDealt();
         // The computer seats pick and lay out their passes; South has not chosen, so all then wait.
         t.Step(400);
-        Assert.True(t.Gm.SouthMayPass);
+        Assert.True(t.Choices.MayPass);
         var hands = new[] { t.Game.HandS, t.Game.HandE, t.Game.HandN, t.Game.HandW };
         var before = hands.SelectMany(h => h.slotList).Select(s => s.Transform.LocalRotation).ToArray();
 

@@ -11,21 +11,21 @@ public class FlowSetupTests
         var prefs = stored is int s ? TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, s)) : null;
         var f = new GameFixture(seed: 2, prefs);
         f.Step();
-        Assert.Equal(expected, f.Gm.Record.EndingScore);
+        Assert.Equal(expected, f.Table.Record.EndingScore);
     }
 
     [Fact]
     public void A_new_game_starts_with_cards_hidden_and_the_passing_controls_away()
     {
         var f = new GameFixture(seed: 2);
-        f.Gm.showCards = true;
+        f.View.showCards = true;
         f.Step();
 
-        Assert.False(f.Gm.showCards);
-        Assert.False(f.Gm.passButton.ActiveSelf);
-        Assert.False(f.Gm.passingArea.SceneObject.ActiveSelf);
-        Assert.Equal((0, 1, GamePhase.Dealt), (f.Gm.Record.Highest, f.Gm.Record.HandNumber, f.Gm.Record.Phase));
-        Assert.Equal(TablePhase.Dealing, f.Gm.Phase);
+        Assert.False(f.View.showCards);
+        Assert.False(f.View.passButton.ActiveSelf);
+        Assert.False(f.View.passingArea.SceneObject.ActiveSelf);
+        Assert.Equal((0, 1, GamePhase.Dealt), (f.Table.Record.Highest, f.Table.Record.HandNumber, f.Table.Record.Phase));
+        Assert.Equal(TableState.Dealing, f.Table.Stage);
     }
 
     [Fact]
@@ -41,14 +41,14 @@ public class FlowSetupTests
         f.Game.Ui.ShowCardsToggle.Click();
         f.Game.Ui.PauseMenu.Resume();
         f.Step();
-        Assert.True(f.Gm.showCards);
+        Assert.True(f.View.showCards);
         Assert.Same(east.cardRenderer.cardFront, east.spriteRenderer.Sprite);
 
         f.Game.Ui.PauseMenu.Pause();
         f.Game.Ui.ShowCardsToggle.Click();
         f.Game.Ui.PauseMenu.Resume();
         f.Step();
-        Assert.False(f.Gm.showCards);
+        Assert.False(f.View.showCards);
         Assert.Same(east.cardRenderer.cardBack, east.spriteRenderer.Sprite);
     }
 
@@ -60,7 +60,7 @@ public class FlowSetupTests
         {
             var f = new GameFixture(seed);
             f.RunToPassing();
-            var game = f.Gm.Record;
+            var game = f.Table.Record;
             // The game's draw and the passing phase's draw: one seat twice, or two seats.
             Assert.Equal(LeaderChoice.From(game.FirstMark, game.Drawn), game.HandLeader);
             if (game.FirstMark != game.Drawn)
@@ -84,9 +84,9 @@ public class FlowSetupTests
         f.RunToPassing();
 
         Assert.NotNull(taker);
-        Assert.Equal(2, f.Gm.Record.HandNumber);
-        Assert.Equal(LeaderChoice.From(taker!.Value, f.Gm.Record.Drawn), f.Gm.Record.HandLeader);
-        Assert.True(f.Gm.Record.HandLeader == taker.Value.Next() || f.Gm.Record.HandLeader == f.Gm.Record.Drawn.Next());
+        Assert.Equal(2, f.Table.Record.HandNumber);
+        Assert.Equal(LeaderChoice.From(taker!.Value, f.Table.Record.Drawn), f.Table.Record.HandLeader);
+        Assert.True(f.Table.Record.HandLeader == taker.Value.Next() || f.Table.Record.HandLeader == f.Table.Record.Drawn.Next());
     }
 
     [Fact]
@@ -97,10 +97,10 @@ public class FlowSetupTests
         // The step that shows the 13th trick gathered also prepares the next hand.
         f.PlayUntil(south, f.AfterHands(1), 4000);
 
-        Assert.Equal(CardSet.All, f.Gm.Record.NotYetPlayed);
-        Assert.Equal(CardSet.Empty, f.Gm.Record.Gone);
+        Assert.Equal(CardSet.All, f.Table.Record.NotYetPlayed);
+        Assert.Equal(CardSet.Empty, f.Table.Record.Gone);
         f.Step(30);
         var dealt = f.Game.Hands.Select(h => CardSet.Of(TableFixture.CardsIn(h).Select(c => c.Value).ToArray())).ToArray();
-        Assert.Equal(new SeatSets(dealt[0], dealt[1], dealt[2], dealt[3]), f.Gm.Record.Dealt);
+        Assert.Equal(new SeatSets(dealt[0], dealt[1], dealt[2], dealt[3]), f.Table.Record.Dealt);
     }
 }

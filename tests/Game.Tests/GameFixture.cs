@@ -17,10 +17,17 @@ public sealed class GameFixture
     {
         Host = new HeadlessHost(seed, frameTime, prefs, savedGame: savedGame);
         Game = QuorixScenes.StartGame(Host.Engine);
-        Game.GameManager.start = start ?? (resume == null ? null : new GameStart(resume));
+        Game.View.start = start ?? (resume == null ? null : new GameStart(resume));
     }
 
-    public GameManager Gm => Game.GameManager;
+    public TableView View => Game.View;
+
+    public TableDirector Table => Game.Table;
+
+    public PlayerChoices Choices => Game.Choices;
+
+    /// <summary>The card the player has raised out of the hand, if any.</summary>
+    public Card? Raised => View.CardFor(Choices.Raised);
 
     public void Step(int frames = 1) => Host.Step(frames);
 
@@ -28,7 +35,7 @@ public sealed class GameFixture
 
     /// <summary>Runs until the pass button is up and every computer seat has laid out its cards.</summary>
     public void RunToPassing() =>
-        RunUntil(() => Gm.SouthMayPass, 2000, "the passing phase");
+        RunUntil(() => Choices.MayPass, 2000, "the passing phase");
 
     public SceneObject Named(string name) => Host.Engine.ActiveScene!.FindByName(name)
         ?? throw new InvalidOperationException("no object named " + name);

@@ -23,14 +23,14 @@ public class HintTests
         {
             Assert.True(frame < 20000, "two hands within 20000 frames");
             var p = f.Game.PlayerS;
-            if (f.Gm.SouthMayPlay)
+            if (f.Choices.MayPlay)
             {
-                var expected = ComputerPlay.Choose(f.Gm.Record.ViewFor(Seat.South, buffer));
+                var expected = ComputerPlay.Choose(f.Table.Record.ViewFor(Seat.South, buffer));
                 hint.Give();
-                var selected = f.Game.TapArea.card;
+                var selected = f.Raised;
                 Assert.NotNull(selected);
                 Assert.Equal(expected, selected!.Value);
-                Assert.True(selected.isClicked);
+                Assert.True(selected.IsRaised);
                 Assert.True(selected.MayTouch(), $"the hint chose {selected}, which may not be played");
                 Assert.Empty(f.Game.TableSlotS.cardList);
                 turns++;
@@ -54,7 +54,7 @@ public class HintTests
         var expected = PassChoice.Choose(hand.ReadCards(buffer), new Draw(new Platform.GameRandom(1)));
         f.Game.Ui.Hint.Give();
 
-        var raised = hand.slotList.Select((s, i) => (s, i)).Where(x => x.s.cardList[0].hinted).Select(x => x.i).ToList();
+        var raised = hand.slotList.Select((s, i) => (s, i)).Where(x => x.s.cardList[0].IsHinted).Select(x => x.i).ToList();
         Assert.Equal(new[] { expected.Item1, expected.Item2, expected.Item3 }.Order(), raised);
         Assert.All(f.Game.PassingAreas[0].leftSlot.cardList, _ => Assert.Fail("the hint passed a card"));
     }
@@ -65,7 +65,7 @@ public class HintTests
         var f = new GameFixture(5);
         f.RunToPassing();
         var hint = f.Game.Ui.Hint;
-        List<Card> Raised() => TableFixture.CardsIn(f.Game.HandS).Where(c => c.hinted).ToList();
+        List<Card> Raised() => TableFixture.CardsIn(f.Game.HandS).Where(c => c.IsHinted).ToList();
         hint.Give();
         var first = Raised();
         Assert.Equal(3, first.Count);
@@ -77,7 +77,7 @@ public class HintTests
         Assert.Equal(first.Skip(1).Select(c => c.OrderKey).Order(), Raised().Select(c => c.OrderKey).Order());
 
         // A card of the player's own choosing takes the hint down.
-        var own = TableFixture.CardsIn(f.Game.HandS).First(c => !c.hinted && c.MayTouch());
+        var own = TableFixture.CardsIn(f.Game.HandS).First(c => !c.IsHinted && c.MayTouch());
         own.OnTouchBegin();
         Assert.Empty(Raised());
     }

@@ -53,7 +53,7 @@ public class HowToPlayTests
         f.Step();
         Assert.False(panel.ActiveSelf);
         Assert.True(ui.PauseMenu.pauseMenu.ActiveSelf);
-        Assert.Equal(0f, f.Host.Engine.Time.TimeScale);
+        Assert.True(f.Table.Paused);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class HowToPlayTests
     {
         var f = TableFixture.EndingWithTheFirstHand(seed: 8);
         var south = new RandomSouth(f.Game, 8);
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 4000);
+        f.PlayUntil(south, () => f.Table.Stage == TableState.GameOver, 4000);
         f.Game.Ui.EndSheetButton.Click();
         f.Step();
         Assert.True(f.Game.Ui.SheetPanel.ActiveSelf);
@@ -70,6 +70,6 @@ public class HowToPlayTests
         f.Host.PressKey(Key.Escape);
         f.Step();
         Assert.False(f.Game.Ui.SheetPanel.ActiveSelf);
-        Assert.True(f.Gm.endGamePanel.ActiveSelf);
+        Assert.True(f.View.endGamePanel.ActiveSelf);
     }
 }

@@ -8,15 +8,15 @@ public static class KeptGames
 {
     public static GameRecord FirstHandDealt(uint deal = 7, RuleOptions? rules = null)
     {
-        var game = new GameRecord(rules ?? new RuleOptions(true, true), 101, Seat.South);
+        var game = new GameRecord(rules ?? new RuleOptions(true, true), SeatSet.Of(Seat.South), 101, Seat.South);
         game.Deal(deal);
         return game;
     }
 
-    public static TextStore Store(GameRecord game, ComputerLevel level = ComputerLevel.Standard, bool undoUsed = false)
+    public static TextStore Store(GameRecord game, ComputerLevel level = ComputerLevel.Standard, bool undoUsed = false, ulong? seatSeed = null)
     {
         var store = new TextStore();
-        store.Set(SavedGame.Write(game, level, undoUsed));
+        store.Set(new SavedGame(game, level, undoUsed, seatSeed).Write());
         return store;
     }
 
@@ -26,7 +26,7 @@ public static class KeptGames
 
     /// <summary>The table at the player's decision: their turn with nothing of theirs yet in the passing area or on the table.</summary>
     public static bool AtDecision(GameSceneRefs g) =>
-        g.SouthMayPlay || g.GameManager.SouthMayPass && g.AreaS.Chosen.Count == 0;
+        g.Choices.MayPlay || g.Choices.MayPass && g.Choices.Drafted.Count == 0;
 
     /// <summary>A new scene, with the settings at their defaults, continuing the game kept in the text; run to the player's decision.</summary>
     public static GameFixture Continued(string kept, ulong seed = 77)
@@ -40,11 +40,11 @@ public static class KeptGames
 
     public static void AssertSameTable(GameFixture expected, GameFixture actual)
     {
-        Assert.Equal(expected.Gm.Record, actual.Gm.Record);
+        Assert.Equal(expected.Table.Record, actual.Table.Record);
         var was = TablePlaces.Of(expected.Game);
         var now = TablePlaces.Of(actual.Game);
         Assert.Empty(was.Where(p => now[p.Key] != p.Value).Select(p => $"{p.Key}: {p.Value}, now {now[p.Key]}"));
-        Assert.Equal(expected.Gm.Phase, actual.Gm.Phase);
+        Assert.Equal(expected.Table.Stage, actual.Table.Stage);
         Assert.Equal(expected.Game.Ui.Scores.Select(l => l.Text), actual.Game.Ui.Scores.Select(l => l.Text));
         Assert.Equal(expected.Game.Ui.Prompt.Text, actual.Game.Ui.Prompt.Text);
         Assert.Equal(expected.Game.Ui.Sheet.rows, actual.Game.Ui.Sheet.rows);

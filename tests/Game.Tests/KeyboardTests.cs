@@ -22,16 +22,15 @@ public class KeyboardTests
                 return null;
             if (focus.Dialog != null && focus.Dialog.SceneObject.Name == "AdvertOverlay")
                 return Key.Escape;
-            var gm = g.GameManager;
             var keys = g.Ui.Keys;
-            if (gm.SouthMayPass)
+            if (g.Choices.MayPass)
             {
-                if (g.AreaS.IsFull())
+                if (g.Choices.DraftFull)
                     return focus.Focused == g.PassButton ? Key.Enter : Key.Right;
                 return Choose(keys.Focused, inArea: c => c.GetComponentInParent<PassingArea>() != null);
             }
-            if (gm.SouthMayPlay)
-                return keys.Focused != null && keys.Focused.isClicked ? Key.Enter : Choose(keys.Focused, inArea: _ => false);
+            if (g.Choices.MayPlay)
+                return keys.Focused != null && keys.Focused.IsRaised ? Key.Enter : Choose(keys.Focused, inArea: _ => false);
             return null;
         }
 
@@ -72,7 +71,7 @@ public class KeyboardTests
         for (int frame = 0; ; frame++)
         {
             Assert.True(frame < 200_000, $"no end of the game by keys after {frame} frames");
-            if (host.Engine.ActiveScene?.Refs is GameSceneRefs g && g.GameManager.Phase == TablePhase.GameOver)
+            if (host.Engine.ActiveScene?.Refs is GameSceneRefs g && g.Table.Stage == TableState.GameOver)
                 break;
             // One key every other frame: each press has a frame of its own, as the window gives it.
             if (frame % 2 == 0 && player.Next() is Key key)

@@ -84,11 +84,11 @@ public class LegalityTests
             "3♠ 7♠ 8♠ 9♠ J♠ 9♦ 10♦ J♦ Q♦ K♦ A♦ 2♥ 3♥",
             "K♠ A♠ 4♥ 5♥ 6♥ 7♥ 8♥ 9♥ 10♥ J♥ Q♥ K♥ A♥");
         var t = new TouchFixture(Records.AfterPass(hands, Seat.East).Playing("E:10♠ N:3♠"));
-        var gm = t.Gm;
+        var gm = t.Table;
         t.Step();
         // West thinks five seconds, by which time South's hand has settled.
-        t.Game.PlayerW.playingSpeed = 1f / TouchFixture.SEAT_DELAY;
-        t.F.RunUntil(() => gm.SouthMayPlay, 600, "South's turn");
+        t.Table.Pace.SetSpeed(Seat.West, 1f / TouchFixture.SEAT_DELAY);
+        t.F.RunUntil(() => t.Choices.MayPlay, 600, "South's turn");
         var two = t.F.Card("2S");
         var queen = t.F.Card("QS");
 
@@ -98,8 +98,8 @@ public class LegalityTests
         t.Step(2);
 
         Assert.Empty(t.Game.TableSlotS.cardList);
-        Assert.Equal(RefusalKind.ForcedQuorix, gm.WhyNotPlay(two).Kind);
-        Assert.True(gm.WhyNotPlay(queen).IsNone);
+        Assert.Equal(RefusalKind.ForcedQuorix, t.Choices.WhyNotPlay(two.Value).Kind);
+        Assert.True(t.Choices.WhyNotPlay(queen.Value).IsNone);
         t.Tap(queen);
         t.Tap(queen);
         t.Step(2);

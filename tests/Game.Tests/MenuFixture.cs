@@ -25,7 +25,9 @@ public sealed class MenuFixture
     public int ActiveIndex => Host.Engine.Director.ActiveIndex;
     public MenuSceneRefs Menu => Host.Engine.ActiveScene!.RefsAs<MenuSceneRefs>();
     public GameSceneRefs Game => Host.Engine.ActiveScene!.RefsAs<GameSceneRefs>();
-    public GameManager Gm => Game.GameManager;
+    public TableDirector Table => Game.Table;
+    public TableView View => Game.View;
+    public PlayerChoices Choices => Game.Choices;
     public AudioManager Audio => Host.Engine.FindOne<AudioManager>()!;
     public AdManager? Ads => Host.Engine.FindOne<AdManager>();
 

@@ -87,30 +87,32 @@ public class MonkeyFindingsTests
         t.Step(60);
 
         Assert.Same(home, card.parentTableSlot);
-        Assert.Empty(passingArea.cameFrom);
+        Assert.Equal(0, t.Choices.Drafted.Count);
         Assert.All(new[] { passingArea.leftSlot, passingArea.middleSlot, passingArea.rightSlot }, s => Assert.Empty(s.cardList));
     }
 
     [Fact]
-    public void A_pause_pressed_in_the_frame_that_ends_the_game_gives_way_to_the_end_panel_and_play_again_runs()
+    public void A_pause_pressed_in_the_frame_that_would_end_the_game_holds_the_end_until_the_game_resumes()
     {
         // The same seed replays the same game: find the frame of the end, then press Escape in it.
         int endFrame = Play(new GameFixture(END_SEED), int.MaxValue);
         var f = new GameFixture(END_SEED);
         Play(f, endFrame - 1);
         f.Host.PressKey(Key.Escape);
-        f.Step();
-        Assert.True(f.Gm.endGamePanel.ActiveSelf);
+        f.Step(60);
         Assert.True(f.Game.Ui.PauseMenu.pauseMenu.ActiveSelf);
+        Assert.False(f.View.endGamePanel.ActiveSelf);
 
-        f.Step();
+        f.Host.PressKey(Key.Escape);
+        f.RunUntil(() => f.Table.Stage == TableState.GameOver, 3, "the end of the game");
+        Assert.True(f.View.endGamePanel.ActiveSelf);
         Assert.False(f.Game.Ui.PauseMenu.pauseMenu.ActiveSelf);
-        Assert.Equal(0f, f.Host.Engine.Time.TimeScale);
+        Assert.True(f.Table.Clock.Stopped);
 
         f.Game.Ui.PlayAgainButton.Click();
         f.Step();
         Assert.False(f.Game.Ui.PauseMenu.pauseMenu.ActiveSelf);
-        Assert.Equal(1f, f.Host.Engine.Time.TimeScale);
+        Assert.False(f.Table.Clock.Stopped);
     }
 
     const ulong END_SEED = 21;
@@ -122,7 +124,7 @@ public class MonkeyFindingsTests
         for (int i = 1; i <= frames; i++)
         {
             f.Step();
-            if (f.Gm.Phase == TablePhase.GameOver)
+            if (f.Table.Stage == TableState.GameOver)
                 return i;
             south.Act();
         }

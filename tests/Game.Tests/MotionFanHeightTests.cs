@@ -33,7 +33,8 @@ public class MotionFanHeightTests
         slot.Transform.Position = seat == "South"
             ? new Vector3(centre.X + d, centre.Y + 12f, 0f)
             : new Vector3(centre.X - 17f, centre.Y + d, 0f);
-        slot.cardList[0].isClicked = chosen;
+        if (chosen)
+            t.Choices.Raise(slot.cardList[0].Value);
 
         slot.PreferredHeight(hand, slot.Transform.Position, centre);
 

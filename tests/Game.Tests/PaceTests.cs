@@ -16,7 +16,7 @@ public class PaceTests
     // Lets a held trick go as a player would, by Enter.
     static void GoOn(GameFixture f)
     {
-        if (f.Gm.pace is { Holding: true })
+        if (f.Table.Holding)
             f.Host.PressKey(Key.Enter);
     }
 
@@ -40,8 +40,8 @@ public class PaceTests
         Assert.StartsWith("You passed ", summary.passed.Text);
         Assert.EndsWith(" to East", summary.passed.Text);
         Assert.EndsWith(" from West", summary.received.Text);
-        Assert.Equal(!wait, f.Gm.SouthMayPass);
-        Assert.Equal(wait ? GamePhase.Dealing : GamePhase.Passing, f.Gm.Record.Phase);
+        Assert.Equal(!wait, f.Choices.MayPass);
+        Assert.Equal(wait ? GamePhase.Dealing : GamePhase.Passing, f.Table.Record.Phase);
 
         switch (close)
         {
@@ -60,8 +60,8 @@ public class PaceTests
         }
         f.Step();
         Assert.False(summary.view.ActiveSelf);
-        f.RunUntil(() => f.Gm.SouthMayPass, 600, "passing of the next hand");
-        Assert.Equal(2, f.Gm.Record.HandNumber);
+        f.RunUntil(() => f.Choices.MayPass, 600, "passing of the next hand");
+        Assert.Equal(2, f.Table.Record.HandNumber);
     }
 
     [Fact]
@@ -69,9 +69,9 @@ public class PaceTests
     {
         var f = new GameFixture(seed: 5, Prefs(wait: true));
         var south = new RandomSouth(f.Game, 5);
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.Gathering, 8000);
+        f.PlayUntil(south, () => f.Table.Stage == TableState.Gathering, 8000);
         f.Step(300);
-        Assert.Equal(0, f.Gm.TricksGathered);
+        Assert.Equal(0, f.Table.TricksGathered);
         Assert.All(f.Game.TableSlots, slot => Assert.Single(slot.cardList));
         Assert.Equal("Click to go on", f.Game.Ui.Prompt.Text);
 
@@ -81,12 +81,12 @@ public class PaceTests
         f.Step();
         f.Host.Release();
         f.Step(60);
-        Assert.Equal(0, f.Gm.TricksGathered);
+        Assert.Equal(0, f.Table.TricksGathered);
 
         f.Host.PressCanvas(new Vector2(200f, 300f));
         f.Step();
         f.Host.Release();
-        f.RunUntil(() => f.Gm.TricksGathered == 1, 120, "the trick gathered");
+        f.RunUntil(() => f.Table.TricksGathered == 1, 120, "the trick gathered");
         Assert.NotEqual("Click to go on", f.Game.Ui.Prompt.Text);
     }
 
@@ -104,8 +104,8 @@ public class PaceTests
         {
             t = new TouchFixture(seed: 1);
             t.ToSouthTurn();
-            var led = t.Gm.Record.Led;
-            card = t.SouthCards.First(c => c.CardSuit != (int)led);
+            var led = t.Table.Record.Led;
+            card = t.SouthCards.First(c => (int)c.Value.Suit != (int)led);
             why = new Refusal(RefusalKind.FollowSuit, led).Text;
         }
         else
@@ -121,7 +121,7 @@ public class PaceTests
         t.Press(card);
         t.Release();
         Assert.Equal(why, Note(t));
-        Assert.False(card.isClicked);
+        Assert.False(card.IsRaised);
         // It goes by itself after a while, and the line of the moment comes back.
         t.Step(200);
         Assert.Equal(before, Note(t));

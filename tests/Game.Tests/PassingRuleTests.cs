@@ -24,7 +24,7 @@ public class PassingRuleTests
 
             card.PlayCard();
 
-            Assert.True(accepted == passingArea.cameFrom.ContainsKey(card), step);
+            Assert.True(accepted == f.Choices.Drafted.Contains(card.Value), step);
             Assert.Equal(accepted, card.GetComponentInParent<PassingArea>() == passingArea);
         }
     }

@@ -22,7 +22,8 @@ public class PassingTests
         }
 
         Assert.Equal(before, Counts(f));
-        Assert.Empty(passingArea.cameFrom);
+        Assert.Equal(0, f.Choices.Drafted.Count);
+        Assert.All(new[] { passingArea.leftSlot, passingArea.middleSlot, passingArea.rightSlot }, s => Assert.Empty(s.cardList));
     }
 
     [Fact]
@@ -49,10 +50,10 @@ public class PassingTests
         {
             Assert.Same(home[back], back.parentTableSlot);
             Assert.Equal(hand.slotList.IndexOf(home[back]), back.spriteRenderer.SortingOrder);
-            Assert.Equal(Constants.Tags.SOUTH, back.Tag);
+            Assert.Same(hand, back.HoldingHand);
         }
         Assert.Equal((d, c, null), Places(passingArea));
-        Assert.Equal(new[] { c, d }.ToHashSet(), passingArea.cameFrom.Keys.ToHashSet());
+        Assert.Equal(new Three(d.Value, c.Value, PlayingCard.None), f.Choices.Draft);
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public class PassingTests
 
         Assert.Equal((cards[2], cards[1], cards[0]), Places(passingArea));
         Assert.Equal(new[] { 1, 2, 3 }, new[] { cards[2], cards[1], cards[0] }.Select(c => c.spriteRenderer.SortingOrder));
-        Assert.True(passingArea.IsFull());
+        Assert.True(f.Choices.DraftFull);
     }
 
     [Fact]
@@ -86,8 +87,8 @@ public class PassingTests
         f.Step();
         Assert.False(g.PassButton.Interactable);
         g.PassButton.Click();
-        Assert.True(f.Gm.passButton.ActiveSelf);
-        Assert.Equal(TablePhase.Passing, f.Gm.Phase);
+        Assert.True(f.View.passButton.ActiveSelf);
+        Assert.Equal(TableState.Passing, f.Table.Stage);
 
         south[2].PlayCard();
         f.Step();
@@ -102,13 +103,15 @@ public class PassingTests
             int receiver = (k + 1) % 4;
             // Into the receiver's emptied slots, in list order, from the giver's left, middle, right.
             Assert.Equal(passed[k], gaps[receiver].Select(s => s.cardList.Single()));
-            Assert.All(passed[k], c => Assert.Equal(givers[receiver].Tag, c.Tag));
             Assert.True(TableFixture.Full(givers[receiver]));
-            Assert.Empty(givers[k].passingArea.cameFrom);
+            Assert.Equal(0, givers[k].passingArea.Held.Count);
         }
-        Assert.Equal((TablePhase.Exchanging, GamePhase.Playing), (f.Gm.Phase, f.Gm.Record.Phase));
-        Assert.False(f.Gm.SouthMayPlay);
-        Assert.False(f.Gm.passButton.ActiveSelf);
+        Assert.Equal(GamePhase.Playing, f.Table.Record.Phase);
+        // The table takes the pass up in its next frame.
+        f.Step();
+        Assert.Equal(TableState.Exchanging, f.Table.Stage);
+        Assert.False(f.Choices.MayPlay);
+        Assert.False(f.View.passButton.ActiveSelf);
         Assert.False(g.AreaS.SceneObject.ActiveSelf);
 
         f.RunUntil(() => g.TableSlots.Any(s => s.cardList.Count > 0), 300, "the first card");

@@ -18,31 +18,34 @@ public class PauseTests
     static float Moved(IEnumerable<Card> cards, List<Vector3> before) =>
         cards.Select((c, i) => Vector3.Distance(c.Transform.Position, before[i])).Max();
 
-    static float TimeScale(GameFixture f) => f.Host.Engine.Time.TimeScale;
+    // The table's own clock: it stands still while the game is paused; the frames' time never does.
+    static bool Frozen(GameFixture f)
+    {
+        Assert.Equal(1f, f.Host.Engine.Time.TimeScale);
+        return f.Table.Clock.Stopped;
+    }
 
     [Fact]
-    public void A_pause_while_a_full_trick_waits_on_the_table_freezes_it_there_from_the_next_frame()
+    public void A_pause_while_a_full_trick_waits_on_the_table_freezes_it_there()
     {
         var f = new GameFixture(seed: 3);
         var south = new RandomSouth(f.Game, 3);
-        PlayUntil(f, south, () => f.Gm.Phase == TablePhase.Gathering, "a full table");
+        PlayUntil(f, south, () => f.Table.Stage == TableState.Gathering, "a full table");
         var ui = f.Game.Ui;
 
         ui.PauseButton.Click();
-        Assert.True(f.Gm.Paused);
+        Assert.True(f.Table.Paused);
         Assert.True(ui.PauseMenu.pauseMenu.ActiveSelf);
-        Assert.Equal(1f, TimeScale(f));
-        f.Step();
-        Assert.Equal(0f, TimeScale(f));
+        Assert.True(Frozen(f));
 
         // Frozen, the trick check's wait stands still too.
         f.Step(120);
         Assert.All(f.Game.TableSlots, slot => Assert.Single(slot.cardList));
 
         ui.PauseMenu.Resume();
-        Assert.False(f.Gm.Paused);
+        Assert.False(f.Table.Paused);
         Assert.False(ui.PauseMenu.pauseMenu.ActiveSelf);
-        Assert.Equal(1f, TimeScale(f));
+        Assert.False(Frozen(f));
         f.RunUntil(() => f.Game.TableSlots.All(slot => slot.cardList.Count == 0), 60, "the trick to be gathered");
     }
 
@@ -57,9 +60,9 @@ public class PauseTests
         f.Host.PressKey(Key.Escape);
         f.Step(10);
 
-        // The freeze came due after the resume: it must not hold a game that shows no pause panel.
+        // Resumed, nothing holds a game that shows no pause panel.
         Assert.False(ui.PauseMenu.pauseMenu.ActiveSelf);
-        Assert.Equal(1f, TimeScale(f));
+        Assert.False(Frozen(f));
     }
 
     [Fact]
@@ -69,19 +72,20 @@ public class PauseTests
         var south = new RandomSouth(f.Game, 5);
         var east = f.Game.PlayerE;
         // East's wait has begun and South's card is still gliding to the table.
-        PlayUntil(f, south, () => f.Gm.Phase == TablePhase.Playing && f.Gm.Record.IsTurn(Seat.East) && f.Game.TableSlotE.cardList.Count == 0
+        PlayUntil(f, south, () => f.Table.Stage == TableState.Playing && f.Table.Record.IsTurn(Seat.East) && f.Game.TableSlotE.cardList.Count == 0
             && f.Game.TableSlotS.cardList.Count == 1
             && Vector3.Distance(f.Game.TableSlotS.cardList[0].Transform.Position, f.Game.TableSlotS.Transform.Position) > 0.2f, "East's turn");
         f.Game.Ui.PauseButton.Click();
         f.Step();
-        Assert.Equal(0f, TimeScale(f));
+        Assert.True(Frozen(f));
         var cards = f.AllCards.ToList();
         var before = cards.Select(c => c.Transform.Position).ToList();
 
         f.Step(180);
 
-        // Re-parenting each frame may round the last float digit; a glide step moves far more.
-        Assert.InRange(Moved(cards, before), 0f, 1e-4f);
+        // The fan that closed over the card just played may still settle by a hair (a thousandth
+        // of a pixel) as it faces its hand's centre; a glide step moves a card far more.
+        Assert.InRange(Moved(cards, before), 0f, 1e-3f);
         Assert.Empty(f.Game.TableSlotE.cardList);
 
         f.Game.Ui.PauseMenu.Resume();
@@ -95,7 +99,7 @@ public class PauseTests
         var f = new GameFixture(seed: 8);
         var south = new RandomSouth(f.Game, 8);
         var s = f.Game.PlayerS;
-        PlayUntil(f, south, () => f.Gm.SouthMayPlay
+        PlayUntil(f, south, () => f.Choices.MayPlay
             && f.Game.HandS.slotList.Any(slot => slot.cardList.Count > 0 && slot.cardList[0].MayTouch()), "South's turn");
         f.Game.Ui.PauseButton.Click();
         f.Step();
@@ -109,13 +113,13 @@ public class PauseTests
             card.OnTouchEnd();
         }
         f.Step(10);
-        Assert.False(card.isClicked);
+        Assert.False(card.IsRaised);
         Assert.Empty(s.tableSlot.cardList);
-        Assert.Null(f.Game.TapArea.card);
+        Assert.Null(f.Raised);
 
         f.Game.Ui.PauseMenu.Resume();
         card.OnTouchBegin();
-        Assert.True(card.isClicked);
+        Assert.True(card.IsRaised);
     }
 
     [Fact]
@@ -128,7 +132,7 @@ public class PauseTests
         f.Host.PressKey(Key.Escape);
         f.Step(2);
         Assert.True(menu.pauseMenu.ActiveSelf);
-        Assert.Equal(0f, TimeScale(f));
+        Assert.True(Frozen(f));
 
         menu.Settings();
         f.Host.PressKey(Key.Escape);
@@ -141,12 +145,12 @@ public class PauseTests
         f.Step();
         Assert.False(menu.quitMenu.ActiveSelf);
         Assert.True(menu.pauseMenu.ActiveSelf);
-        Assert.Equal(0f, TimeScale(f));
+        Assert.True(Frozen(f));
 
         f.Host.PressKey(Key.Escape);
         f.Step();
         Assert.False(menu.pauseMenu.ActiveSelf);
-        Assert.Equal(1f, TimeScale(f));
+        Assert.False(Frozen(f));
     }
 
     [Fact]
@@ -155,25 +159,26 @@ public class PauseTests
         // The end-of-game panel holds the game itself.
         var f = TableFixture.TakeUp(Records.PlayGame(4, new RuleOptions(true, true), 51).AtLastTrick());
         var south = new RandomSouth(f.Game, 4);
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 600);
+        f.PlayUntil(south, () => f.Table.Stage == TableState.GameOver, 600);
 
         f.Host.PressKey(Key.Escape);
         f.Step();
 
-        Assert.False(f.Gm.Paused);
+        Assert.False(f.Table.Paused);
         Assert.False(f.Game.Ui.PauseMenu.pauseMenu.ActiveSelf);
-        Assert.True(f.Gm.endGamePanel.ActiveSelf);
+        Assert.True(f.View.endGamePanel.ActiveSelf);
     }
 
     [Fact]
-    public void Quitting_from_the_pause_menu_restores_game_time_before_the_menu_starts()
+    public void Quitting_from_the_pause_menu_leaves_the_menus_own_time_running()
     {
         var f = new MenuFixture();
         f.StartGame();
         f.Step(60);
         f.Game.Ui.PauseButton.Click();
         f.Step();
-        Assert.Equal(0f, f.Engine.Time.TimeScale);
+        Assert.True(f.Table.Clock.Stopped);
+        Assert.Equal(1f, f.Engine.Time.TimeScale);
 
         f.ButtonNamed("Quit").Click();
         f.ButtonNamed("QuitYes").Click();

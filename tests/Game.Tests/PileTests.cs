@@ -7,17 +7,17 @@ public class PileTests
     {
         var f = new GameFixture(seed: 6);
         var south = new RandomSouth(f.Game, 6);
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.Gathering, 3000);
+        f.PlayUntil(south, () => f.Table.Stage == TableState.Gathering, 3000);
         var g = f.Game;
         var trick = new[] { g.TableSlotS, g.TableSlotN, g.TableSlotE, g.TableSlotW }.Select(s => s.cardList.Single()).ToList();
 
-        f.PlayUntil(south, () => f.Gm.TricksGathered == 1, 200);
+        f.PlayUntil(south, () => f.Table.TricksGathered == 1, 200);
 
-        var pile = g.Piles[(int)f.Gm.Record.Taken(0).Taker];
+        var pile = g.Piles[(int)f.Table.Record.Taken(0).Taker];
         Assert.Equal(trick, pile.myCardSlot.cardList);
         Assert.Equal(new[] { 1, 2, 3, 4 }, trick.Select(c => c.spriteRenderer.SortingOrder));
         Assert.All(trick, c => Assert.Equal(pile.Tag, c.Tag));
-        Assert.Equal(CardSet.Of(trick.Select(c => c.Value).ToArray()), f.Gm.Record.Gone);
+        Assert.Equal(CardSet.Of(trick.Select(c => c.Value).ToArray()), f.Table.Record.Gone);
         Assert.All(g.TableSlots, s => Assert.Empty(s.cardList));
     }
 
@@ -36,7 +36,7 @@ public class PileTests
 
         f.PlayUntil(south, () => g.EndGamePanel.SceneObject.ActiveSelf, 4000);
 
-        Assert.Equal(CardSet.All, f.Gm.Record.Gone);
+        Assert.Equal(CardSet.All, f.Table.Record.Gone);
         Assert.Empty(g.PileW.myCardSlot.cardList);
         Assert.Equal(52, g.Piles.Sum(p => p.myCardSlot.cardList.Count));
         foreach (var pile in g.Piles)

@@ -19,16 +19,16 @@ public class ReplayAndReviewTests
     public void Replay_from_the_hand_summary_deals_the_same_cards_with_the_scores_as_before_the_hand()
     {
         var f = AfterFirstHand(41, out _);
-        var played = f.Gm.Record.History(1);
+        var played = f.Table.Record.History(1);
         f.Named("SummaryReplay").GetComponent<Button>()!.Click();
         f.Step();
-        var game = f.Gm.Record;
+        var game = f.Table.Record;
         Assert.Equal(1, game.HandNumber);
         Assert.Equal(new SeatScores(), game.Scores);
         Assert.Equal(played.DealNumber, game.DealNumber);
         Assert.Equal(played.Dealt, game.Dealt);
         Assert.Empty(game.Results);
-        Assert.True(f.Gm.UndoUsed);
+        Assert.True(f.Table.UndoUsed);
         Assert.False(f.Game.Ui.Summary.view.ActiveSelf);
         f.RunToPassing();
         Assert.Equal(played.Dealt.South, game.Hand(Seat.South));
@@ -39,9 +39,9 @@ public class ReplayAndReviewTests
     public void Replay_from_the_pause_menu_deals_the_hand_being_played_again()
     {
         var f = AfterFirstHand(42, out var south);
-        f.PlayUntil(south, () => f.Gm.Record.HandNumber == 2 && f.Gm.Record.TricksTaken == 5, 20_000);
-        var hand2 = f.Gm.Record.History(2);
-        var afterFirst = f.Gm.Record.Results[0].Scores;
+        f.PlayUntil(south, () => f.Table.Record.HandNumber == 2 && f.Table.Record.TricksTaken == 5, 20_000);
+        var hand2 = f.Table.Record.History(2);
+        var afterFirst = f.Table.Record.Results[0].Scores;
         var pause = f.Game.Ui.PauseMenu;
         pause.Pause();
         f.Step(2);
@@ -50,10 +50,10 @@ public class ReplayAndReviewTests
         f.Step();
         Assert.False(pause.IsPaused);
         Assert.Equal(1f, f.Host.Engine.Time.TimeScale);
-        Assert.Equal(2, f.Gm.Record.HandNumber);
-        Assert.Equal(afterFirst, f.Gm.Record.Scores);
-        Assert.Equal(hand2.Dealt, f.Gm.Record.Dealt);
-        Assert.Equal(0, f.Gm.Record.TricksTaken);
+        Assert.Equal(2, f.Table.Record.HandNumber);
+        Assert.Equal(afterFirst, f.Table.Record.Scores);
+        Assert.Equal(hand2.Dealt, f.Table.Record.Dealt);
+        Assert.Equal(0, f.Table.Record.TricksTaken);
         f.RunToPassing();
     }
 
@@ -75,9 +75,9 @@ public class ReplayAndReviewTests
         f.Host.PressKey(Key.Enter);
         f.RunUntil(() => f.ActiveIndex == GameScene.BuildIndex, 400, "the game scene");
         f.Step();
-        f.RunUntil(() => f.Gm.Record.HandNumber == 1, 100, "the first deal");
-        Assert.Equal(901, f.Gm.Record.DealNumber);
-        Assert.Equal(DealNumber.Hands(901), f.Gm.Record.Dealt);
+        f.RunUntil(() => f.Table.Record.HandNumber == 1, 100, "the first deal");
+        Assert.Equal(901, f.Table.Record.DealNumber);
+        Assert.Equal(DealNumber.Hands(901), f.Table.Record.Dealt);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class ReplayAndReviewTests
     public void Review_steps_through_the_passes_and_the_thirteen_tricks_and_hides_the_passes_the_player_did_not_see()
     {
         var f = AfterFirstHand(43, out _);
-        var hand = f.Gm.Record.History(1);
+        var hand = f.Table.Record.History(1);
         var review = f.Game.Ui.Review;
         f.Game.Ui.PauseMenu.Pause();
         f.Step(2);
@@ -120,7 +120,7 @@ public class ReplayAndReviewTests
         for (int s = 0; s < Seats.Count; s++)
             for (int place = 0; place < 3; place++)
             {
-                var card = f.Gm.CardFor(hand.Passes[(Seat)s, place])!;
+                var card = f.View.CardFor(hand.Passes[(Seat)s, place])!;
                 bool seen = (Seat)s is Seat.South or Seat.West;
                 Assert.Same(seen ? card.cardRenderer.cardFront : card.cardRenderer.cardBack, review.passCards[s * 3 + place].Sprite);
             }
@@ -133,7 +133,7 @@ public class ReplayAndReviewTests
             string Name(Seat seat) => seat == Seat.South ? "you" : seat.ToString();
             Assert.Equal($"Trick {trick} of 13: led by {Name(taken.Leader)}, taken by {Name(taken.Taker)} (+{taken.Points})", review.caption.Text);
             for (int s = 0; s < Seats.Count; s++)
-                Assert.Same(f.Gm.CardFor(taken.Cards[(Seat)s])!.cardRenderer.cardFront, review.trickCards[s].Sprite);
+                Assert.Same(f.View.CardFor(taken.Cards[(Seat)s])!.cardRenderer.cardFront, review.trickCards[s].Sprite);
         }
         Assert.False(review.next.Interactable);
         f.Host.PressKey(Key.Right);
@@ -159,11 +159,11 @@ public class ReplayAndReviewTests
     public void With_all_cards_shown_the_review_shows_every_pass()
     {
         var f = AfterFirstHand(44, out _);
-        f.Gm.showCards = true;
+        f.View.showCards = true;
         f.Named("SummaryReview").GetComponent<Button>()!.Click();
         f.Step();
-        var hand = f.Gm.Record.History(1);
+        var hand = f.Table.Record.History(1);
         for (int s = 0; s < Seats.Count; s++)
-            Assert.Same(f.Gm.CardFor(hand.Passes[(Seat)s, 1])!.cardRenderer.cardFront, f.Game.Ui.Review.passCards[s * 3 + 1].Sprite);
+            Assert.Same(f.View.CardFor(hand.Passes[(Seat)s, 1])!.cardRenderer.cardFront, f.Game.Ui.Review.passCards[s * 3 + 1].Sprite);
     }
 }

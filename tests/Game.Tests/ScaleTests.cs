@@ -24,7 +24,7 @@ public class ScaleTests
             t.Tap(c);
         }
         t.Tap(chosen);
-        Assert.True(chosen.isClicked);
+        Assert.True(chosen.IsRaised);
         t.Step(150);
 
         AssertScale(0.65f, t.SouthCards);
@@ -41,7 +41,7 @@ public class ScaleTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToSouthTurn();
-        var played = t.SouthCards.First(c => c.CardSuit == (int)t.Gm.Record.Led);
+        var played = t.SouthCards.First(c => (int)c.Value.Suit == (int)t.Table.Record.Led);
         t.Tap(played);
         t.Tap(played);
         // South plays last here; the trick stays on the table for 0.85 s.

@@ -82,7 +82,7 @@ public class ScoreSheetTests
             {
                 for (int s = 0; s < 4; s++)
                 {
-                    Assert.Same(looked.Game.GameManager.CardFor(trick.Cards[(Seat)s])!.cardRenderer.cardFront, view.cards[s].Sprite);
+                    Assert.Same(looked.Game.View.CardFor(trick.Cards[(Seat)s])!.cardRenderer.cardFront, view.cards[s].Sprite);
                     Assert.Equal((Seat)s == trick.Leader, view.places[s].Glow.A > 0f);
                 }
                 checkedTricks++;
@@ -111,7 +111,9 @@ public class ScoreSheetTests
         Assert.Equal("Hand 1", summary.title.Text);
         for (int s = 0; s < 4; s++)
             Assert.Equal($"{(Seat)s}  +{result!.Value.Points[(Seat)s]}  ({result.Value.Scores[(Seat)s]})", summary.lines[s].Text);
-        string queen = Name(f.Game.Ui.Sheet.queenTaker), ten = Name(f.Game.Ui.Sheet.tenTaker);
+        var tricks = f.Table.Record.History(1).Tricks;
+        string queen = Name(tricks.FirstOrDefault(t => t.Cards.HoldsQueenOfSpades).Taker);
+        string ten = Name(tricks.FirstOrDefault(t => Enum.GetValues<Seat>().Any(s => t.Cards[s].IsTenOfDiamonds)).Taker);
         Assert.Equal($"Q♠ to {queen}, 10♦ to {ten}", summary.quorix.Text);
     }
 

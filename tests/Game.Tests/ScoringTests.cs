@@ -18,24 +18,24 @@ public class ScoringTests
     public void The_trick_goes_to_its_taker_with_its_points_and_the_lead(string before, string southCard, Seat taker, int points)
     {
         var f = TableFixture.TakeUp(Records.AfterPass(Table, Seat.East).Playing(before));
-        f.RunUntil(() => f.Gm.SouthMayPlay, 60, "South's turn");
+        f.RunUntil(() => f.Choices.MayPlay, 60, "South's turn");
         var card = f.Card(southCard);
 
-        Assert.True(f.Gm.PlaySouth(card));
+        Assert.True(f.Choices.Play(card.Value).Accepted);
         var trick = f.Game.TableSlots.Select(s => s.cardList.Single()).ToList();
-        f.RunUntil(() => f.Gm.Phase == TablePhase.Gathering, 5, "the full table");
+        f.RunUntil(() => f.Table.Stage == TableState.Gathering, 5, "the full table");
         // Shown, not yet scored on the table.
-        Assert.Equal(0, f.Gm.ShownScores.Total);
-        Assert.Equal(points, f.Gm.Record.Scores[taker]);
+        Assert.Equal(0, f.Table.ShownScores.Total);
+        Assert.Equal(points, f.Table.Record.Scores[taker]);
 
-        f.RunUntil(() => f.Gm.TricksGathered == 1, 60, "the trick to be gathered");
+        f.RunUntil(() => f.Table.TricksGathered == 1, 60, "the trick to be gathered");
         var pile = f.Game.Piles[(int)taker].myCardSlot.cardList;
         Assert.Equal(new[] { trick[0], trick[2], trick[1], trick[3] }, pile);
         for (int s = 0; s < 4; s++)
-            Assert.Equal((Seat)s == taker ? points : 0, f.Gm.ShownScores[(Seat)s]);
+            Assert.Equal((Seat)s == taker ? points : 0, f.Table.ShownScores[(Seat)s]);
         f.Step();
         Assert.Equal(points.ToString(), f.Game.Ui.Scores[(int)taker].Text);
-        Assert.Equal((taker, taker), (f.Gm.Record.TrickLeader, f.Gm.Record.Turn));
+        Assert.Equal((taker, taker), (f.Table.Record.TrickLeader, f.Table.Record.Turn));
     }
 
     [Fact]
@@ -47,11 +47,11 @@ public class ScoringTests
         f.Game.Events.HandEnded += _ => handsEnded++;
         f.Game.Events.GameOver += _ => overs++;
 
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 600);
+        f.PlayUntil(south, () => f.Table.Stage == TableState.GameOver, 600);
         f.Step(120);
 
-        Assert.True(f.Gm.endGamePanel.ActiveSelf);
-        Assert.Equal((1, 1, GamePhase.GameOver), (handsEnded, overs, f.Gm.Record.Phase));
+        Assert.True(f.View.endGamePanel.ActiveSelf);
+        Assert.Equal((1, 1, GamePhase.GameOver), (handsEnded, overs, f.Table.Record.Phase));
         Assert.Empty(f.Game.Deck.myCardSlot.cardList);
         Assert.Equal(52, f.Game.Piles.Sum(p => p.myCardSlot.cardList.Count));
     }
@@ -61,7 +61,7 @@ public class ScoringTests
     {
         var f = new GameFixture(seed: 13, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151)));
         var south = new RandomSouth(f.Game, 13);
-        var gm = f.Gm;
+        var gm = f.Table;
         var lastTaker = Seat.South;
         f.Game.Events.TrickTaken += t => lastTaker = t.Taker;
         // The last trick's taker a computer seat: the case where a stray turn would play.
@@ -69,7 +69,7 @@ public class ScoringTests
             f.PlayUntil(south, f.AfterHands(1), 8000);
         while (lastTaker == Seat.South);
 
-        f.PlayUntil(south, () => gm.Phase == TablePhase.Playing, 1000, () =>
+        f.PlayUntil(south, () => gm.Stage == TableState.Playing, 1000, () =>
             Assert.All(f.Game.TableSlots, s => Assert.Empty(s.cardList)));
         var leader = gm.Record.HandLeader;
         f.PlayUntil(south, () => f.Game.TableSlots.Any(s => s.cardList.Count > 0), 200);
@@ -82,7 +82,7 @@ public class ScoringTests
     {
         var f = new GameFixture(seed: 31);
         var south = new RandomSouth(f.Game, 31);
-        var gm = f.Gm;
+        var gm = f.Table;
         int hands = 0;
         f.Game.Events.PassingBegan += _ =>
         {
@@ -92,7 +92,7 @@ public class ScoringTests
         };
         var lastScores = new SeatScores();
 
-        f.PlayUntil(south, () => gm.Phase == TablePhase.GameOver, 60000, () =>
+        f.PlayUntil(south, () => gm.Stage == TableState.GameOver, 60000, () =>
         {
             // A new score is on its label no later than the next frame.
             var shown = gm.ShownScores;

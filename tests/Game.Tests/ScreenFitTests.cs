@@ -90,7 +90,7 @@ public class ScreenFitTests
             t.Host.Step();
             t.Host.Release();
             t.Host.Step(2);
-            Assert.True(card.isClicked, $"{card} was not selected on {width}x{height}");
+            Assert.True(card.IsRaised, $"{card} was not selected on {width}x{height}");
         }
     }
 }

@@ -19,7 +19,7 @@ public class SettingsSpeedTests
         {
             south.Act();
             bool empty = seat.tableSlot.cardList.Count == 0;
-            if (turnAt == null && f.Gm.IsToPlay(seat.seat) && empty)
+            if (turnAt == null && f.Table.OnTurn(seat.seat) && empty)
                 turnAt = f.Host.Engine.Time.Time;
             if (turnAt == null || empty)
                 return false;
@@ -46,7 +46,7 @@ public class SettingsSpeedTests
         ui.PauseMenu.Resume();
 
         Assert.Equal(5f, f.Host.Engine.Prefs.GetFloat(Constants.Prefs.GAME_SPEED, -1f));
-        Assert.Equal(4f, f.Game.PlayerS.playingSpeed);
+        Assert.Equal(0.25f, f.Table.Pace.Delay(Seat.South));
         Assert.True(ui.Speed.image1.ActiveSelf);
         Assert.True(ui.Speed.image2.ActiveSelf);
         var south = new RandomSouth(f.Game, 4);
@@ -62,7 +62,7 @@ public class SettingsSpeedTests
 
         Assert.Equal(4f, f.Host.Engine.Prefs.GetFloat(Constants.Prefs.GAME_SPEED, -1f));
         Assert.Equal(4f, ui.Speed.slider.Value);
-        Assert.All(f.Game.Players, p => Assert.Equal(4f, p.playingSpeed));
+        Assert.All(f.Game.Players, p => Assert.Equal(0.25f, f.Table.Pace.Delay(p.seat)));
         Assert.True(ui.Speed.image1.ActiveSelf);
         Assert.False(ui.Speed.image2.ActiveSelf);
         AssertWait(0.25, NextPlayWait(f, south, f.Game.PlayerN));
@@ -76,7 +76,7 @@ public class SettingsSpeedTests
         var f = new GameFixture(seed: 2, prefs: prefs, frameTime: Frame);
 
         AssertWait(0.125, NextPlayWait(f, new RandomSouth(f.Game, 2), f.Game.PlayerW));
-        Assert.Equal(0, f.Gm.TricksGathered);
+        Assert.Equal(0, f.Table.TricksGathered);
     }
 
     // An expert thinks while the seat waits: the wait stays one over the speed.
@@ -93,7 +93,7 @@ public class SettingsSpeedTests
 
         foreach (var seat in new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW })
             AssertWait(wait, NextPlayWait(f, south, seat));
-        Assert.All(new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW }, p => Assert.Equal(ComputerLevel.Expert, p.GetComponent<ComputerSeat>()!.level));
+        Assert.All(new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW }, p => Assert.Equal(ComputerLevel.Expert, f.View.Computer(p.seat).Level));
     }
 
     [Theory]
@@ -112,7 +112,7 @@ public class SettingsSpeedTests
         f.RunUntil(() =>
         {
             south.Act();
-            return f.Gm.ShownScores.Total == 36;
+            return f.Table.ShownScores.Total == 36;
         }, 40000, "the end of the first hand");
     }
 

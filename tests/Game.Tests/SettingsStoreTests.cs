@@ -33,10 +33,10 @@ public class SettingsStoreTests
 
         f.StartGame();
         // South's passing area starts when it first opens.
-        f.RunUntil(() => f.Gm.SouthMayPass, 600, "the passing phase");
+        f.RunUntil(() => f.Choices.MayPass, 600, "the passing phase");
         f.Step();
-        Assert.Equal((51, new RuleOptions(Ta2ree3: true, ForcedQuorix: true)), (f.Gm.Record.EndingScore, f.Gm.Record.Rules));
-        Assert.All(f.Game.Players, p => Assert.Equal(4f, p.playingSpeed));
+        Assert.Equal((51, new RuleOptions(Ta2ree3: true, ForcedQuorix: true)), (f.Table.Record.EndingScore, f.Table.Record.Rules));
+        Assert.All(f.Game.Players, p => Assert.Equal(0.25f, f.Table.Pace.Delay(p.seat)));
     }
 
     [Fact]
@@ -81,9 +81,9 @@ public class SettingsStoreTests
         Assert.Equal(101, prefs.GetInt(Constants.Prefs.GAME_ENDING_SCORE, -1));
 
         f.StartGame();
-        f.RunUntil(() => f.Gm.SouthMayPass, 600, "the passing phase");
+        f.RunUntil(() => f.Choices.MayPass, 600, "the passing phase");
         f.Step();
-        Assert.Equal((101, new RuleOptions(Ta2ree3: false, ForcedQuorix: false)), (f.Gm.Record.EndingScore, f.Gm.Record.Rules));
+        Assert.Equal((101, new RuleOptions(Ta2ree3: false, ForcedQuorix: false)), (f.Table.Record.EndingScore, f.Table.Record.Rules));
     }
 
     [Fact]

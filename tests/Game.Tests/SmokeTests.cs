@@ -8,13 +8,13 @@ public class SmokeTests
         var f = new GameFixture(seed: 7);
         var south = new RandomSouth(f.Game, 7);
         int frames = 0;
-        while (f.Gm.Phase != TablePhase.GameOver && frames < 200000)
+        while (f.Table.Stage != TableState.GameOver && frames < 200000)
         {
             south.Act();
             f.Step();
             frames++;
         }
-        Assert.True(f.Gm.endGamePanel.ActiveSelf, "the game did not end");
-        Assert.True(f.Gm.Record.Highest >= f.Gm.Record.EndingScore);
+        Assert.True(f.View.endGamePanel.ActiveSelf, "the game did not end");
+        Assert.True(f.Table.Record.Highest >= f.Table.Record.EndingScore);
     }
 }

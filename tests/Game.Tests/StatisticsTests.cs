@@ -40,7 +40,7 @@ public class StatisticsTests
         var f = new MenuFixture(TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 151), (Constants.Prefs.USER_PRIVACY_POLICY_KEY, 1),
             (Constants.Prefs.USER_TERMS_AND_CONDINTIONS_KEY, 1), (Constants.Prefs.USER_CONSENT_KEY, 1)));
         f.StartGame();
-        f.PlayUntil(() => f.Gm.Record.Results.Count == 1, 8000, "the first hand's end");
+        f.PlayUntil(() => f.Table.Record.Results.Count == 1, 8000, "the first hand's end");
         f.ReloadMenu();
         var rules = new GameRules(151, true, true);
         var records = f.Engine.Records;
@@ -62,7 +62,7 @@ public class StatisticsTests
         Assert.Equal(-1, Get(records, rules, Statistics.BEST, -1));
         f.RunUntil(() => f.ActiveIndex == GameScene.BuildIndex, 400, "the new game");
         f.Step();
-        Assert.Empty(f.Gm.Record.Results);
+        Assert.Empty(f.Table.Record.Results);
     }
 
     [Theory]
@@ -72,13 +72,13 @@ public class StatisticsTests
     {
         var f = new GameFixture(6, TableFixture.Prefs((Constants.Prefs.GAME_ENDING_SCORE, 51)), frameTime: 1f / 30f);
         var south = new RandomSouth(f.Game, 6);
-        f.PlayUntil(south, () => f.Gm.Record.TricksTaken == 2 && f.Gm.SouthMayPlay, 8000);
+        f.PlayUntil(south, () => f.Table.Record.TricksTaken == 2 && f.Choices.MayPlay, 8000);
         if (undo)
         {
             f.Host.PressKey(Key.Undo);
             f.Step(2);
         }
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 60_000);
+        f.PlayUntil(south, () => f.Table.Stage == TableState.GameOver, 60_000);
         var rules = new GameRules(51, true, true);
         var records = f.Host.Engine.Records;
         Assert.Equal(1, Get(records, rules, Statistics.PLAYED));
@@ -110,7 +110,7 @@ public class StatisticsTests
             var game = QuorixScenes.StartGame(host.Engine);
             var south = new RandomSouth(game, 3);
             int frames = 0;
-            while (game.GameManager.Phase != TablePhase.GameOver && frames++ < 100_000)
+            while (game.Table.Stage != TableState.GameOver && frames++ < 100_000)
             {
                 south.Act();
                 host.Step();

@@ -78,7 +78,7 @@ public sealed class StillTableTests
             c.PlayCard();
         t.Step();
         t.Game.PassButton.Click();
-        t.Host.RunUntil(() => t.Game.SouthMayPlay, 3000, "South's turn");
+        t.Host.RunUntil(() => t.Game.Choices.MayPlay, 3000, "South's turn");
         RunUntilStill(t);
         PressRaises(t, t.SouthCards.First(c => c.MayTouch()));
     }

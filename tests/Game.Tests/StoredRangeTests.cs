@@ -32,9 +32,9 @@ public class StoredRangeTests
         host.RunUntil(() =>
         {
             south.Act();
-            return game.GameManager.Phase == TablePhase.GameOver;
+            return game.Table.Stage == TableState.GameOver;
         }, 100_000, "the end of the game");
-        return game.GameManager.Record.HandNumber;
+        return game.Record.HandNumber;
     }
 
     [Theory]
@@ -48,11 +48,11 @@ public class StoredRangeTests
         var game = QuorixScenes.StartGame(host.Engine);
         AssertOneWarning(host.Log, Constants.Prefs.GAME_ENDING_SCORE, stored.ToString(), "51");
         host.Step();
-        Assert.Equal(51, game.GameManager.Record.EndingScore);
+        Assert.Equal(51, game.Record.EndingScore);
 
         int hands = PlayToTheEnd(host, game);
 
-        int highest = game.GameManager.Record.Scores.Highest;
+        int highest = game.Record.Scores.Highest;
         Assert.True(hands > 1 && highest >= 51 && highest < 51 + 36, $"{hands} hands, the highest score {highest}");
         Assert.Equal(1, host.Engine.Records.GetInt(Statistics.Key(51, true, true, Statistics.PLAYED), 0));
         Assert.False(host.Engine.Records.HasInt(Statistics.Key(stored, true, true, Statistics.PLAYED)));

@@ -23,12 +23,11 @@ public class TableFeedbackTests
         {
             Assert.True(frame < 6000, "three tricks within 6000 frames");
             south.Act();
-            var gm = f.Gm;
+            var gm = f.Table;
             for (int s = 0; s < 4; s++)
             {
                 var p = f.Game.Players[s];
-                bool toPlay = gm.IsToPlay(p.seat) && p.tableSlot.cardList.Count == 0;
-                expected[s] = toPlay || (gm.SouthMayPass && s == 0);
+                expected[s] = gm.OnTurn(p.seat) || (f.Choices.MayPass && s == 0);
             }
             f.Step();
             for (int s = 0; s < 4; s++)
@@ -52,12 +51,12 @@ public class TableFeedbackTests
         var south = new RandomSouth(f.Game, 3);
         var ended = f.AfterHands(1);
         f.PlayUntil(south, ended, 8000);
-        f.PlayUntil(south, () => f.Gm.ShownScores.Total > 36, 8000);
+        f.PlayUntil(south, () => f.Table.ShownScores.Total > 36, 8000);
         f.Step();
         var start = f.Game.Ui.Sheet.rows[0].Scores;
         for (int s = 0; s < 4; s++)
         {
-            int total = f.Gm.ShownScores[(Seat)s];
+            int total = f.Table.ShownScores[(Seat)s];
             Assert.Equal(total.ToString(), f.Game.Ui.Scores[s].Text);
             Assert.Equal("+" + (total - start[(Seat)s]), f.Game.Ui.Badges[s].handPoints.Text);
         }
@@ -76,12 +75,12 @@ public class TableFeedbackTests
         {
             Assert.True(frame < 8000, "a hand within 8000 frames");
             // Like a person, look at the table a moment before playing.
-            bool turn = f.Gm.SouthMayPlay;
+            bool turn = f.Choices.MayPlay;
             waited = turn ? waited + 1 : 0;
             if (!turn || waited > 10)
                 south.Act();
-            bool passing = f.Gm.SouthMayPass;
-            bool ready = f.Game.AreaS.IsFull();
+            bool passing = f.Choices.MayPass;
+            bool ready = f.Game.Choices.DraftFull;
             f.Step();
             if (seen.Count == 0 || seen[^1] != prompt.Text)
                 seen.Add(prompt.Text);
@@ -129,7 +128,7 @@ public class TableFeedbackTests
         };
         f.PlayUntil(south, () => southPlayed, 3000);
         f.Step();
-        Assert.True(othersPlayed || f.Gm.Record.HandLeader == Seat.South);
+        Assert.True(othersPlayed || f.Table.Record.HandLeader == Seat.South);
         Assert.DoesNotContain(f.AllCards, c => c.received);
     }
 }

@@ -20,13 +20,13 @@ public static class TableFixture
         _ => throw new ArgumentException("no suit " + letter),
     };
 
-    public static string Code(Card c) => Ranks[c.CardNumber] + "CDSH"[c.CardSuit / 100 - 1];
+    public static string Code(Card c) => Ranks[c.Value.Number] + "CDSH"[(int)c.Value.Suit / 100 - 1];
 
     public static Card Card(this GameFixture f, string code)
     {
         int suit = SuitOf(code[^1]);
         int number = Array.IndexOf(Ranks, code[..^1]);
-        return f.AllCards.Single(c => c.CardSuit == suit && c.CardNumber == number);
+        return f.AllCards.Single(c => (int)c.Value.Suit == suit && c.Value.Number == number);
     }
 
     public static List<Card> Cards(this GameFixture f, string codes) =>
@@ -36,10 +36,10 @@ public static class TableFixture
     public static List<Card> HandOf(this GameFixture f, string keys)
     {
         var hand = f.Cards(keys);
-        var keySuits = hand.Select(c => c.CardSuit).ToHashSet();
+        var keySuits = hand.Select(c => (int)c.Value.Suit).ToHashSet();
         var filler = Suits.SelectMany(s => Enumerable.Range(2, 13).Select(n => (s, n)))
             .OrderBy(p => keySuits.Contains(p.s))
-            .Select(p => f.AllCards.Single(c => c.CardSuit == p.s && c.CardNumber == p.n))
+            .Select(p => f.AllCards.Single(c => (int)c.Value.Suit == p.s && c.Value.Number == p.n))
             .Where(c => !hand.Contains(c));
         hand.AddRange(filler.Take(13 - hand.Count));
         return hand;
@@ -52,25 +52,19 @@ public static class TableFixture
     public static GameFixture EndingWithTheFirstHand(ulong seed)
     {
         var rules = NewRecord(null).Rules;
-        return new GameFixture(seed, resume: new GameRecord(rules, 1, Seat.South));
+        return new GameFixture(seed, resume: new GameRecord(rules, SeatSet.Of(Seat.South), 1, Seat.South));
     }
 
-    /// <summary>Runs until the deck is empty and the four hands are full and sorted.</summary>
-    public static void RunToDealt(this GameFixture f)
-    {
-        f.RunUntil(() => f.Game.Deck.myCardSlot.cardList.Count == 0, 200, "the deal");
-        // The hands sort themselves after the wait that follows their last card.
-        f.Step();
-    }
+    /// <summary>Runs until the table has laid the deal out: the four hands full and sorted.</summary>
+    public static void RunToDealt(this GameFixture f) => f.RunUntil(() => f.Table.DealShown, 200, "the deal");
 
-    /// <summary>Swaps two cards' places (and owner tags); every slot keeps its card count.</summary>
+    /// <summary>Swaps two cards' places on the table; every slot keeps its card count.</summary>
     static void Exchange(Card a, Card b)
     {
         if (a == b)
             return;
         var slotA = a.parentTableSlot!;
         var slotB = b.parentTableSlot!;
-        (a.Tag, b.Tag) = (b.Tag, a.Tag);
         slotB.AddCard(a);
         slotA.AddCard(b);
     }
@@ -152,7 +146,7 @@ public static class TableFixture
     {
         prefs ??= new PreferenceStore();
         var rules = new RuleOptions(GameSettings.Ta2ree3.Read(prefs), GameSettings.ForcedQuorix.Read(prefs));
-        return new GameRecord(rules, GameSettings.EndingScore.Read(prefs), firstMark);
+        return new GameRecord(rules, SeatSet.Of(Seat.South), GameSettings.EndingScore.Read(prefs), firstMark);
     }
 
     /// <summary>South holding the given cards and fillers as <see cref="HandOf"/> makes them; the rest dealt to East, North and West in turn.</summary>

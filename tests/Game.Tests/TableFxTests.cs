@@ -25,7 +25,7 @@ public class TableFxTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        t.Gm.ShowTableSlots(true);
+        t.View.ShowTableSlots(true);
         var spot = t.Game.TableSlotE;
         var (spade, diamond) = Emitters(spot);
         var card = t.F.Card(code);
@@ -55,7 +55,7 @@ public class TableFxTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToPassing();
-        t.Gm.ShowTableSlots(true);
+        t.View.ShowTableSlots(true);
         var spot = t.Game.TableSlotN;
         var (spade, _) = Emitters(spot);
         var queen = t.F.Card("QS");
@@ -85,11 +85,11 @@ public class TableFxTests
         });
         TouchFixture.RunToPassing(host, g);
         Assert.Null(host.Engine.FindOne<AudioManager>());
-        g.GameManager.ShowTableSlots(true);
+        g.View.ShowTableSlots(true);
         var cards = host.Engine.FindAll<Card>();
 
-        g.TableSlotW.AddCard(cards.Single(c => c.IsQueenOfSpades));
-        g.TableSlotE.AddCard(cards.Single(c => c.IsTenOfDiamonds));
+        g.TableSlotW.AddCard(cards.Single(c => c.Value.IsQueenOfSpades));
+        g.TableSlotE.AddCard(cards.Single(c => c.Value.IsTenOfDiamonds));
         host.Step(60);
 
         Assert.Equal(7, Emitters(g.TableSlotW).spade.EmittedTotal);

@@ -53,8 +53,6 @@ public class TableHandTests
         f.RunToDealt();
         var hand = f.Game.HandE;
         var before = hand.slotList.Select(s => (card: s.cardList[0], order: s.cardList[0].spriteRenderer.SortingOrder)).ToList();
-        foreach (var (card, _) in before)
-            card.isClicked = true;
 
         hand.QuickSort(hand.slotList, 0, hand.slotList.Count - 1);
 
@@ -63,8 +61,6 @@ public class TableHandTests
             var card = hand.slotList[k].cardList.Single();
             Assert.Same(before[k].card, card);
             Assert.Equal(before[k].order, card.spriteRenderer.SortingOrder);
-            // Every slot went through a swap (with itself), which clears the selection mark.
-            Assert.False(card.isClicked);
         }
     }
 

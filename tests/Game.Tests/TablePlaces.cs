@@ -26,7 +26,7 @@ public static class TablePlaces
         var places = new SortedDictionary<string, string>(StringComparer.Ordinal);
         for (int i = 0; i < 52; i++)
         {
-            var card = g.GameManager.CardFor(PlayingCard.FromIndex(i))!;
+            var card = g.View.CardFor(PlayingCard.FromIndex(i))!;
             places[TableFixture.Code(card)] = card.parentTableSlot is CardSlot slot && names.TryGetValue(slot, out var name) ? name : "nowhere";
         }
         return places;

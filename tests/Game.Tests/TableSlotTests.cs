@@ -9,7 +9,6 @@ public class TableSlotTests
         f.Step();
         var deck = f.Game.Deck.myCardSlot;
         var first = deck.cardList[0];
-        first.isClicked = true;
 
         deck.AddCard(first);
 
@@ -18,7 +17,6 @@ public class TableSlotTests
         Assert.Single(deck.cardList, c => c == first);
         Assert.Equal(52, first.spriteRenderer.SortingOrder);
         Assert.Same(deck, first.parentTableSlot);
-        Assert.False(first.isClicked);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class TintTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToSouthTurn();
-        var follow = t.SouthCards.Where(c => c.CardSuit == (int)t.Gm.Record.Led).ToList();
+        var follow = t.SouthCards.Where(c => (int)c.Value.Suit == (int)t.Table.Record.Led).ToList();
         var other = t.SouthCards.Except(follow).ToList();
         Assert.NotEmpty(follow);
         Assert.NotEmpty(other);
@@ -31,7 +31,7 @@ public class TintTests
     {
         var t = new TouchFixture(seed: 1);
         t.ToFirstTrick();
-        Assert.False(t.Gm.Record.IsTurn(Seat.South));
+        Assert.False(t.Table.Record.IsTurn(Seat.South));
         Assert.All(t.SouthCards, c => Assert.Equal(Resting, c.spriteRenderer.Color));
         Assert.All(ComputerCards(t), c => Assert.Equal(Colour.White, c.spriteRenderer.Color));
 
@@ -44,12 +44,12 @@ public class TintTests
         {
             Assert.True(frame < 8000, "a hand within 8000 frames");
             // Looks at the hand a moment before playing; the cards take their shade in their own step.
-            bool may = f.Gm.SouthMayPlay;
+            bool may = f.Choices.MayPlay;
             waited = may ? waited + 1 : 0;
             if (!may || waited > 10)
                 south.Act();
             f.Step();
-            if (f.Gm.Phase != TablePhase.Playing || f.Gm.PassingOpen || may != f.Gm.SouthMayPlay)
+            if (f.Table.Stage != TableState.Playing || f.Choices.ChoosingPass || may != f.Choices.MayPlay)
                 continue;
             var cards = TableFixture.CardsIn(f.Game.HandS);
             if (may)

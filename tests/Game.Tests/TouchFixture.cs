@@ -23,7 +23,13 @@ public sealed class TouchFixture
     public HeadlessHost Host => F.Host;
     public Engine Engine => Host.Engine;
     public GameSceneRefs Game => F.Game;
-    public GameManager Gm => F.Gm;
+    public TableDirector Table => F.Table;
+
+    public TableView View => F.View;
+
+    public Card? Raised => F.Raised;
+
+    public PlayerChoices Choices => F.Choices;
 
     public void Step(int frames = 1) => F.Step(frames);
 
@@ -35,7 +41,7 @@ public sealed class TouchFixture
 
     /// <summary>Runs a scene of <see cref="Load"/> to the passing phase, the way <see cref="GameFixture.RunToPassing"/> does.</summary>
     public static void RunToPassing(HeadlessHost host, GameSceneRefs g) =>
-        host.RunUntil(() => g.GameManager.SouthMayPass, 2000, "the passing phase");
+        host.RunUntil(() => g.Choices.MayPass, 2000, "the passing phase");
 
     /// <summary>A point of the card that no other touchable box covers.</summary>
     public static Vector2 HitPoint(Engine engine, Card card)
@@ -141,12 +147,12 @@ public sealed class TouchFixture
     public void ToFirstTrick()
     {
         F.RunToPassing();
-        foreach (var p in new[] { Game.PlayerE, Game.PlayerN, Game.PlayerW })
-            p.playingSpeed = 1f / SEAT_DELAY;
+        foreach (var seat in new[] { Seat.East, Seat.North, Seat.West })
+            Table.Pace.SetSpeed(seat, 1f / SEAT_DELAY);
         foreach (var c in SouthCards.Where(c => c.MayTouch()).Take(3).ToList())
             c.PlayCard();
-        Gm.PassCards();
-        F.RunUntil(() => Gm.Phase == TablePhase.Playing, 3000, "the first trick");
+        Choices.Pass();
+        F.RunUntil(() => Table.Stage == TableState.Playing, 3000, "the first trick");
         Step(60);
     }
 
@@ -154,7 +160,7 @@ public sealed class TouchFixture
     public void ToSouthTurn()
     {
         ToFirstTrick();
-        F.RunUntil(() => Gm.SouthMayPlay, 3000, "South's turn");
+        F.RunUntil(() => Choices.MayPlay, 3000, "South's turn");
         Step(60);
     }
 }

@@ -12,11 +12,11 @@ public class TouchGateTests
         if (why == Refused.NotSouthsTurn)
         {
             t.ToFirstTrick();
-            Assert.False(t.Gm.Record.IsTurn(Seat.South));
+            Assert.False(t.Table.Record.IsTurn(Seat.South));
             return t.SouthCards[0];
         }
         t.ToSouthTurn();
-        var led = t.SouthCards.Where(c => c.CardSuit == (int)t.Gm.Record.Led).ToList();
+        var led = t.SouthCards.Where(c => (int)c.Value.Suit == (int)t.Table.Record.Led).ToList();
         switch (why)
         {
             case Refused.ComputerSeatCard:
@@ -24,11 +24,11 @@ public class TouchGateTests
             case Refused.TableCard:
                 return g.TableSlots.First(s => s.cardList.Count > 0).cardList[0];
             case Refused.SouthsSlotFull:
-                // Laid there between frames: the press is seen before South's turn routine notices.
-                g.TableSlotS.AddCard(led[0]);
+                // Played between frames: the press comes before South's turn is over.
+                Assert.True(t.Choices.Play(led[0].Value).Accepted);
                 return led[1];
             default:
-                return t.SouthCards.First(c => c.CardSuit != (int)t.Gm.Record.Led);
+                return t.SouthCards.First(c => (int)c.Value.Suit != (int)t.Table.Record.Led);
         }
     }
 
@@ -46,8 +46,8 @@ public class TouchGateTests
         int sounds = t.Played(Constants.AudioTracks.PLAY_CARD);
 
         t.Press(card);
-        Assert.False(card.isClicked);
-        Assert.Null(t.Game.TapArea.card);
+        Assert.False(card.IsRaised);
+        Assert.Null(t.Raised);
         t.Hold(20);
         Assert.False(card.moving);
         t.Release();
@@ -72,42 +72,42 @@ public class TouchGateTests
         var heart = t.F.Card("5H");
 
         t.Press(heart);
-        Assert.False(heart.isClicked);
+        Assert.False(heart.IsRaised);
         t.Hold(20);
         Assert.False(heart.moving);
         t.Release();
         t.Step();
-        Assert.Empty(t.Game.AreaS.cameFrom);
+        Assert.Equal(0, t.Choices.Drafted.Count);
 
         var club = t.F.Card("9C");
         t.Tap(club);
-        Assert.True(club.isClicked);
+        Assert.True(club.IsRaised);
     }
 
     [Fact]
     public void With_the_passing_area_full_only_its_own_cards_can_be_touched()
     {
         var t = PassingWithALoneHeart();
-        var passingArea = t.Game.AreaS;
         var passed = t.F.Cards("2C 3C 4C");
         foreach (var c in passed)
         {
             t.Tap(c);
             t.Tap(c);
         }
-        Assert.True(passingArea.IsFull());
+        Assert.True(t.Choices.DraftFull);
         t.Step(60);
 
         var club = t.F.Card("9C");
         t.Tap(club);
-        Assert.False(club.isClicked);
+        Assert.False(club.IsRaised);
 
-        var home = passingArea.cameFrom[passed[1]];
+        // The hand lies sorted while passing: 3C left its second slot.
+        var home = t.Game.HandS.slotList[1];
         t.Tap(passed[1]);
-        Assert.True(passed[1].isClicked);
-        Assert.Same(passed[1], t.Game.TapArea.card);
+        Assert.True(passed[1].IsRaised);
+        Assert.Same(passed[1], t.Raised);
         t.Tap(passed[1]);
         Assert.Same(home, passed[1].parentTableSlot);
-        Assert.False(passingArea.IsFull());
+        Assert.False(t.Choices.DraftFull);
     }
 }

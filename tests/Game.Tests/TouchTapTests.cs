@@ -12,7 +12,7 @@ public class TouchTapTests
         return t;
     }
 
-    static List<Card> Legal(TouchFixture t) => t.SouthCards.Where(c => c.CardSuit == (int)t.Gm.Record.Led).ToList();
+    static List<Card> Legal(TouchFixture t) => t.SouthCards.Where(c => (int)c.Value.Suit == (int)t.Table.Record.Led).ToList();
 
     [Fact]
     public void A_short_touch_selects_and_raises_the_card_and_a_second_touch_plays_it_at_once()
@@ -29,9 +29,9 @@ public class TouchTapTests
         t.Release();
         t.Step();
 
-        Assert.True(card.isClicked);
+        Assert.True(card.IsRaised);
         Assert.False(card.moving);
-        Assert.Same(card, t.Game.TapArea.card);
+        Assert.Same(card, t.Raised);
         Assert.Equal(height - 5f, slot.layoutEntry.PreferredHeight);
         Assert.Same(slot, card.parentTableSlot);
         Assert.Equal(sounds, t.Played(PLAY_CARD));
@@ -40,10 +40,10 @@ public class TouchTapTests
         t.Press(card);
         Assert.Same(t.Game.TableSlotS, card.parentTableSlot);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
-        Assert.False(card.isClicked);
-        Assert.Null(t.Game.TapArea.card);
+        Assert.False(card.IsRaised);
+        Assert.Null(t.Raised);
         t.Release();
-        Assert.False(t.Gm.Record.IsTurn(Seat.South));
+        Assert.False(t.Table.Record.IsTurn(Seat.South));
     }
 
     // The hint raises its card as a first tap would, yet the player may still carry it: it plays when let go without a drag.
@@ -54,7 +54,7 @@ public class TouchTapTests
     {
         var t = SouthToPlay();
         t.Game.Ui.Hint.Give();
-        var card = t.Game.TapArea.card!;
+        var card = t.Raised!;
         var table = t.Game.TableSlotS;
         t.Press(card);
         Assert.NotSame(table, card.parentTableSlot);
@@ -68,7 +68,7 @@ public class TouchTapTests
         t.Release();
         t.Step();
         Assert.Same(table, card.parentTableSlot);
-        Assert.False(t.Gm.Record.Hand(Seat.South).Contains(card.Value), $"{card} is still in South's hand on the record");
+        Assert.False(t.Table.Record.Hand(Seat.South).Contains(card.Value), $"{card} is still in South's hand on the record");
     }
 
     // Pressed, then let go while the game is paused, the hinted card plays nothing, then or at a later first tap.
@@ -77,12 +77,12 @@ public class TouchTapTests
     {
         var t = SouthToPlay();
         t.Game.Ui.Hint.Give();
-        var card = t.Game.TapArea.card!;
+        var card = t.Raised!;
         var home = card.parentTableSlot;
         t.Press(card);
-        t.Engine.Time.TimeScale = 0f;
+        t.Table.Pause();
         t.Release();
-        t.Engine.Time.TimeScale = 1f;
+        t.Table.Resume();
         Assert.Same(home, card.parentTableSlot);
 
         // Another card chosen takes the selection; the first tap back on the hinted card selects it again.
@@ -91,7 +91,7 @@ public class TouchTapTests
         t.Step(20);
         t.Tap(card);
         Assert.Same(home, card.parentTableSlot);
-        Assert.True(card.isClicked);
+        Assert.True(card.IsRaised);
     }
 
     // A risen card must not reach the table's or the passing area's drop trigger.
@@ -111,11 +111,11 @@ public class TouchTapTests
             var slot = card.parentTableSlot;
             t.Tap(card);
             t.Step(10);
-            Assert.True(card.isClicked, card + " was not selected");
+            Assert.True(card.IsRaised, card + " was not selected");
             Assert.Same(slot, card.parentTableSlot);
         }
         Assert.Empty(t.Game.TableSlotS.cardList);
-        Assert.Empty(t.Game.AreaS.cameFrom);
+        Assert.Equal(0, t.Choices.Drafted.Count);
     }
 
     [Fact]
@@ -128,9 +128,9 @@ public class TouchTapTests
         t.Tap(first);
         t.Tap(second);
 
-        Assert.False(first.isClicked);
-        Assert.True(second.isClicked);
-        Assert.Same(second, t.Game.TapArea.card);
+        Assert.False(first.IsRaised);
+        Assert.True(second.IsRaised);
+        Assert.Same(second, t.Raised);
         Assert.Equal(height, first.parentTableSlot!.layoutEntry!.PreferredHeight);
     }
 
@@ -145,18 +145,18 @@ public class TouchTapTests
         t.Tap(passed);
         t.TapTheTapArea();
         Assert.Same(passingArea.leftSlot, passed.parentTableSlot);
-        Assert.False(passed.isClicked);
+        Assert.False(passed.IsRaised);
         t.Step(30);
 
         t.Tap(passed);
         t.Tap(kept);
-        Assert.False(passed.isClicked);
-        Assert.True(kept.isClicked);
+        Assert.False(passed.IsRaised);
+        Assert.True(kept.IsRaised);
 
         t.Tap(passed);
-        Assert.True(passed.isClicked);
-        Assert.False(kept.isClicked);
-        Assert.Same(passed, t.Game.TapArea.card);
+        Assert.True(passed.IsRaised);
+        Assert.False(kept.IsRaised);
+        Assert.Same(passed, t.Raised);
     }
 
     [Fact]
@@ -169,17 +169,18 @@ public class TouchTapTests
         t.TapTheTapArea();
         Assert.Empty(t.Game.TableSlotS.cardList);
         Assert.Equal(sounds, t.Played(PLAY_CARD));
-        Assert.True(t.Gm.Record.IsTurn(Seat.South));
+        Assert.True(t.Table.Record.IsTurn(Seat.South));
 
         t.Tap(card);
         t.TapTheTapArea();
         Assert.Same(t.Game.TableSlotS, card.parentTableSlot);
         Assert.Equal(sounds + 1, t.Played(PLAY_CARD));
-        Assert.Null(t.Game.TapArea.card);
+        Assert.Null(t.Raised);
     }
 
+    // The pause panel catches the pointer first; the touches are sent to the table as if it had not.
     [Fact]
-    public void Paused_touches_on_cards_do_nothing_but_the_tap_area_still_plays_the_card_chosen_before()
+    public void Paused_touches_do_nothing_and_the_card_chosen_before_plays_from_the_tap_area_once_the_game_resumes()
     {
         var t = SouthToPlay();
         var (chosen, other) = (Legal(t)[0], Legal(t)[1]);
@@ -187,17 +188,21 @@ public class TouchTapTests
         t.Tap(chosen);
         t.Step(20);
 
-        t.Engine.Time.TimeScale = 0f;
+        t.Table.Pause();
         t.Press(other);
         t.Hold(20);
-        Assert.False(other.isClicked);
+        Assert.False(other.IsRaised);
         Assert.False(other.moving);
         t.Release();
-        Assert.True(chosen.isClicked);
+        Assert.True(chosen.IsRaised);
 
         t.Tap(chosen);
         Assert.Same(home, chosen.parentTableSlot);
+        t.TapTheTapArea();
+        Assert.Same(home, chosen.parentTableSlot);
+        Assert.True(t.Table.Record.Hand(Seat.South).Contains(chosen.Value));
 
+        t.Table.Resume();
         t.TapTheTapArea();
         Assert.Same(t.Game.TableSlotS, chosen.parentTableSlot);
     }

@@ -16,18 +16,18 @@ public class TrickLoopTests
         f.Step();
         var computers = new[] { f.Game.PlayerE, f.Game.PlayerN, f.Game.PlayerW };
         foreach (var p in computers)
-            p.playingSpeed = speed;
+            f.Table.Pace.SetSpeed(p.seat, speed);
         var turnSince = new Dictionary<Player, double>();
         var waited = new List<double>();
 
-        f.PlayUntil(south, () => f.Gm.TricksGathered == 3, 6000, () =>
+        f.PlayUntil(south, () => f.Table.TricksGathered == 3, 6000, () =>
         {
             double now = f.Host.Engine.Time.Time;
             foreach (var p in computers)
             {
                 // A follower's turn comes when the table has shown the card of the seat before it;
                 // the leader's may have been up since the last trick, so only followers are timed.
-                if (f.Gm.IsToPlay(p.seat) && f.Gm.Record.Trick.Count > 0 && !turnSince.ContainsKey(p))
+                if (f.Table.OnTurn(p.seat) && f.Table.Record.Trick.Count > 0 && !turnSince.ContainsKey(p))
                     turnSince[p] = now;
                 if (p.tableSlot.cardList.Count == 1 && turnSince.Remove(p, out var since))
                     waited.Add(now - since);
@@ -40,29 +40,36 @@ public class TrickLoopTests
     }
 
     [Fact]
-    public void A_card_South_puts_down_during_its_wait_is_taken_in_the_frame_after_the_wait()
+    public void A_card_South_puts_down_during_its_wait_is_played_at_once_and_its_turn_ends_after_the_wait()
     {
         var f = new GameFixture(seed: 5, frameTime: Frame);
         var rs = new RandomSouth(f.Game, 5);
         var south = f.Game.PlayerS;
-        f.PlayUntil(rs, () => f.Gm.SouthMayPlay && f.Gm.Record.Trick.Count == 0, 20000);
+        f.PlayUntil(rs, () => f.Choices.MayPlay && f.Table.Record.Trick.Count == 0, 20000);
         long turnFrame = f.Host.Engine.Time.FrameCount;
         var played = new List<Seat>();
         f.Game.Events.CardPlayed += (seat, _, _) => played.Add(seat);
+        long eastFrom = -1;
+        f.Game.Events.TurnBegan += seat =>
+        {
+            if (seat == Seat.East)
+                eastFrom = f.Host.Engine.Time.FrameCount;
+        };
 
         f.Step();
         var card = TableFixture.CardsIn(f.Game.HandS).First(c => c.MayTouch());
         card.PlayCard();
         Assert.Same(card, south.tableSlot.cardList.Single());
-        // The game has the card at once, and East is to play next in it.
-        Assert.False(f.Gm.Record.NotYetPlayed.Contains(card.Value));
-        Assert.Equal((Seat.East, card.Value.Suit), (f.Gm.Record.Turn, f.Gm.Record.Led));
+        // The game has the card at once, and says so; East is to play next in it.
+        Assert.Equal(Seat.South, played.Single());
+        Assert.False(f.Table.Record.NotYetPlayed.Contains(card.Value));
+        Assert.Equal((Seat.East, card.Value.Suit), (f.Table.Record.Turn, f.Table.Record.Led));
 
-        f.RunUntil(() => played.Count == 1, 100);
+        f.RunUntil(() => eastFrom >= 0, 100, "East's turn");
 
-        // The leader's routine starts the frame after its turn comes and waits 16 frames (0.25 s);
-        // the wait for a card is first tested in the frame after that, and the table announces it then.
-        Assert.Equal(turnFrame + 1 + 16 + 1, f.Host.Engine.Time.FrameCount);
+        // The leader's wait starts the frame after its turn comes and lasts 16 frames (0.25 s);
+        // the wait for its card is first looked at in the frame after that, and East's turn comes then.
+        Assert.Equal(turnFrame + 1 + 16 + 1, eastFrom);
         Assert.Equal(Seat.South, played.Single());
     }
 
@@ -71,7 +78,7 @@ public class TrickLoopTests
     {
         var f = new GameFixture(seed: 14, frameTime: Frame);
         var south = new RandomSouth(f.Game, 14);
-        var gm = f.Gm;
+        var gm = f.Table;
         double checkSince = -1;
         List<Card>? onTable = null;
         int tricks = 0;
@@ -80,12 +87,12 @@ public class TrickLoopTests
         {
             double now = f.Host.Engine.Time.Time;
             var table = f.Game.TableSlots;
-            if (gm.Phase == TablePhase.Gathering && checkSince < 0)
+            if (gm.Stage == TableState.Gathering && checkSince < 0)
             {
                 checkSince = now;
                 onTable = table.Select(s => s.cardList.Single()).ToList();
             }
-            else if (gm.Phase == TablePhase.Gathering)
+            else if (gm.Stage == TableState.Gathering)
                 // The trick waits on the table.
                 Assert.Equal(onTable!, table.Select(s => s.cardList.Single()));
             else if (checkSince >= 0)
@@ -107,7 +114,7 @@ public class TrickLoopTests
 
         Assert.Equal(13, tricks);
         // The next hand follows: dealt, and its passing begins.
-        f.PlayUntil(south, () => gm.SouthMayPass, 400);
+        f.PlayUntil(south, () => f.Choices.MayPass, 400);
         Assert.Equal(CardSet.All, gm.Record.NotYetPlayed);
     }
 
@@ -116,7 +123,7 @@ public class TrickLoopTests
     {
         var f = new GameFixture(seed: 17);
         var south = new RandomSouth(f.Game, 17);
-        var gm = f.Gm;
+        var gm = f.Table;
         int offSuit = 0;
         f.Game.Events.CardPlayed += (seat, card, leads) =>
         {
@@ -144,19 +151,23 @@ public class TrickLoopTests
     }
 
     [Fact]
-    public void No_turn_routine_plays_while_the_end_of_game_panel_is_shown()
+    public void Nothing_of_the_game_moves_while_the_end_of_game_panel_is_shown()
     {
         var f = TableFixture.EndingWithTheFirstHand(seed: 8);
         var south = new RandomSouth(f.Game, 8);
-        f.PlayUntil(south, () => f.Gm.Phase == TablePhase.GameOver, 4000);
-        Assert.True(f.Gm.endGamePanel.ActiveSelf);
-        var east = f.Game.PlayerE;
-        var routines = f.Host.Engine.Routines;
+        f.PlayUntil(south, () => f.Table.Stage == TableState.GameOver, 4000);
+        Assert.True(f.View.endGamePanel.ActiveSelf);
+        int moves = f.Table.Record.Moves.Count;
+        double clock = f.Table.Clock.Time;
 
-        int before = routines.Count;
-        east.StartRoutine(east.Play(f.Gm.Generation));
-        Assert.Equal(before, routines.Count);
-        f.Step(120);
-        Assert.Empty(east.tableSlot.cardList);
+        for (int i = 0; i < 120; i++)
+        {
+            south.Act();
+            f.Step();
+        }
+
+        Assert.Equal(moves, f.Table.Record.Moves.Count);
+        Assert.Equal(clock, f.Table.Clock.Time);
+        Assert.All(f.Game.TableSlots, s => Assert.Empty(s.cardList));
     }
 }

@@ -71,7 +71,7 @@ public class GameRecordTests
         // East and West marked: North leads (East is tested first); South and North marked: East leads.
         foreach (var (mark, drawn, leader) in new[] { (Seat.West, Seat.East, Seat.North), (Seat.North, Seat.South, Seat.East), (Seat.West, Seat.West, Seat.South) })
         {
-            var game = new GameRecord(Both, 51, mark);
+            var game = new GameRecord(Both, SeatSet.Of(Seat.South), 51, mark);
             Records.Accept(game.Deal(Records.RoundRobin()));
             var outcome = Records.Accept(game.Draw(drawn));
             Assert.True(outcome.Has(Caused.PassingBegan));
@@ -97,7 +97,7 @@ public class GameRecordTests
     [Fact]
     public void Passing_gives_each_seat_the_three_cards_of_the_seat_before_it_once_all_four_have_passed()
     {
-        var game = new GameRecord(Both, 51, Seat.West);
+        var game = new GameRecord(Both, SeatSet.Of(Seat.South), 51, Seat.West);
         var dealt = Records.RoundRobin();
         Records.Accept(game.Deal(dealt));
         Records.Accept(game.Draw(Seat.West));
@@ -168,7 +168,7 @@ public class GameRecordTests
     [Fact]
     public void Decisions_out_of_their_phase_or_doubled_are_refused_and_change_nothing()
     {
-        var game = new GameRecord(Both, 51, Seat.West);
+        var game = new GameRecord(Both, SeatSet.Of(Seat.South), 51, Seat.West);
         var before = game.Copy();
         Assert.Equal(RefusalKind.WrongPhase, game.Draw(Seat.East).Refusal.Kind);
         Assert.Equal(RefusalKind.WrongPhase, game.Play(Seat.South, CardNames.Card("2♣")).Refusal.Kind);
@@ -198,7 +198,7 @@ public class GameRecordTests
     [InlineData(false, "4♠ 8♠ Q♠", RefusalKind.KeepLastOfSuit)]
     public void The_pass_rule_binds_the_player_and_no_computer_seat(bool ta2ree3, string cards, RefusalKind expected)
     {
-        var game = new GameRecord(new RuleOptions(ta2ree3, ForcedQuorix: true), 51, Seat.West);
+        var game = new GameRecord(new RuleOptions(ta2ree3, ForcedQuorix: true), SeatSet.Of(Seat.South), 51, Seat.West);
         Records.Accept(game.Deal(Records.RoundRobin()));
         Records.Accept(game.Draw(Seat.West));
         // While choosing, the card that would take the last heart is refused with the reason.
@@ -243,15 +243,15 @@ public class GameRecordTests
                     points.Add(copy);
             });
             foreach (var point in points)
-                Assert.Equal(point, GameRecord.Replay(rules, ending, game.FirstMark, point.Moves));
-            Assert.Equal(game, GameRecord.Replay(rules, ending, game.FirstMark, game.Moves));
+                Assert.Equal(point, GameRecord.Replay(rules, SeatSet.Of(Seat.South), ending, game.FirstMark, point.Moves));
+            Assert.Equal(game, GameRecord.Replay(rules, SeatSet.Of(Seat.South), ending, game.FirstMark, game.Moves));
             // A copy goes its own way: a decision taken on it leaves the original as it was.
             if (points.Count > 1 && points[1].Phase == GamePhase.Playing)
             {
                 var fork = points[1].Copy();
                 fork.Play(fork.Turn, fork.Playable(fork.Turn).Lowest);
                 Assert.NotEqual(points[1], fork);
-                Assert.Equal(points[1], GameRecord.Replay(rules, ending, game.FirstMark, points[1].Moves));
+                Assert.Equal(points[1], GameRecord.Replay(rules, SeatSet.Of(Seat.South), ending, game.FirstMark, points[1].Moves));
             }
         }
     }
@@ -263,6 +263,6 @@ public class GameRecordTests
         var moves = game.Moves.ToList();
         int play = moves.FindIndex(m => m.Kind == MoveKind.Play);
         moves[play] = moves[play] with { Seat = moves[play].Seat.Next() };
-        Assert.Null(GameRecord.Replay(Both, 51, game.FirstMark, moves));
+        Assert.Null(GameRecord.Replay(Both, SeatSet.Of(Seat.South), 51, game.FirstMark, moves));
     }
 }

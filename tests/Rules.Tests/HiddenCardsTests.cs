@@ -44,7 +44,7 @@ public class HiddenCardsTests
             else if (moves[i].Kind == MoveKind.Pass)
                 moves[i] = Move.Pass(moves[i].Seat, passes[moves[i].Seat]);
         }
-        return GameRecord.Replay(game.Rules, game.EndingScore, game.FirstMark, moves);
+        return GameRecord.Replay(game.Rules, game.People, game.EndingScore, game.FirstMark, moves);
     }
 
     [Theory]

@@ -38,7 +38,7 @@ public static class Records
             dealt = dealt.With(seat, hands[seat].Except(passes[(int)seat.Previous()].Set).Union(passes[s].Set));
         }
         // The leader is the seat after the marked one, when the draw marks that same seat.
-        var game = new GameRecord(rules ?? new RuleOptions(Ta2ree3: true, ForcedQuorix: true), endingScore, leader.Previous());
+        var game = new GameRecord(rules ?? new RuleOptions(Ta2ree3: true, ForcedQuorix: true), SeatSet.Of(Seat.South), endingScore, leader.Previous());
         Accept(game.Deal(dealt));
         Accept(game.Draw(leader.Previous()));
         // As at the table: the computer seats lay out their passes before the player passes.
@@ -66,7 +66,7 @@ public static class Records
     public static GameRecord AtLastTrick(this GameRecord game)
     {
         var moves = game.Moves.Take(game.Moves.Count - 4).ToList();
-        return GameRecord.Replay(game.Rules, game.EndingScore, game.FirstMark, moves)!;
+        return GameRecord.Replay(game.Rules, game.People, game.EndingScore, game.FirstMark, moves)!;
     }
 
     static PlayingCard[] Lowest(CardSet set, int n) => set.CopyTo(new PlayingCard[13]).ToArray().Take(n).ToArray();
@@ -81,7 +81,7 @@ public static class Records
         var random = new Random(seed);
         var seats = new ExpertRandom();
         seats.Reseed((ulong)seed);
-        var game = new GameRecord(rules, endingScore, (Seat)random.Next(4));
+        var game = new GameRecord(rules, SeatSet.Of(Seat.South), endingScore, (Seat)random.Next(4));
         while (!game.IsOver && !(game.Phase == GamePhase.Dealing && game.HandNumber >= maxHands))
         {
             var move = Next(game, random, seats);

@@ -79,7 +79,7 @@ public static class CoachCalibration
 
     static void PlayHand(uint deal, bool randomSouth, GameRules rules, ChoiceWeigher weigher, Tally[] tallies)
     {
-        var game = new GameRecord(new RuleOptions(rules.Ta2ree3, rules.Forced), rules.Score, (Seat)(deal % Seats.Count));
+        var game = new GameRecord(new RuleOptions(rules.Ta2ree3, rules.Forced), SeatSet.Of(Seat.South), rules.Score, (Seat)(deal % Seats.Count));
         game.Deal(deal);
         game.Draw(DealNumber.Drawn(deal));
         var draws = DealNumber.ForPasses(deal);

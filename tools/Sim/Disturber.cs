@@ -39,7 +39,7 @@ public sealed class Disturber
 
     public void BeforeFrame()
     {
-        if (game.GameManager.Phase == TablePhase.GameOver)
+        if (game.Table.Stage == TableState.GameOver)
             return;
         var menu = game.Ui.PauseMenu;
         if (!menu.IsPaused)

@@ -4,8 +4,8 @@ using Quorix.Rules;
 namespace Quorix.Sim;
 
 /// <summary>
-/// Checks each hand from the game's events: 13 cards in every hand once the deal is done and again
-/// after the exchange, where each seat holds what it was dealt less the three it passed plus the
+/// Checks each hand from the game's events: 13 cards in every hand once the deal is laid out (as
+/// passing begins) and again after the exchange, where each seat holds what it was dealt less the three it passed plus the
 /// three the seat before it passed; 13 tricks worth 36 points a hand; each trick's points go to its
 /// taker alone; and, after every frame, scores never fall within a game. A game taken up where it
 /// stands (continued, a decision taken back, a hand replayed) starts the watch again from the record.
@@ -20,7 +20,7 @@ public sealed class HandWatch
     readonly CardSet[] dealt = new CardSet[4];
     readonly PlayingCard[] buffer = new PlayingCard[13];
     bool ended;
-    bool wasDealt;
+    bool wasDealt, laying;
     int tricksThisHand;
 
     public HandWatch(GameSceneRefs game)
@@ -31,6 +31,11 @@ public sealed class HandWatch
         gifts = game.PassingAreas;
         var events = game.Events;
         events.HandDealt += Dealt;
+        events.StateChanged += (_, to) =>
+        {
+            if (to == TableState.Passing && laying)
+                LaidOut();
+        };
         events.CardsPassed += Passed;
         events.TrickTaken += Taken;
         events.HandEnded += HandOver;
@@ -48,11 +53,11 @@ public sealed class HandWatch
     public void Check()
     {
         // Play again starts a new game from zero once the end panel is closed.
-        bool over = game.GameManager.Phase == TablePhase.GameOver;
+        bool over = game.Table.Stage == TableState.GameOver;
         bool newGame = ended && !over;
         for (int seat = 0; seat < 4; seat++)
         {
-            int score = game.GameManager.ShownScores[(Seat)seat];
+            int score = game.Table.ShownScores[(Seat)seat];
             if (newGame)
             {
                 if (score != 0)
@@ -71,12 +76,13 @@ public sealed class HandWatch
         var record = game.Record;
         for (int seat = 0; seat < 4; seat++)
         {
-            scores[seat] = game.GameManager.ShownScores[(Seat)seat];
+            scores[seat] = game.Table.ShownScores[(Seat)seat];
             dealt[seat] = record.Dealt[(Seat)seat];
         }
         tricksThisHand = record.TricksTaken;
-        // A hand dealt again is announced once its cards are out, as a new deal is.
-        wasDealt = game.GameManager.Phase != TablePhase.Dealing;
+        // A game taken up between hands (a hand dealt again) deals its next hand at once.
+        wasDealt = record.Phase != GamePhase.Dealing;
+        laying = false;
         ended = false;
     }
 
@@ -84,10 +90,20 @@ public sealed class HandWatch
     {
         if (wasDealt && tricksThisHand != 13)
             Fail($"a hand was dealt after {tricksThisHand} tricks of the last one");
-        for (int seat = 0; seat < 4; seat++)
-            dealt[seat] = Thirteen(seat, "after the deal");
         wasDealt = true;
+        laying = true;
         tricksThisHand = 0;
+    }
+
+    void LaidOut()
+    {
+        laying = false;
+        for (int seat = 0; seat < 4; seat++)
+        {
+            dealt[seat] = Thirteen(seat, "after the deal");
+            if (dealt[seat] != game.Record.Dealt[(Seat)seat])
+                Fail($"{(Seat)seat} holds {Text(dealt[seat])} after the deal; {Text(game.Record.Dealt[(Seat)seat])} was dealt");
+        }
     }
 
     void Passed(PassedCards passed)
@@ -116,11 +132,11 @@ public sealed class HandWatch
             Fail($"trick {tricksThisHand} in one hand");
         for (int seat = 0; seat < 4; seat++)
         {
-            int gain = game.GameManager.ShownScores[(Seat)seat] - scores[seat];
+            int gain = game.Table.ShownScores[(Seat)seat] - scores[seat];
             int due = (Seat)seat == trick.Taker ? trick.Points : 0;
             if (gain != due)
                 Fail($"{(Seat)seat} gained {gain} points on a trick that gave {trick.Taker} {trick.Points}");
-            scores[seat] = game.GameManager.ShownScores[(Seat)seat];
+            scores[seat] = game.Table.ShownScores[(Seat)seat];
         }
     }
 
@@ -144,13 +160,13 @@ public sealed class HandWatch
         return held;
     }
 
-    // The seat's cards that lie outside its hand, to say where the missing ones went.
+    // The seat's cards by the record that lie outside its hand, to say where the missing ones went.
     string Strays(int seat)
     {
         var hand = hands[seat];
         var strays = new List<string>();
-        foreach (var c in hand.Scene.Engine.FindAll<Card>())
-            if (c.Tag == hand.Tag && c.parentTableSlot?.GetComponentInParent<Hand>() != hand)
+        foreach (var value in game.Record.Hand((Seat)seat))
+            if (game.View.CardFor(value) is Card c && c.parentTableSlot?.GetComponentInParent<Hand>() != hand)
                 strays.Add($"{c} in {c.parentTableSlot?.SceneObject.Name ?? "no slot"}");
         return strays.Count == 0 ? "" : " (" + string.Join(", ", strays) + ")";
     }

@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Quorix.Game;
+using Quorix.Platform.Headless;
 using Quorix.Rules;
 
 namespace Quorix.Sim;
 
 /// <summary>
 /// The four levels measured against each other on the same deals: the first hand of each of N
-/// games (seeds S, S + 1, ...), played on the record alone (<see cref="RecordHand"/>). Each rung
+/// games (seeds S, S + 1, ...), played by the table's director with no view (<see cref="TableHand"/>). Each rung
 /// seats one player of a level in each chair in turn among three of another and sets it against the
 /// player of that other level who held the same cards in the same chair at a table of four of them;
 /// the four chairs are counted together. The first games run one after another on this thread and
@@ -17,6 +18,9 @@ namespace Quorix.Sim;
 public static class Ladder
 {
     public const int TimedGames = 10;
+
+    // Looked up once: every game's host is made on it.
+    static readonly string AssetsRoot = HeadlessHost.FindAssetsRoot();
 
     const ComputerLevel Beginner = ComputerLevel.Beginner, Rule = ComputerLevel.Standard, Expert = ComputerLevel.Expert, Master = ComputerLevel.Master;
 
@@ -66,9 +70,10 @@ public static class Ladder
         void Deal(int i, bool timed)
         {
             Action<ComputerLevel, bool, TimeSpan>? decided = timed ? (level, pass, took) => times[Place(level) * 2 + (pass ? 1 : 0)].Add(took.TotalMilliseconds) : null;
+            var host = new HeadlessHost(assetsRoot: AssetsRoot);
             for (int t = 0; t < tables.Count; t++)
             {
-                var game = RecordHand.Play(first + (ulong)i, rules, tables[t], decided);
+                var game = TableHand.Play(host, first + (ulong)i, rules, tables[t], decided);
                 for (int s = 0; s < Seats.Count; s++)
                     points[t][i * Seats.Count + s] = game.HandPoints[(Seat)s];
             }

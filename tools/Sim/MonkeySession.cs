@@ -130,7 +130,7 @@ public sealed class MonkeySession
     bool AtTable() =>
         Engine.ActiveScene?.Refs is GameSceneRefs game
         && !game.Ui.PauseMenu.IsPaused
-        && game.GameManager.Phase != TablePhase.GameOver
+        && game.Table.Stage != TableState.GameOver
         && Engine.Touch.TopUiAt(Engine.Camera.WorldToCanvas(Vector2.Zero)) == null;
 
     void Press(Vector2 at)
@@ -213,7 +213,7 @@ public sealed class MonkeySession
             if (slot.cardList.Count > 0)
                 cards.Add(slot.cardList[0]);
         // Half the time the selected card, so that the second tap that plays it comes often enough.
-        var selected = game.TapArea.card;
+        var selected = game.View.CardFor(game.Choices.Raised);
         if (selected != null && random.Next(2) == 0)
             cards.Insert(0, selected);
         else if (cards.Count > 0)
@@ -264,7 +264,7 @@ public sealed class MonkeySession
             Reached |= Reached.Pause;
         if (ui.PauseMenu.settingsMenu.ActiveSelf)
             Reached |= Reached.Settings;
-        bool end = game.GameManager.Phase == TablePhase.GameOver;
+        bool end = game.Table.Stage == TableState.GameOver;
         if (end)
             Reached |= Reached.EndOfGame;
         else if (endUp)

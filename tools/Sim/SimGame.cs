@@ -43,11 +43,11 @@ public sealed class SimGame
         lineup ??= Lineup.Default;
         Host = new HeadlessHost(seed, frameTime, rules.Prefs());
         Game = QuorixScenes.StartGame(Host.Engine);
-        Game.GameManager.start = GameStart.NewGame(firstDeal);
+        Game.View.start = GameStart.NewGame(firstDeal);
         int southSeed = unchecked((int)(seed * 2654435761UL));
         if (lineup.South is ComputerLevel level)
         {
-            var computer = new ComputerSouth(Game, level, Host.Engine.SeatSeed, southSeed);
+            var computer = new ComputerSouth(Game, level, southSeed);
             computer.Mind.Decided += NoteDecision;
             south = computer.Act;
         }
@@ -55,9 +55,9 @@ public sealed class SimGame
             south = new RandomSouth(Game, southSeed).Act;
         for (int s = 1; s < Seats.Count; s++)
         {
-            var ai = Game.Players[s].GetComponent<ComputerSeat>()!;
-            ai.PinLevel(lineup[(Seat)s]);
-            ai.mind.Decided += NoteDecision;
+            var seat = Game.View.Computer((Seat)s);
+            seat.PinLevel(lineup[(Seat)s]);
+            seat.Mind.Decided += NoteDecision;
         }
         maxFrames = (int)(MaxSeconds / frameTime);
         var events = Game.Events;
@@ -73,13 +73,13 @@ public sealed class SimGame
 
     public void Play()
     {
-        var gm = Game.GameManager;
-        while (gm.Phase != TablePhase.GameOver && Hands.Count < handLimit)
+        var table = Game.Table;
+        while (table.Stage != TableState.GameOver && Hands.Count < handLimit)
         {
             if (++Frames > maxFrames)
                 throw new InvariantBroken($"game {number}, hand {Hands.Count + 1}: no end after {maxFrames} frames");
             // A person cannot reach the table while the pause panel covers it.
-            if (!gm.Paused)
+            if (!table.Paused)
                 south();
             BeforeFrame?.Invoke();
             Host.Step();

@@ -208,13 +208,12 @@ public sealed class TableWatch
     // record says, and the table shows the record's trick (a full one until it is gathered).
     void CheckAgainstRecord()
     {
-        var gm = game.GameManager;
-        if (gm.Phase is TablePhase.Dealing or TablePhase.GameOver)
+        if (game.Table.Stage is TableState.Dealing or TableState.GameOver)
             return;
         var record = game.Record;
         for (int s = 0; s < Seats.Count; s++)
         {
-            var held = CardSet.Of(game.Hands[s].ReadCards(hand)).Union(game.PassingAreas[s].Chosen);
+            var held = CardSet.Of(game.Hands[s].ReadCards(hand)).Union(game.PassingAreas[s].Held);
             if (held != record.Hand((Seat)s))
                 Fail($"{(Seat)s} holds {Text(held)} on the table but {Text(record.Hand((Seat)s))} in the game");
         }

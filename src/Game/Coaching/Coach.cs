@@ -13,7 +13,7 @@ namespace Quorix.Game;
 /// </summary>
 public sealed class Coach : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
 
     readonly Dictionary<int, List<CoachNote>> notes = new();
     // Kept in the order of the hands, so that the earliest is weighed first.
@@ -34,12 +34,12 @@ public sealed class Coach : Component
     {
         var engine = Engine;
         weighing = new BackgroundWeighing(engine.Wake);
-        var events = gameManager.events;
+        var events = view.Events;
         events.HandDealt += Dealt;
         events.CardsPassed += _ => Heard();
         events.CardPlayed += (seat, _, _) =>
         {
-            if (seat == Seat.South)
+            if (seat == view.Table.Player)
                 Heard();
         };
         events.Restored += TakenUp;
@@ -56,13 +56,13 @@ public sealed class Coach : Component
     // A new game's first hand: the last game's notes are of no use any more.
     void Dealt()
     {
-        if (gameManager.Record.HandNumber == 1)
+        if (view.Record.HandNumber == 1)
             Forget(1);
     }
 
     void TakenUp()
     {
-        Forget(gameManager.Record.HandNumber);
+        Forget(view.Record.HandNumber);
         Heard();
     }
 
@@ -83,12 +83,12 @@ public sealed class Coach : Component
     // The player decided: what to weigh is read from the record.
     void Heard()
     {
-        var record = gameManager.Record;
+        var record = view.Record;
         if (!On || record.HandNumber == 0)
             return;
         if (!decided.TryGetValue(record.HandNumber, out var known))
             decided[record.HandNumber] = known = new List<Decision>();
-        known.AddRange(Decision.Of(record, record.HandNumber, Seat.South, known.Count));
+        known.AddRange(Decision.Of(record, record.HandNumber, view.Table.Player, known.Count));
         NotesOf(record.HandNumber);
     }
 

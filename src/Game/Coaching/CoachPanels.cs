@@ -25,7 +25,7 @@ public static class CoachPanels
         return box.AddComponent(new CoachMark { coach = coach, line = line });
     }
 
-    public static WhyList Why(Scene scene, SceneObject host, GameManager gm)
+    public static WhyList Why(Scene scene, SceneObject host, TableView gm)
     {
         // Above the hint's buttons, over East's cards.
         var view = UiKit.Panel(scene, "WhyPanel", null, 866, 70, 394, 392).SceneObject;
@@ -35,7 +35,7 @@ public static class CoachPanels
             lines[i] = UiKit.Label(scene, view, "", 24, 44 + i * 24, 346, 24, 17f, TextAlign.Left);
         UiKit.Label(scene, view, "from the cards you have seen", 0, 360, 394, 24, 15f, colour: UiKit.Soft);
         view.SetActive(false);
-        var why = host.AddComponent(new WhyList { gameManager = gm, view = view, lines = lines });
+        var why = host.AddComponent(new WhyList { view = gm, panel = view, lines = lines });
         why.button = UiKit.Button(scene, scene.CreateObject("WhyTools"), "WhyButton", "Why?", 734, 514, 86, 40, why.Toggle, 18f);
         return why;
     }

@@ -10,7 +10,7 @@ namespace Quorix.Game;
 /// </summary>
 public sealed class CoachRecord : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
     public Coach coach = null!;
 
     readonly List<(int Hand, int Slot)> waiting = new();
@@ -18,7 +18,7 @@ public sealed class CoachRecord : Component
 
     public override void Awake()
     {
-        var events = gameManager.events;
+        var events = view.Events;
         events.HandEnded += Ended;
         // The next game at this table counts from its first hand.
         events.GameOver += _ =>
@@ -28,7 +28,7 @@ public sealed class CoachRecord : Component
         };
         events.Restored += () =>
         {
-            counted = Math.Max(counted, gameManager.Record.Results.Count);
+            counted = Math.Max(counted, view.Record.Results.Count);
             waiting.RemoveAll(w => w.Hand > counted);
         };
         coach.Changed += File;

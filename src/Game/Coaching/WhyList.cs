@@ -5,15 +5,15 @@ namespace Quorix.Game;
 
 /// <summary>
 /// Why the hint says what it says: each card the player may play now, best first, with the points
-/// South can expect for the rest of the hand with it, worked out on a worker thread from what South
-/// has seen, never from a hidden card; while passing, the best few threes. The hint's own card (the
+/// the player can expect for the rest of the hand with it, worked out on a worker thread from what
+/// the player has seen, never from a hidden card; while passing, the best few threes. The hint's own card (the
 /// computer players' rules) is marked. Opened by a second H or the "Why?" button; it closes with a
 /// third, and by itself once the decision is taken or the table is taken up anew.
 /// </summary>
 public sealed class WhyList : Component
 {
-    public GameManager gameManager = null!;
-    public SceneObject view = null!;
+    public TableView view = null!;
+    public SceneObject panel = null!;
     public TextLabel[] lines = null!;
     public Button button = null!;
 
@@ -27,14 +27,14 @@ public sealed class WhyList : Component
     {
         var engine = Engine;
         weighing = new BackgroundWeighing(engine.Wake);
-        gameManager.events.Restored += Close;
+        view.Events.Restored += Close;
     }
 
     public override void OnDestroy() => weighing.Drop();
 
     public void Toggle()
     {
-        if (view.ActiveSelf)
+        if (panel.ActiveSelf)
             Close();
         else
             Open();
@@ -42,14 +42,15 @@ public sealed class WhyList : Component
 
     void Open()
     {
-        var game = gameManager.Record;
-        bool passing = gameManager.PassingOpen;
-        if (!passing && !gameManager.SouthMayPlay)
+        var game = view.Record;
+        bool passing = view.Choices.ChoosingPass;
+        if (!passing && !view.Choices.MayPlay)
             return;
+        var seat = view.Table.Player;
         var q = passing
-            ? ChoiceQuestion.ForPass(Seat.South, game.Hand(Seat.South), game.HandLeader, keepSuits: !game.Rules.Ta2ree3)
-            : ChoiceQuestion.ForCard(SeatKnowledge.Of(game, Seat.South), game.Playable(Seat.South));
-        hinted = passing ? PlayingCard.None : StandardSeat.Card(game, Seat.South);
+            ? ChoiceQuestion.ForPass(seat, game.Hand(seat), game.HandLeader, keepSuits: !game.PassesAnyThree(seat))
+            : ChoiceQuestion.ForCard(SeatKnowledge.Of(game, seat), game.Playable(seat));
+        hinted = passing ? PlayingCard.None : StandardSeat.Card(game, seat);
         weighing.Ask(q);
         openedOn = game;
         openedAt = game.Moves.Count;
@@ -57,24 +58,24 @@ public sealed class WhyList : Component
         lines[0].Text = "Weighing…";
         for (int i = 1; i < lines.Length; i++)
             lines[i].Text = "";
-        view.SetActive(true);
+        panel.SetActive(true);
     }
 
     public void Close()
     {
         weighing.Drop();
-        view.SetActive(false);
+        panel.SetActive(false);
     }
 
     public override void Update()
     {
         // Like the hint, it has something to say only at the player's own decision.
-        button.Interactable = gameManager.PassingOpen || gameManager.SouthMayPlay;
-        if (!view.ActiveSelf)
+        button.Interactable = view.Choices.ChoosingPass || view.Choices.MayPlay;
+        if (!panel.ActiveSelf)
             return;
         // The decision it was opened for is taken: the list is of no use any more.
-        if (gameManager.Record != openedOn || gameManager.Record.Moves.Count != openedAt && !gameManager.PassingOpen
-            || !gameManager.PassingOpen && !gameManager.SouthMayPlay)
+        if (view.Record != openedOn || view.Record.Moves.Count != openedAt && !view.Choices.ChoosingPass
+            || !view.Choices.ChoosingPass && !view.Choices.MayPlay)
         {
             Close();
             return;

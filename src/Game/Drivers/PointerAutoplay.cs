@@ -100,14 +100,14 @@ public sealed class PointerAutoplay
 
     void Game(GameSceneRefs g)
     {
-        var gm = g.GameManager;
-        if (gm.Phase == TablePhase.GameOver)
+        var player = g.Choices;
+        if (g.Table.Stage == TableState.GameOver)
         {
             if (!endSeen)
             {
                 endSeen = true;
                 GamesFinished++;
-                var final = gm.Record.Scores;
+                var final = g.Record.Scores;
                 report($"autoplay: game {GamesFinished} over: South {final.South}, East {final.East}, North {final.North}, West {final.West}");
             }
             Tap(GamesFinished >= Games ? g.Ui.EndQuitButton : g.Ui.PlayAgainButton);
@@ -119,22 +119,22 @@ public sealed class PointerAutoplay
             Tap(g.Ui.Summary.close);
             return;
         }
-        if (gm.SouthMayPass)
+        if (player.MayPass)
         {
-            if (g.AreaS.IsFull())
+            if (player.DraftFull)
                 Tap(g.PassButton);
             else
                 TapACard(g);
             return;
         }
-        if (g.SouthMayPlay)
+        if (player.MayPlay)
             TapACard(g);
     }
 
     /// <summary>First tap selects a card the gate accepts; the next tap on it plays or passes it.</summary>
     void TapACard(GameSceneRefs g)
     {
-        if (selected != null && selected.isClicked && selected.MayTouch())
+        if (selected != null && selected.IsRaised && selected.MayTouch())
         {
             var again = selected;
             selected = null;
@@ -142,9 +142,10 @@ public sealed class PointerAutoplay
             return;
         }
         choices.Clear();
-        foreach (var slot in g.HandS.slotList)
-            if (slot.cardList.Count > 0 && slot.cardList[0].MayTouch() && HitPoint(slot.cardList[0]) != null)
-                choices.Add(slot.cardList[0]);
+        var player = g.Choices;
+        foreach (var c in g.Record.Hand(player.Seat).Except(player.Drafted))
+            if (g.View.CardFor(c) is Card card && card.MayTouch() && HitPoint(card) != null)
+                choices.Add(card);
         if (choices.Count == 0)
             return;
         selected = choices[random.Next(choices.Count)];

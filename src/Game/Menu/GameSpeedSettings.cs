@@ -2,12 +2,12 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>The computer seats' playing speed (plays per second): stored, shown, and pushed into the seats wired to it.</summary>
+/// <summary>The computer seats' playing speed (plays per second): stored, shown, and pushed into the table's pace where there is a table.</summary>
 public sealed class GameSpeedSettings : Component
 {
     public Slider slider = null!;
     public float gameSpeed;
-    public Player? east, north, west;
+    public TablePace? pace;
     public SceneObject image1 = null!, image2 = null!;
 
     public override void Start() => RefreshGameSpeedPrefs();
@@ -17,9 +17,9 @@ public sealed class GameSpeedSettings : Component
         Prefs.SetFloat(Constants.Prefs.GAME_SPEED, gs);
         gameSpeed = gs;
         slider.Value = gs;
-        if (east != null) east.playingSpeed = gs;
-        if (north != null) north.playingSpeed = gs;
-        if (west != null) west.playingSpeed = gs;
+        if (pace != null)
+            for (int s = 1; s < Rules.Seats.Count; s++)
+                pace.SetSpeed((Rules.Seat)s, gs);
     }
 
     public void AdjustImages()

@@ -4,7 +4,7 @@ using Quorix.Rules;
 
 namespace Quorix.Game;
 
-/// <summary>The end-of-game panel: freezes the game, shows an advert, lists the final scores coloured by standing, and offers play again or quit.</summary>
+/// <summary>The end-of-game panel, shown while the table is over (its clock stands still then): shows an advert, lists the final scores coloured by standing, and offers play again or quit.</summary>
 public sealed class EndGame : Component
 {
     static readonly Colour red = new(1f, 0f, 0f, 1f);
@@ -13,17 +13,16 @@ public sealed class EndGame : Component
 
     public AdManager? adManager;
     public SceneObject endGamePanel = null!;
-    public GameManager? gameManager;
+    public TableView? view;
     public TextLabel scoreW = null!, scoreS = null!, scoreE = null!, scoreN = null!;
     public TextLabel textW = null!, textS = null!, textE = null!, textN = null!;
 
     public override void OnEnable()
     {
-        gameManager = Scene.FindOne<GameManager>();
-        Time.TimeScale = 0f;
+        view = Scene.FindOne<TableView>();
         adManager = Scene.FindOne<AdManager>();
         adManager?.ShowInterstitial();
-        var final = gameManager!.Record.Scores;
+        var final = view!.Record.Scores;
         scoreW.Text = final.West.ToString(CultureInfo.InvariantCulture);
         scoreS.Text = final.South.ToString(CultureInfo.InvariantCulture);
         scoreE.Text = final.East.ToString(CultureInfo.InvariantCulture);
@@ -33,7 +32,7 @@ public sealed class EndGame : Component
 
     public void SetScoreTextColour()
     {
-        var game = gameManager!.Record;
+        var game = view!.Record;
         int max = game.Highest;
         int min = game.Scores.Lowest;
         SetTextColour(game.Scores.South, max, min, scoreS, textS);
@@ -61,14 +60,9 @@ public sealed class EndGame : Component
     public void PlayAgain()
     {
         endGamePanel.SetActive(false);
-        gameManager ??= Scene.FindOne<GameManager>();
-        gameManager!.PlayAgain();
-        Time.TimeScale = 1f;
+        view ??= Scene.FindOne<TableView>();
+        view!.Table.PlayAgain();
     }
 
-    public void Quit()
-    {
-        Time.TimeScale = 1f;
-        Director.Load(Director.ActiveIndex - 1);
-    }
+    public void Quit() => Director.Load(Director.ActiveIndex - 1);
 }

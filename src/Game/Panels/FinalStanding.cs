@@ -26,7 +26,7 @@ public sealed class FinalStanding : Component
 
     public override void OnEnable()
     {
-        var final = sheet.gameManager.Record.Scores;
+        var final = sheet.view.Record.Scores;
         for (int s = 0; s < Seats.Count; s++)
             scores[s] = final[(Seat)s];
         winner.Text = Winners(scores);
@@ -48,7 +48,7 @@ public sealed class FinalStanding : Component
     void Plot()
     {
         plot.Series.Clear();
-        int ending = sheet.gameManager.Record.EndingScore;
+        int ending = sheet.view.Record.EndingScore;
         float top = ending;
         for (int s = 0; s < Seats.Count; s++)
         {

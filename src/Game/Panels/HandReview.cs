@@ -12,7 +12,7 @@ namespace Quorix.Game;
 /// </summary>
 public sealed class HandReview : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
     public TextLabel title = null!, caption = null!, pageNumber = null!;
     public SceneObject passesPage = null!, trickPage = null!;
 
@@ -34,9 +34,9 @@ public sealed class HandReview : Component
     /// <summary>Opens on the passes of the given hand of this game.</summary>
     public void Open(int handNumber)
     {
-        if (handNumber < 1 || handNumber > gameManager.Record.HandNumber)
+        if (handNumber < 1 || handNumber > view.Record.HandNumber)
             return;
-        hand = gameManager.Record.History(handNumber);
+        hand = view.Record.History(handNumber);
         page = 0;
         string deal = hand.DealNumber >= 0 ? string.Create(CultureInfo.InvariantCulture, $"  ·  deal {hand.DealNumber}") : "";
         title.Text = string.Create(CultureInfo.InvariantCulture, $"Hand {hand.Number}{deal}");
@@ -87,11 +87,11 @@ public sealed class HandReview : Component
             var from = (Seat)s;
             var to = from.Next();
             // South's own pass and the one South received are South's to see; the rest only with all cards shown.
-            bool seen = from == Seat.South || to == Seat.South || gameManager.showCards;
+            bool seen = from == Seat.South || to == Seat.South || view.showCards;
             passLines[s].Text = $"{Name(from, true)} passed to {Name(to, false)}";
             for (int place = 0; place < 3; place++)
             {
-                var card = gameManager.CardFor(h.Passes[from, place]);
+                var card = view.CardFor(h.Passes[from, place]);
                 passCards[s * 3 + place].Sprite = card == null ? null : seen ? card.cardRenderer.cardFront : card.cardRenderer.cardBack;
             }
         }
@@ -103,7 +103,7 @@ public sealed class HandReview : Component
             $"Trick {trick.Number} of {GameRecord.TricksInHand}: led by {Name(trick.Leader, false)}, taken by {Name(trick.Taker, false)} (+{trick.Points})");
         for (int s = 0; s < Seats.Count; s++)
         {
-            trickCards[s].Sprite = gameManager.CardFor(trick.Cards[(Seat)s])?.cardRenderer.cardFront;
+            trickCards[s].Sprite = view.CardFor(trick.Cards[(Seat)s])?.cardRenderer.cardFront;
             bool led = (Seat)s == trick.Leader;
             trickPlaces[s].Border = led ? UiKit.Gold : Colour.Clear;
             trickPlaces[s].Glow = led ? UiKit.Gold.WithAlpha(0.8f) : Colour.Clear;

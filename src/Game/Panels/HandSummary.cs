@@ -29,15 +29,15 @@ public sealed class HandSummary : Component
 
     public override void Awake()
     {
-        var events = sheet.gameManager.events;
+        var events = sheet.view.Events;
         events.HandEnded += Show;
-        events.GameOver += _ => Close();
-        events.Restored += Close;
+        events.GameOver += _ => Hide();
+        events.Restored += Hide;
     }
 
     public override void Update()
     {
-        if (!view.ActiveSelf || sheet.gameManager.Paused)
+        if (!view.ActiveSelf || sheet.view.Table.Paused)
             return;
         var touch = Engine.Touch;
         if (Engine.TakeKey(Key.Enter) || Engine.TakeKey(Key.Space))
@@ -57,9 +57,10 @@ public sealed class HandSummary : Component
             lines[s].Text = string.Create(CultureInfo.InvariantCulture, $"{seat}  +{result.Points[seat]}  ({result.Scores[seat]})");
         }
         quorix.Text = $"Q♠ to {Name(sheet.queenTaker)}, 10♦ to {Name(sheet.tenTaker)}";
-        var hand = sheet.gameManager.Record.History(result.Number);
-        passed.Text = $"You passed {hand.Passes[Seat.South]} to {Seat.South.Next()}";
-        received.Text = $"You received {hand.Passes[Seat.South.Previous()]} from {Seat.South.Previous()}";
+        var hand = sheet.view.Record.History(result.Number);
+        var you = sheet.view.Table.Player;
+        passed.Text = $"You passed {hand.Passes[you]} to {you.Next()}";
+        received.Text = $"You received {hand.Passes[you.Previous()]} from {you.Previous()}";
         view.SetActive(true);
         coach?.Show(result.Number);
     }
@@ -71,7 +72,14 @@ public sealed class HandSummary : Component
         _ => seat.Value.ToString(),
     };
 
+    /// <summary>The player closes the summary: a table that waits for the player deals the next hand.</summary>
     public void Close()
+    {
+        Hide();
+        sheet.view.Table.SummaryClosed();
+    }
+
+    void Hide()
     {
         view.SetActive(false);
         coach?.Close();
@@ -81,7 +89,7 @@ public sealed class HandSummary : Component
 
     public void Replay()
     {
-        Close();
-        sheet.gameManager.ReplayHand(shown);
+        Hide();
+        sheet.view.Table.ReplayHand(shown);
     }
 }

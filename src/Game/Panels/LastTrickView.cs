@@ -27,7 +27,7 @@ public sealed class LastTrickView : Component
         if (!view.ActiveSelf)
             return;
         // The pause menu takes the table's place: the view does not wait under it for the game to go on.
-        if (sheet.gameManager.Paused)
+        if (sheet.view.Table.Paused)
             view.SetActive(false);
         else if (sheet.lastTrick is not TakenTrick trick)
             view.SetActive(false);
@@ -49,7 +49,7 @@ public sealed class LastTrickView : Component
         shown = trick;
         for (int s = 0; s < Seats.Count; s++)
         {
-            var card = sheet.gameManager.CardFor(trick.Cards[(Seat)s]);
+            var card = sheet.view.CardFor(trick.Cards[(Seat)s]);
             cards[s].Sprite = card?.cardRenderer.cardFront;
             bool led = (Seat)s == trick.Leader;
             places[s].Border = led ? UiKit.Gold : Colour.Clear;

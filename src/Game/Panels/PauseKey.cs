@@ -6,13 +6,13 @@ namespace Quorix.Game;
 public sealed class PauseKey : Component
 {
     PauseMenu menu = null!;
-    GameManager? gameManager;
+    TableView? view;
     LastTrickView? lastTrick;
 
     public override void Start()
     {
         menu = GetComponent<PauseMenu>()!;
-        gameManager = Scene.FindOne<GameManager>();
+        view = Scene.FindOne<TableView>();
         lastTrick = Scene.FindOne<LastTrickView>();
     }
 
@@ -23,7 +23,7 @@ public sealed class PauseKey : Component
         bool review = menu.reviewMenu != null && menu.reviewMenu.ActiveSelf;
         bool sheet = menu.sheetMenu != null && menu.sheetMenu.ActiveSelf;
         bool rules = menu.rulesMenu != null && menu.rulesMenu.ActiveSelf;
-        bool over = gameManager != null && gameManager.Phase == TablePhase.GameOver;
+        bool over = view != null && view.Table.Stage == TableState.GameOver;
         if ((over && !sheet && !rules && !review) || !Engine.TakeKey(Key.Escape))
             return;
         if (lastTrick != null && lastTrick.view.ActiveSelf && !menu.IsPaused)

@@ -7,7 +7,7 @@ namespace Quorix.Game;
 /// <summary>Pauses the game (freezing game time once no trick is being gathered), resumes it, opens settings, and quits to the menu.</summary>
 public sealed class PauseMenu : Component
 {
-    public GameManager? gameManager;
+    public TableView view = null!;
     public SceneObject pauseMenu = null!;
     public SceneObject settingsMenu = null!;
     public SceneObject quitMenu = null!;
@@ -18,43 +18,26 @@ public sealed class PauseMenu : Component
     /// <summary>The hand's number and deal number, shown on the pause panel.</summary>
     public TextLabel? dealLabel;
 
-    public override void Start() => gameManager ??= Scene.FindOne<GameManager>();
-
-    /// <summary>Pauses the game: its time stands still from the next frame on, and the pause panel shows it.</summary>
-    public void Pause()
+    // The panel shows while the table is paused, however the pause came and went.
+    public override void Awake() => view.Events.StateChanged += (from, to) =>
     {
-        Show(true);
-        StartRoutine(Freeze());
-    }
+        if (to == TableState.Paused)
+        {
+            pauseMenu.SetActive(true);
+            if (dealLabel != null)
+                dealLabel.Text = DealText(view.Record);
+        }
+        else if (from == TableState.Paused)
+            pauseMenu.SetActive(false);
+    };
 
-    IEnumerator<Wait?> Freeze()
-    {
-        yield return null;
-        // The last trick of the game may be gathered in the very frame of the press: the end panel
-        // then covers this one, and this one would outlast it into the next game, so it closes.
-        if (gameManager != null && gameManager.Phase == TablePhase.GameOver)
-            Show(false);
-        // Resumed before the freeze came due: freezing now would hold the game with no panel to leave it.
-        if (IsPaused)
-            Time.TimeScale = 0f;
-    }
+    /// <summary>Pauses the game: the table's time stands still, and the pause panel shows it. A game that is over has nothing to hold.</summary>
+    public void Pause() => view.Table.Pause();
 
-    public void Resume()
-    {
-        Show(false);
-        Time.TimeScale = 1f;
-    }
+    public void Resume() => view.Table.Resume();
 
     /// <summary>Whether the game is paused.</summary>
-    public bool IsPaused => gameManager!.Paused;
-
-    void Show(bool paused)
-    {
-        gameManager!.SetPaused(paused);
-        pauseMenu.SetActive(paused);
-        if (paused && dealLabel != null)
-            dealLabel.Text = DealText(gameManager.Record);
-    }
+    public bool IsPaused => view.Table.Paused;
 
     static string DealText(GameRecord game) => game.HandNumber == 0 ? "" : game.DealNumber >= 0
         ? string.Create(CultureInfo.InvariantCulture, $"Hand {game.HandNumber}  ·  deal {game.DealNumber}")
@@ -63,21 +46,17 @@ public sealed class PauseMenu : Component
     /// <summary>Deals the hand being played again from its start, with the scores as they were before it, and plays on.</summary>
     public void ReplayHand()
     {
-        if (gameManager!.Record.HandNumber == 0 || gameManager.Phase == TablePhase.GameOver)
+        if (view.Record.HandNumber == 0 || view.Table.Stage == TableState.GameOver)
             return;
         Resume();
-        gameManager.ReplayHand(gameManager.Record.HandNumber);
+        view.Table.ReplayHand(view.Record.HandNumber);
     }
 
     public void Settings() => settingsMenu.SetActive(true);
 
     public void PromptQuit() => quitMenu.SetActive(true);
 
-    public void Quit()
-    {
-        Time.TimeScale = 1f;
-        Director.Load(Director.ActiveIndex - 1);
-    }
+    public void Quit() => Director.Load(Director.ActiveIndex - 1);
 
     public void PlayButtonClickSound() => Scene.FindOne<AudioManager>()?.Play(Constants.AudioTracks.BUTTON_CLICK);
 }

@@ -10,7 +10,7 @@ namespace Quorix.Game;
 /// </summary>
 public sealed class ScoreSheet : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
 
     public readonly List<HandResult> rows = new();
 
@@ -25,7 +25,7 @@ public sealed class ScoreSheet : Component
 
     public override void Awake()
     {
-        var events = gameManager.events;
+        var events = view.Events;
         events.HandDealt += HandDealt;
         events.TrickTaken += TrickTaken;
         events.HandEnded += HandEnded;
@@ -35,7 +35,7 @@ public sealed class ScoreSheet : Component
     // The sheet as the game taken up has it: its hands ended, and the current hand's tricks so far.
     void Restored()
     {
-        var game = gameManager.Record;
+        var game = view.Record;
         rows.Clear();
         rows.AddRange(game.Results);
         queenTaker = tenTaker = null;
@@ -48,7 +48,7 @@ public sealed class ScoreSheet : Component
 
     void HandDealt()
     {
-        if (gameManager.Record.HandNumber == 1 && rows.Count > 0)
+        if (view.Record.HandNumber == 1 && rows.Count > 0)
         {
             rows.Clear();
             version++;
@@ -75,5 +75,5 @@ public sealed class ScoreSheet : Component
 
     /// <summary>The rules this game is played under, in the settings' words.</summary>
     public string Variant =>
-        $"Passing (ta2ree3 rule): {(gameManager.Record.Rules.Ta2ree3 ? "on" : "off")}  ·  Forced Quorix: {(gameManager.Record.Rules.ForcedQuorix ? "on" : "off")}  ·  Game ends at {gameManager.Record.EndingScore}";
+        $"Passing (ta2ree3 rule): {(view.Record.Rules.Ta2ree3 ? "on" : "off")}  ·  Forced Quorix: {(view.Record.Rules.ForcedQuorix ? "on" : "off")}  ·  Game ends at {view.Record.EndingScore}";
 }

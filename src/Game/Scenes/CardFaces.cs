@@ -15,6 +15,31 @@ public static class CardFaces
     /// <summary>The file name of a card's face, without extension.</summary>
     public static string Name(int suit, int number) => Ranks[number - 2] + "_of_" + Suits[suit / 100 - 1];
 
+    public static string Name(Quorix.Rules.PlayingCard card) => Name((int)card.Suit, card.Number);
+
+    /// <summary>The number a face file's name reads as: digits 2 to 10 first, then the court names; 0 when none matches.</summary>
+    public static int NumberFromName(string name)
+    {
+        for (int n = 2; n <= 10; n++)
+            if (name.Contains(n.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal))
+                return n;
+        if (name.Contains("jack", StringComparison.Ordinal)) return 11;
+        if (name.Contains("queen", StringComparison.Ordinal)) return 12;
+        if (name.Contains("king", StringComparison.Ordinal)) return 13;
+        if (name.Contains("ace", StringComparison.Ordinal)) return 14;
+        return 0;
+    }
+
+    /// <summary>The suit a face file's name reads as, tested clubs, diamonds, hearts, spades; 0 when none matches.</summary>
+    public static int SuitFromName(string name)
+    {
+        if (name.Contains("clubs", StringComparison.Ordinal)) return Constants.Cards.CLUBS;
+        if (name.Contains("diamonds", StringComparison.Ordinal)) return Constants.Cards.DIAMONDS;
+        if (name.Contains("hearts", StringComparison.Ordinal)) return Constants.Cards.HEARTS;
+        if (name.Contains("spades", StringComparison.Ordinal)) return Constants.Cards.SPADES;
+        return 0;
+    }
+
     /// <summary>The 52 file names, without extension.</summary>
     public static IEnumerable<string> Names()
     {
@@ -44,8 +69,8 @@ public static class CardFaces
         var extra = new List<string>();
         foreach (var file in files.Where(f => !names.Contains(f)).Order(StringComparer.Ordinal))
         {
-            // Any other name the deck would still read as a card is a second copy of it.
-            int number = Deck.NumberFromName(file), suit = Deck.SuitFromName(file);
+            // Any other name that still reads as a card is a second copy of it.
+            int number = NumberFromName(file), suit = SuitFromName(file);
             if (number != 0 && suit != 0)
                 doubled.Add($"{Name(suit, number)}.png by {file}.png");
             else

@@ -35,8 +35,8 @@ public static class GameScene
             SoundCatalogue.Build(scene);
         Table.Lay(scene);
 
-        var gmObject = scene.CreateObject("GameManager");
-        var gm = gmObject.AddComponent<GameManager>();
+        var gmObject = scene.CreateObject("TableView");
+        var gm = gmObject.AddComponent<TableView>();
 
         var tables = new CardSlot[Seats.Count];
         var hands = new Hand[Seats.Count];
@@ -57,7 +57,7 @@ public static class GameScene
         var eatManager = managerObject.AddComponent<TrickPiles>();
         var piles = new TrickPile[Seats.Count];
         foreach (var l in layouts)
-            piles[(int)l.Seat] = Pile(scene, l, deckSlot, tables);
+            piles[(int)l.Seat] = Pile(scene, l, deckSlot);
         (eatManager.pileSouth, eatManager.pileEast, eatManager.pileNorth, eatManager.pileWest) = (piles[0], piles[1], piles[2], piles[3]);
 
         var tapObject = scene.CreateObject("TapArea");
@@ -97,7 +97,6 @@ public static class GameScene
     static CardSlot TableSlot(Scene scene, Seat seat, Vector2 at, bool dropTarget)
     {
         var o = scene.CreateObject("TableSlot" + seat + "Show");
-        o.Tag = seat.ToString();
         o.Transform.LocalPosition = new Vector3(at, 0f);
         var slot = o.AddComponent<CardSlot>();
         slot.showsFaces = true;
@@ -131,7 +130,6 @@ public static class GameScene
     static Hand SeatObject(Scene scene, SeatLayout l)
     {
         var o = scene.CreateObject("Hand" + l.Seat);
-        o.Tag = l.Seat.ToString();
         o.Transform.LocalPosition = new Vector3(l.HandAt, 0f);
         o.Transform.LocalRotation = l.Rotation;
         o.AddComponent(new HandLayout { Spacing = l.Spacing, Top = l.Top, HeightUnit = 0.14f });
@@ -148,15 +146,12 @@ public static class GameScene
         });
         if (l.Seat == Seat.South)
             o.AddComponent(new BoxCollider { Offset = new Vector2(0f, l.Top - 0.6f), Size = new Vector2(10f, 2.6f), IsTrigger = true, Touchable = false });
-        else
-            o.AddComponent<ComputerSeat>();
         return hand;
     }
 
     static PassingArea PassingAreaFor(Scene scene, Hand hand, SeatLayout l, bool trigger)
     {
         var o = scene.CreateObject("PassingArea" + l.Seat, hand.SceneObject);
-        o.Tag = hand.Tag;
         o.Transform.Position = new Vector3(l.GiftAt, 0f);
         o.Transform.Rotation = l.GiftRotation;
         var passingArea = o.AddComponent<PassingArea>();
@@ -178,16 +173,14 @@ public static class GameScene
         return o.AddComponent<CardSlot>();
     }
 
-    static TrickPile Pile(Scene scene, SeatLayout l, CardSlot deckSlot, CardSlot[] tables)
+    static TrickPile Pile(Scene scene, SeatLayout l, CardSlot deckSlot)
     {
         var o = scene.CreateObject("Pile" + l.Seat);
-        o.Tag = l.Seat + "Pile";
         o.Transform.LocalPosition = new Vector3(l.PileAt, 0f);
         var slot = o.AddComponent<CardSlot>();
         var pile = o.AddComponent<TrickPile>();
         pile.myCardSlot = slot;
         pile.deckSlot = deckSlot;
-        pile.tableSlots = tables;
         return pile;
     }
 
@@ -203,7 +196,6 @@ public static class GameScene
             var renderer = o.AddComponent(new SpriteRenderer { Sprite = placeholder, SortingLayerName = Layers.TABLE_CARD });
             o.AddComponent(new BoxCollider { Size = placeholder.WorldSize });
             var card = o.AddComponent<Card>();
-            var target = o.AddComponent<CardRouting>();
             var movement = o.AddComponent<CardMovementManager>();
             card.cardScaleManager = o.AddComponent<CardScaleManager>();
             card.cardColourManager = o.AddComponent<CardColourManager>();
@@ -212,7 +204,6 @@ public static class GameScene
             card.spriteRenderer = renderer;
             card.cardRenderer = cardRenderer;
             card.cardMovementManager = movement;
-            card.routing = target;
             // Beside the corner index, in the strip of the card the next one in the fan leaves visible.
             var markObject = s.CreateObject("ReceivedMark", o);
             markObject.Transform.LocalPosition = new Vector3(-0.42f, 1.02f, -0.002f);

@@ -5,7 +5,7 @@ namespace Quorix.Game;
 
 /// <summary>The game scene's main references, by seat (South, East, North, West), for tests, tools and drivers.</summary>
 public sealed record GameSceneRefs(
-    GameManager GameManager,
+    TableView View,
     Player[] Players,
     Hand[] Hands,
     CardSlot[] TableSlots,
@@ -18,7 +18,13 @@ public sealed record GameSceneRefs(
 {
     public Button PassButton => Ui.PassButton;
     public Panel EndGamePanel => Ui.EndGamePanel;
-    public GameEvents Events => GameManager.events;
+    public GameEvents Events => View.Events;
+
+    /// <summary>Plays the game at this table.</summary>
+    public TableDirector Table => View.Table;
+
+    /// <summary>What the player has picked out, and the way the player's decisions reach the table.</summary>
+    public PlayerChoices Choices => View.Choices;
 
     public Player PlayerS => Players[(int)Seat.South];
     public Player PlayerE => Players[(int)Seat.East];
@@ -41,8 +47,5 @@ public sealed record GameSceneRefs(
     public PassingArea AreaN => PassingAreas[(int)Seat.North];
     public PassingArea AreaW => PassingAreas[(int)Seat.West];
 
-    public GameRecord Record => GameManager.Record;
-
-    /// <summary>South's turn to play a card, with the table ready for it.</summary>
-    public bool SouthMayPlay => GameManager.SouthMayPlay;
+    public GameRecord Record => View.Record;
 }

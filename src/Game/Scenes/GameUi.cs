@@ -28,12 +28,11 @@ public sealed record GameUi(
     // Where "+13" shows for a trick taken: below the badges at the top, above those at the bottom.
     static readonly (float X, float Y)[] takenAt = { (1150, 516), (1150, 70), (210, 70), (130, 516) };
 
-    public static GameUi Build(Scene scene, GameManager gm, Player[] players)
+    public static GameUi Build(Scene scene, TableView gm, Player[] players)
     {
         var host = scene.CreateObject("TableFeedback");
-        var sheet = host.AddComponent(new ScoreSheet { gameManager = gm });
-        host.AddComponent(new Statistics { gameManager = gm });
-        host.AddComponent(new GameTrace { gameManager = gm });
+        var sheet = host.AddComponent(new ScoreSheet { view = gm });
+        host.AddComponent(new GameTrace { view = gm });
 
         BuildDropSpots(scene, host, gm);
         var scores = new TextLabel[Seats.Count];
@@ -44,30 +43,30 @@ public sealed record GameUi(
         var passObject = scene.CreateObject("GiftButton");
         var pass = passObject.AddComponent(new Button { Label = "Pass", FontSize = 28f });
         pass.SetRect(565, 505, 150, 48);
-        pass.Clicked += gm.PassCards;
+        pass.Clicked += () => gm.Choices.Pass();
         var promptLabel = scene.CreateObject("Prompt").AddComponent(new TextLabel { FontSize = 22f, Shadow = true });
         promptLabel.SetRect(390, 338, 500, 30);
-        var note = host.AddComponent(new RefusalNote { gameManager = gm });
-        var prompt = host.AddComponent(new TurnPrompt { gameManager = gm, prompt = promptLabel, passButton = pass, note = note });
-        host.AddComponent(new ReceivedMarks { gameManager = gm });
+        var note = host.AddComponent(new RefusalNote { view = gm });
+        var prompt = host.AddComponent(new TurnPrompt { view = gm, prompt = promptLabel, passButton = pass, note = note });
+        host.AddComponent(new ReceivedMarks { view = gm });
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
         var hintButton = UiKit.Button(scene, scene.CreateObject("HintTools"), "HintButton", "Hint", 936, 514, 96, 40, () => { }, 18f);
-        var coach = host.AddComponent(new Coach { gameManager = gm });
-        host.AddComponent(new CoachRecord { gameManager = gm, coach = coach });
-        var hint = host.AddComponent(new Hint { gameManager = gm, button = hintButton, why = CoachPanels.Why(scene, host, gm) });
+        var coach = host.AddComponent(new Coach { view = gm });
+        host.AddComponent(new CoachRecord { view = gm, coach = coach });
+        var hint = host.AddComponent(new Hint { view = gm, button = hintButton, why = CoachPanels.Why(scene, host, gm) });
         hintButton.Clicked += hint.Give;
         var undoButton = UiKit.Button(scene, scene.CreateObject("UndoTools"), "UndoButton", "Undo", 830, 514, 96, 40, () => { }, 18f);
-        var undo = host.AddComponent(new UndoControl { gameManager = gm, button = undoButton });
+        var undo = host.AddComponent(new UndoControl { view = gm, button = undoButton });
         undoButton.Clicked += undo.TakeBack;
         var summary = BuildSummary(scene, host, sheet);
         summary.coach = CoachPanels.Summary(scene, host, coach);
-        gm.pace = host.AddComponent(new TablePace { gameManager = gm, summary = summary.view });
+        host.AddComponent(new GoOnClick { view = gm });
 
-        var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm, players);
+        var (pause, pauseButton, speed, show, pauseSheet, pauseRules) = BuildPause(scene, gm);
         var ring = scene.CreateObject("CardFocus").AddComponent(new Panel { Fill = Colour.Clear, Border = UiKit.Gold, CornerRadius = 10f, Blocks = false });
         ring.SceneObject.SetActive(false);
-        var keys = host.AddComponent(new KeyboardPlay { gameManager = gm, ring = ring, passButton = pass, pauseMenu = pause });
+        var keys = host.AddComponent(new KeyboardPlay { view = gm, ring = ring, passButton = pass, pauseMenu = pause });
         var (endPanel, endGame, again, quit, endSheet, final) = BuildEnd(scene, sheet);
 
         // Built last, so they draw over the pause and end panels they open from.
@@ -89,7 +88,7 @@ public sealed record GameUi(
     }
 
     // Card-shaped shadows on the felt, as small as a card on the table, under every card.
-    static void BuildDropSpots(Scene scene, SceneObject host, GameManager gm)
+    static void BuildDropSpots(Scene scene, SceneObject host, TableView gm)
     {
         var back = Sprite.Whole(scene.Engine.Assets.LoadImage(Deck.BACK_IMAGE), GameScene.CardPixelsPerUnit);
         SpriteRenderer Spot(string name)
@@ -101,10 +100,10 @@ public sealed record GameUi(
             return spot;
         }
         var passing = new[] { Spot("PassingSpotLeft"), Spot("PassingSpotMiddle"), Spot("PassingSpotRight") };
-        host.AddComponent(new DropSpots { gameManager = gm, passing = passing, table = Spot("TableSpot") });
+        host.AddComponent(new DropSpots { view = gm, passing = passing, table = Spot("TableSpot") });
     }
 
-    static (TextLabel, SeatBadge) Badge(Scene scene, GameManager gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)
+    static (TextLabel, SeatBadge) Badge(Scene scene, TableView gm, Player player, (float X, float Y) at, (float X, float Y) takenAt)
     {
         string seat = player.seat.ToString();
         var o = scene.CreateObject("Badge" + seat);
@@ -115,7 +114,7 @@ public sealed record GameUi(
         var total = UiKit.Label(scene, o, "0", 150, 5, 58, 30, 24f, TextAlign.Right);
         var taken = UiKit.Label(scene, scene.CreateObject("Taken" + seat), "", takenAt.X, takenAt.Y, 100, 40, 32f, colour: UiKit.Gold.WithAlpha(0f));
         taken.Shadow = true;
-        var badge = o.AddComponent(new SeatBadge { player = player, gameManager = gm, panel = panel, handPoints = hand, taken = taken });
+        var badge = o.AddComponent(new SeatBadge { player = player, view = gm, panel = panel, handPoints = hand, taken = taken });
         return (total, badge);
     }
 
@@ -167,10 +166,10 @@ public sealed record GameUi(
         return summary;
     }
 
-    static (PauseMenu, Button, GameSpeedSettings, Toggle, Button, Button) BuildPause(Scene scene, GameManager gm, Player[] players)
+    static (PauseMenu, Button, GameSpeedSettings, Toggle, Button, Button) BuildPause(Scene scene, TableView gm)
     {
         var host = scene.CreateObject("PauseMenu");
-        var menu = host.AddComponent(new PauseMenu { gameManager = gm });
+        var menu = host.AddComponent(new PauseMenu { view = gm });
         host.AddComponent<PauseKey>();
         var pauseButton = UiKit.Button(scene, host, "PauseButton", "II", 20, 20, 64, 44, () =>
         {
@@ -195,7 +194,7 @@ public sealed record GameUi(
         UiKit.Dialog(scene, "PauseSettings", 920, 580, out var settingsPanel);
         var settingsBox = settingsPanel.Children[0];
         UiKit.Label(scene, settingsBox, "Settings", 0, 18, 920, 50, 38f);
-        var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, players[1], players[2], players[3]);
+        var (speed, _) = SettingsControls.Build(scene, host, settingsBox, 50, 80, gm.pace);
         OnOffChoice.Pace(scene, settingsBox, 510, 80, 360);
         LevelControls.Build(scene, settingsBox, 510, 162, 360);
         UiKit.Label(scene, settingsBox, "A change applies from the next hand.", 510, 270, 360, 26, 18f, TextAlign.Left, UiKit.Soft);

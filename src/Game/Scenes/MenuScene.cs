@@ -139,7 +139,7 @@ public static class MenuScene
         OnOffChoice.Pace(scene, box, x, y + 200, 440);
         OnOffChoice.Coach(scene, box, x, y + 274, 440);
 
-        var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null, null, null);
+        var (speed, sound) = SettingsControls.Build(scene, host, box, 540, 96, null);
         var consent = UiKit.Toggle(scene, box, "SettingsConsent", "I agree to data collection for adverts", 540, 470, 380, 19f);
         sound.consentToggle = consent;
         consent.Changed += _ => sound.ConsentCheck();

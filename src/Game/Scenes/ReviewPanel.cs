@@ -8,10 +8,10 @@ public static class ReviewPanel
 {
     const float Width = 860, Height = 640;
 
-    public static HandReview Build(Scene scene, GameManager gm, Coach coach)
+    public static HandReview Build(Scene scene, TableView gm, Coach coach)
     {
         var box = UiKit.Dialog(scene, "ReviewPanel", Width, Height, out var root).SceneObject;
-        var review = root.AddComponent(new HandReview { gameManager = gm });
+        var review = root.AddComponent(new HandReview { view = gm });
         review.title = UiKit.Label(scene, box, "", 0, 16, Width, 48, 34f);
         review.caption = UiKit.Label(scene, box, "", 30, 70, Width - 60, 30, 20f, colour: UiKit.Gold);
         review.passesPage = Passes(scene, box, review);

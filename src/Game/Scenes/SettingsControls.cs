@@ -5,11 +5,11 @@ namespace Quorix.Game;
 /// <summary>
 /// The settings controls both scenes share: the computer speed slider with its two marks and reset,
 /// and the two volume sliders with their reset. The components go on <paramref name="host"/>, an
-/// object that stays active, so the stored speed reaches the seats from the first trick.
+/// object that stays active, so the stored speed reaches the table's pace from the first trick.
 /// </summary>
 public static class SettingsControls
 {
-    public static (GameSpeedSettings speed, SoundSettings sound) Build(Scene scene, SceneObject host, SceneObject panel, float x, float y, Player? east, Player? north, Player? west)
+    public static (GameSpeedSettings speed, SoundSettings sound) Build(Scene scene, SceneObject host, SceneObject panel, float x, float y, TablePace? pace)
     {
         UiKit.Label(scene, panel, "Computer speed", x, y, 210, 30, 24f, TextAlign.Left, UiKit.Gold);
         UiKit.Label(scene, panel, "plays per second", x + 210, y + 4, 150, 26, 18f, TextAlign.Right, UiKit.Soft);
@@ -17,7 +17,7 @@ public static class SettingsControls
         speedSlider.ShowValue = true;
         var mark1 = Mark(scene, panel, x + 310, y + 40);
         var mark2 = Mark(scene, panel, x + 340, y + 40);
-        var speed = host.AddComponent(new GameSpeedSettings { slider = speedSlider, east = east, north = north, west = west, image1 = mark1, image2 = mark2 });
+        var speed = host.AddComponent(new GameSpeedSettings { slider = speedSlider, pace = pace, image1 = mark1, image2 = mark2 });
         speedSlider.Changed += v =>
         {
             speed.SetGameSpeed(v);

@@ -1,107 +1,91 @@
-using Quorix.Platform;
 using Quorix.Rules;
 
 namespace Quorix.Game;
 
 /// <summary>
-/// A computer seat's decisions at the table: the three cards it passes and the card it plays, by
-/// the standard rules from what the game shows the seat (its hand, the trick, the cards gone and
-/// not yet played), or at another level from its <see cref="SeatMind"/>.
+/// A computer player in a chair: its three cards to pass and its card to play, by the standard rules
+/// from what the game shows the seat, or at another level from its <see cref="SeatMind"/>, which may
+/// answer later from a worker. In a person's chair (the simulator's ladder) it keeps to the person's
+/// rules and passes by a chance of its own.
 /// </summary>
-public sealed class ComputerSeat : Component
+public sealed class ComputerSeat : ISeat
 {
-    public GameManager gameManager = null!;
-
-    /// <summary>How this seat decides in the current hand: the stored level, read as each hand is dealt.</summary>
-    public ComputerLevel level;
-
-    /// <summary>The seat's mind at the levels that think.</summary>
-    public SeatMind mind = null!;
-
-    /// <summary>Whether the decision asked for last is ready; true at once for the standard level.</summary>
-    public Func<bool> choiceReady = null!;
-
+    readonly Seat seat;
+    readonly IRandomRange? ownPassChance;
     readonly PlayingCard[] handCards = new PlayingCard[SeatKnowledge.HandLength];
     ComputerLevel? pinned;
-    Seat seat;
 
-    // Made as the scene is loaded, so that it hears the first deal and others can listen to it from the start.
-    public override void Awake()
+    /// <param name="inline">Decide at once, inside the question, as headless runs do; in a person's chair it must.</param>
+    /// <param name="ownPassChance">The standard pass's rare draws, in a person's chair.</param>
+    /// <param name="make">How a level's decisions are made; by default the level's own (tests hand in others).</param>
+    public ComputerSeat(Seat seat, bool inline, IRandomRange? ownPassChance = null, Func<ComputerLevel, ISeatDecisions>? make = null)
     {
-        gameManager = Scene.FindOne<GameManager>()!;
-        seat = GetComponent<Player>()!.seat;
-        mind = new SeatMind(seat, Engine.SeatSeed, inline: !Engine.Draws);
-        choiceReady = () => level == ComputerLevel.Standard || mind.Ready;
-        // Decided on a worker thread, the answer is waited for in frames: a resting window runs one.
-        var engine = Engine;
-        mind.Decided += (_, _, _) => engine.Wake();
-        gameManager.events.HandDealt += Dealt;
+        this.seat = seat;
+        this.ownPassChance = ownPassChance;
+        Mind = new SeatMind(seat, inline, make);
     }
 
-    // The table is going: a decision still under way is not wanted.
-    public override void OnDestroy() => mind.Cancel();
+    /// <summary>The seat's mind at the levels that think.</summary>
+    public SeatMind Mind { get; }
 
-    /// <summary>Seats this seat at one level for good, whatever the settings say: the simulator compares levels chair by chair.</summary>
-    public void PinLevel(ComputerLevel pinnedLevel) => pinned = pinnedLevel;
+    /// <summary>The level the seat played its last question at.</summary>
+    public ComputerLevel Level { get; private set; }
 
-    /// <summary>A hand is dealt: what the seat was asked in the last one is no longer wanted, and a level changed in the pause menu applies from here, read once a hand.</summary>
-    public void NewHand()
+    /// <summary>Seats this seat at one level for good, whatever the game's level: the simulator compares levels chair by chair.</summary>
+    public void PinLevel(ComputerLevel level) => pinned = level;
+
+    public void Ask(SeatQuestion question)
     {
-        mind.Cancel();
-        level = pinned ?? ComputerLevelSettings.Stored(Prefs);
+        var level = Level = pinned ?? question.Level;
+        if (question.IsPass)
+            AskPass(question, level);
+        else
+            AskCard(question, level);
     }
 
-    // The hand lies in the seats' hands: a thinking level starts on its pass.
-    void Dealt()
-    {
-        if (level != ComputerLevel.Standard)
-            mind.AskPass(gameManager.Record, level, keepSuits: false);
-    }
+    public void CallOff() => Mind.Cancel();
 
-    /// <summary>The table takes a game up where it stands (continued, a decision taken back): the seat plays on at the game's level, and a thinking seat still to pass thinks again.</summary>
-    public void TakeUp(ComputerLevel gameLevel)
+    void AskPass(SeatQuestion question, ComputerLevel level)
     {
-        mind.Cancel();
-        level = pinned ?? gameLevel;
-        var game = gameManager.Record;
-        if (level != ComputerLevel.Standard && game.Phase is GamePhase.Dealt or GamePhase.Passing && !game.HasPassed(seat))
-            mind.AskPass(game, level, keepSuits: false);
-    }
-
-    /// <summary>The three cards the seat passes, in the order it chose them; <paramref name="draws"/> are the hand's own for the standard pass's rare random pick.</summary>
-    public List<Card> ChoosePass(IRandomRange draws)
-    {
-        var hand = gameManager.Record.HandCards(seat, handCards);
-        var chosen = new List<Card>(3);
-        if (level != ComputerLevel.Standard)
+        var game = question.Game;
+        var hand = game.Hand(seat);
+        bool anyThree = game.PassesAnyThree(seat);
+        if (level == ComputerLevel.Standard)
         {
-            var three = mind.PassAnswer;
-            foreach (var c in hand)
-                if (three.Contains(c))
-                    chosen.Add(gameManager.CardFor(c)!);
-            return chosen;
+            if (!question.Person)
+            {
+                question.Answer(StandardSeat.Pass(game, seat, question.PassDraws!));
+                return;
+            }
+            var cards = game.HandCards(seat, handCards);
+            var (a, b, c) = PassChoice.Choose(cards, ownPassChance!);
+            question.Answer(PlayerRules.Pass(hand, anyThree, CardSet.Empty.With(cards[a]).With(cards[b]).With(cards[c])));
+            return;
         }
-        var (a, b, c3) = PassChoice.Choose(hand, draws);
-        chosen.Add(gameManager.CardFor(hand[a])!);
-        chosen.Add(gameManager.CardFor(hand[b])!);
-        chosen.Add(gameManager.CardFor(hand[c3])!);
-        return chosen;
+        Mind.AskPass(game, level, keepSuits: !anyThree, question.SeatSeed,
+            three => question.Answer(question.Person ? PlayerRules.Pass(hand, anyThree, three) : InHandOrder(hand, three)));
     }
 
-    /// <summary>The seat's turn has begun: a thinking level starts deciding now, while the seat's play delay runs.</summary>
-    public void BeginTurn()
+    void AskCard(SeatQuestion question, ComputerLevel level)
     {
-        if (level != ComputerLevel.Standard)
-            mind.AskCard(gameManager.Record, level, mind.Allowed(gameManager.Record));
+        var game = question.Game;
+        var accepted = question.Person ? game.Playable(seat) : CardSet.Empty;
+        if (level == ComputerLevel.Standard)
+        {
+            var wanted = StandardSeat.Card(game, seat);
+            question.Answer(question.Person ? PlayerRules.Card(wanted, accepted) : wanted);
+            return;
+        }
+        var allowed = Mind.Allowed(game);
+        Mind.AskCard(game, level, question.Person ? PlayerRules.Choices(accepted, allowed) : allowed, question.SeatSeed,
+            card => question.Answer(question.Person ? PlayerRules.Card(card, accepted) : card));
     }
 
-    /// <summary>Plays the seat's chosen card onto its table place.</summary>
-    public void PlayCard()
+    // A thinking seat's three go into its area in hand order, each at the left: they lie highest first.
+    static Three InHandOrder(CardSet hand, CardSet three)
     {
-        gameManager.PlaySound(Constants.AudioTracks.PLAY_CARD);
-        gameManager.PlayComputer(seat, ChooseCard());
+        Span<PlayingCard> cards = stackalloc PlayingCard[3];
+        var found = hand.Intersect(three).CopyTo(cards);
+        return found.Length == 3 ? new Three(found[2], found[1], found[0]) : default;
     }
-
-    public PlayingCard ChooseCard() =>
-        level != ComputerLevel.Standard ? mind.CardAnswer : ComputerPlay.Choose(gameManager.Record.ViewFor(seat, handCards));
 }

@@ -1,9 +1,11 @@
+using Quorix.Rules;
+
 namespace Quorix.Game;
 
 /// <summary>
-/// Plays South without a person, for the simulator and the tests: passes three cards the pass rule
-/// accepts and plays a random card the touch gate accepts, through the operations a tap reaches.
-/// Call <see cref="Act"/> between frames.
+/// Stands in for the player without a person, for the simulator and the tests: passes three cards the
+/// pass rule accepts and plays a random card the touch gate accepts, through the operations a tap
+/// reaches (the card's own play, the pass button). Call <see cref="Act"/> between frames.
 /// </summary>
 public sealed class RandomSouth
 {
@@ -22,20 +24,20 @@ public sealed class RandomSouth
 
     public void Act()
     {
-        var gm = game.GameManager;
-        if (gm.SouthMayPass)
+        var player = game.Choices;
+        if (player.MayPass)
             Pass();
-        else if (gm.SouthMayPlay)
+        else if (player.MayPlay)
             PlayOne();
     }
 
     void Pass()
     {
-        if (!game.AreaS.IsFull())
+        if (!game.Choices.DraftFull)
         {
             if (Passed.Count == 3)
                 Passed.Clear();
-            Collect(static c => c.MayTouch());
+            Collect();
             if (choices.Count == 0)
                 return;
             var card = choices[random.Next(choices.Count)];
@@ -48,16 +50,18 @@ public sealed class RandomSouth
 
     void PlayOne()
     {
-        Collect(static c => c.MayTouch());
+        Collect();
         if (choices.Count > 0)
             choices[random.Next(choices.Count)].PlayCard();
     }
 
-    void Collect(Func<Card, bool> allowed)
+    // The player's cards in the hand, in their order, that the touch gate accepts now.
+    void Collect()
     {
         choices.Clear();
-        foreach (var slot in game.HandS.slotList)
-            if (slot.cardList.Count > 0 && allowed(slot.cardList[0]))
-                choices.Add(slot.cardList[0]);
+        var player = game.Choices;
+        foreach (var c in game.Record.Hand(player.Seat).Except(player.Drafted))
+            if (game.View.CardFor(c) is Card card && card.MayTouch())
+                choices.Add(card);
     }
 }

@@ -8,17 +8,17 @@ namespace Quorix.Game;
 /// what the seat knows of the game at that moment (<see cref="SeatKnowledge.Of"/>): its own hand as
 /// dealt, its own three cards passed and the three it received, and each card played with its seat;
 /// no hidden card ever reaches it. With a window decisions run on a worker thread, so no frame waits
-/// for one; headless they run at once, inside the request, and a seed replays the same frames.
-/// Each decision's seed comes from the seats' own seed, the hand's deal number, the seat, the hand's
-/// number and the cards played so far: the same question at the same point of a game gets the same
-/// answer within a session (after a decision taken back, a hand replayed), and nothing the seat
-/// draws tells how the cards were shuffled. A question no longer
+/// for one; headless they run at once, inside the request, and a seed replays the same frames. The
+/// answer goes to the callback the question came with, on the thread that decided.
+/// Each decision's seed comes from the game's seats' seed, the hand's deal number, the seat, the
+/// hand's number and the cards played so far: the same question at the same point of a game gets the
+/// same answer (after a decision taken back, a hand replayed, the game continued after a restart), and
+/// nothing the seat draws tells how the cards were shuffled. A question no longer
 /// wanted (a new hand, the table closing, a move taken back) is called off with <see cref="Cancel"/>.
 /// </summary>
 public sealed class SeatMind : IThreadPoolWorkItem
 {
     readonly Seat seat;
-    readonly ulong seatSeed;
     readonly bool inline;
     // One set of buffers for each level, made when the level first decides.
     readonly ISeatDecisions?[] levels = new ISeatDecisions?[4];
@@ -29,14 +29,11 @@ public sealed class SeatMind : IThreadPoolWorkItem
     Request request;
     long asked, answered;
     bool pending;
-    CardSet passAnswer;
-    PlayingCard cardAnswer;
 
     /// <param name="make">How a level's decisions are made; by default the level's own (tests hand in others).</param>
-    public SeatMind(Seat seat, ulong seatSeed, bool inline, Func<ComputerLevel, ISeatDecisions>? make = null)
+    public SeatMind(Seat seat, bool inline, Func<ComputerLevel, ISeatDecisions>? make = null)
     {
         this.seat = seat;
-        this.seatSeed = seatSeed;
         this.inline = inline;
         this.make = make ?? Make;
     }
@@ -45,12 +42,12 @@ public sealed class SeatMind : IThreadPoolWorkItem
     public event Action<TimeSpan, bool, ComputerLevel>? Decided;
 
     /// <summary>Asks for the three cards to pass from the hand just dealt; <paramref name="keepSuits"/> applies the player's pass rule.</summary>
-    public void AskPass(GameRecord game, ComputerLevel level, bool keepSuits) =>
-        Ask(game, new Request(SeatKnowledge.Of(game, seat), level, Pass: true, keepSuits, CardSet.Empty, 0, default));
+    public void AskPass(GameRecord game, ComputerLevel level, bool keepSuits, ulong seatSeed, Action<CardSet> answer) =>
+        Ask(game, seatSeed, new Request(SeatKnowledge.Of(game, seat), level, Pass: true, keepSuits, CardSet.Empty, 0, default, answer, null));
 
     /// <summary>Asks for the card to play now, one of <paramref name="allowed"/>.</summary>
-    public void AskCard(GameRecord game, ComputerLevel level, CardSet allowed) =>
-        Ask(game, new Request(SeatKnowledge.Of(game, seat), level, Pass: false, KeepSuits: false, allowed, 0, default));
+    public void AskCard(GameRecord game, ComputerLevel level, CardSet allowed, ulong seatSeed, Action<PlayingCard> answer) =>
+        Ask(game, seatSeed, new Request(SeatKnowledge.Of(game, seat), level, Pass: false, KeepSuits: false, allowed, 0, default, null, answer));
 
     /// <summary>The cards the seat may play on the trick, by the computer seats' rules.</summary>
     public CardSet Allowed(GameRecord game)
@@ -60,8 +57,8 @@ public sealed class SeatMind : IThreadPoolWorkItem
     }
 
     /// <summary>
-    /// Calls off the question asked last: a decision under way gives up, its answer is thrown away,
-    /// and the seat is not ready until it is asked again.
+    /// Calls off the question asked last: a decision under way gives up, and its answer is thrown
+    /// away rather than handed on.
     /// </summary>
     public void Cancel()
     {
@@ -84,25 +81,7 @@ public sealed class SeatMind : IThreadPoolWorkItem
         }
     }
 
-    public CardSet PassAnswer
-    {
-        get
-        {
-            lock (gate)
-                return passAnswer;
-        }
-    }
-
-    public PlayingCard CardAnswer
-    {
-        get
-        {
-            lock (gate)
-                return cardAnswer;
-        }
-    }
-
-    void Ask(GameRecord game, Request r)
+    void Ask(GameRecord game, ulong seatSeed, Request r)
     {
         // The pass comes before the hand's first card: 0, then 1 + the cards played.
         long point = r.Pass ? 0 : 1 + r.Knowledge.PlayCount;
@@ -143,11 +122,13 @@ public sealed class SeatMind : IThreadPoolWorkItem
             {
                 if (id != asked || r.Stop.Stopped)
                     return;
-                passAnswer = three;
-                cardAnswer = card;
                 answered = id;
             }
             Decided?.Invoke(took, r.Pass, r.Level);
+            if (r.Pass)
+                r.PassAnswer!(three);
+            else
+                r.CardAnswer!(card);
         }
     }
 
@@ -160,5 +141,6 @@ public sealed class SeatMind : IThreadPoolWorkItem
         _ => new ExpertDecisions(),
     };
 
-    readonly record struct Request(SeatKnowledge Knowledge, ComputerLevel Level, bool Pass, bool KeepSuits, CardSet Allowed, ulong Seed, StopToken Stop);
+    readonly record struct Request(SeatKnowledge Knowledge, ComputerLevel Level, bool Pass, bool KeepSuits, CardSet Allowed, ulong Seed, StopToken Stop,
+        Action<CardSet>? PassAnswer, Action<PlayingCard>? CardAnswer);
 }

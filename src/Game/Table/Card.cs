@@ -4,17 +4,17 @@ using Quorix.Rules;
 namespace Quorix.Game;
 
 /// <summary>
-/// One of the 52 cards: its codes, the slot that holds it, and the player's touch handling of it
-/// (select, play by a second touch or the tap area, drag and drop) plus its per-frame step
-/// (glide to its slot, show face or back). Whether it may be touched is asked of the table.
+/// One of the 52 cards: which card it is, the slot that holds it, and the player's touch handling
+/// of it (raise, play by a second touch or the tap area, drag and drop), which goes to the player's
+/// choices, plus its per-frame step (glide to its slot on the table's clock, show face or back).
+/// Whether it may be touched is asked of the player's choices, and so of the game.
 /// </summary>
 public sealed class Card : Component
 {
-    public int CardNumber { get; set; }
-    public int CardSuit { get; set; }
+    /// <summary>The card as the rules see it, given by the deck as it makes the card.</summary>
+    public PlayingCard Value { get; internal set; }
 
     public CardSlot? parentTableSlot;
-    public bool isClicked;
     public float dragTimer;
     public float dragTimeLimit;
     public bool mouseIsUp;
@@ -35,11 +35,23 @@ public sealed class Card : Component
                 return;
             carried = value;
             tapArea?.Carry(value);
+            if (value)
+                Choices?.Carry(Value);
+            else
+                Choices?.Landed(Value);
         }
     }
 
+    PlayerChoices? Choices => view?.Choices;
+
+    /// <summary>Raised out of the player's hand: selected, so that a second tap plays it.</summary>
+    public bool IsRaised => Choices?.IsRaised(Value) ?? false;
+
     /// <summary>Raised in the hand by a hint, until the card moves or the hint is asked again.</summary>
-    public bool hinted;
+    public bool IsHinted => Choices?.Hinted.Contains(Value) ?? false;
+
+    /// <summary>Stands out of the fan: raised, or hinted.</summary>
+    public bool StandsOut => IsRaised || IsHinted;
 
     // Pressed while the hint held it raised: a release without a drag plays it.
     bool playOnRelease;
@@ -50,36 +62,22 @@ public sealed class Card : Component
     public CardScaleManager cardScaleManager = null!;
     public CardColourManager cardColourManager = null!;
     public ReceivedMark? receivedMark;
-    public CardRouting routing = null!;
-    public GameManager? gameManager;
+    public TableView? view;
     public AudioManager? audioManager;
     public TapArea? tapArea;
-    public RefusalNote? refusalNote;
-    public Hint? hint;
-    public Hand? hand;
 
     /// <summary>Order key: suit code plus number; hands are sorted by it.</summary>
-    public int OrderKey => CardSuit + CardNumber;
-
-    /// <summary>The card as the rules see it.</summary>
-    public PlayingCard Value => new((Suit)CardSuit, CardNumber);
-
-    public bool IsQueenOfSpades => Value.IsQueenOfSpades;
-    public bool IsTenOfDiamonds => Value.IsTenOfDiamonds;
+    public int OrderKey => Value.OrderKey;
 
     public override void Start()
     {
-        gameManager = Scene.FindOne<GameManager>();
+        view = Scene.FindOne<TableView>();
         audioManager = Scene.FindOne<AudioManager>();
         tapArea = Scene.FindOne<TapArea>();
-        refusalNote = Scene.FindOne<RefusalNote>();
-        hint = Scene.FindOne<Hint>();
-        routing = GetComponent<CardRouting>()!;
         cardMovementManager = GetComponent<CardMovementManager>()!;
         cardRenderer = GetComponent<CardRenderer>()!;
         spriteRenderer = GetComponent<SpriteRenderer>()!;
         mouseIsUp = false;
-        isClicked = false;
         playDragSound = false;
         dragTimer = 0f;
         dragTimeLimit = 0.215f;
@@ -95,7 +93,7 @@ public sealed class Card : Component
         // looked up once for both.
         FindPlace();
         cardScaleManager.ScaleCard(placeGift, placeHand);
-        cardColourManager.SetColour(placeGift, placeSeat);
+        cardColourManager.SetColour(placeGift, placeHand);
         receivedMark?.Refresh();
     }
 
@@ -110,64 +108,59 @@ public sealed class Card : Component
 
     public void SetShowCards()
     {
-        bool faceUp = (gameManager != null && gameManager.showCards)
-            || Tag == Constants.Tags.SOUTH
+        bool faceUp = (view != null && (view.showCards || HoldingHand == view.PlayerHand))
             || (parentTableSlot != null && parentTableSlot.showsFaces);
         cardRenderer.ShowCard(faceUp);
     }
 
-    /// <summary>The touch gate: whether the player may touch this card now, as the table answers for it.</summary>
+    bool Paused => view == null || view.Table.Paused;
+
+    /// <summary>The frame's length on the table's clock: 0 while the game is paused or over.</summary>
+    public float DeltaTime => view?.Table.Clock.DeltaTime ?? Time.DeltaTime;
+
+    /// <summary>The touch gate: whether the player may touch this card now, as the player's choices answer for it.</summary>
     public bool MayTouch()
     {
-        var gm = gameManager;
-        if (gm == null)
+        if (view == null || HoldingHand != view.PlayerHand)
             return false;
-        var area = HoldingArea;
-        if (area != null)
-            return area == gm.passingArea && gm.PassingOpen;
-        var seat = HoldingSeat;
-        if (seat == null || seat.IsComputer)
-            return false;
-        return gm.Phase == TablePhase.Passing ? gm.WhyNotPass(this).IsNone : gm.WhyNotPlay(this).IsNone;
+        var choices = view.Choices;
+        if (HoldingArea != null)
+            return choices.ChoosingPass;
+        return choices.WhyNot(Value).IsNone;
     }
 
     public override void OnTouchBegin()
     {
-        if (Time.TimeScale == 0f)
+        if (Paused)
             return;
         dragTimer = 0f;
         if (!MayTouch())
         {
-            if (HoldingSeat is { IsComputer: false })
-                refusalNote?.Explain(this);
+            if (view != null && HoldingHand == view.PlayerHand && HoldingArea == null)
+                view.Choices.Explain(Value);
             return;
         }
         playDragSound = true;
-        if (isClicked)
+        var choices = view!.Choices;
+        if (IsRaised)
         {
             // A card the hint raised may still be carried where the player wants it: it plays when let go without a drag.
-            if (hinted)
+            if (IsHinted)
             {
                 playOnRelease = true;
                 return;
             }
-            DropFromTapArea();
+            choices.Lower();
             PlayCard();
             return;
         }
-        hint?.Chose(this);
-        var passingArea = HoldingArea;
-        if (passingArea != null)
-            passingArea.CheckCardClicked(this);
-        else
-            HoldingHand?.CheckCardClicked(this);
-        HoldOnTapArea(this);
-        isClicked = true;
+        choices.Chose(Value);
+        choices.Raise(Value);
     }
 
     public override void OnTouchHeld()
     {
-        if (Time.TimeScale == 0f)
+        if (Paused)
             return;
         dragTimer += Time.DeltaTime;
         if (dragTimer <= dragTimeLimit)
@@ -176,19 +169,20 @@ public sealed class Card : Component
             return;
         if (playDragSound)
         {
-            DropFromTapArea();
+            view!.Choices.Lower();
             PlaySound(Constants.AudioTracks.PLAY_CARD);
             playDragSound = false;
         }
         moving = true;
-        isClicked = false;
+        if (IsRaised)
+            view!.Choices.Lower();
         playOnRelease = false;
         MoveCardWithMouse();
     }
 
     public override void OnTouchEnd()
     {
-        if (Time.TimeScale == 0f)
+        if (Paused)
         {
             // A press let go while paused plays nothing, then or later.
             playOnRelease = false;
@@ -213,9 +207,9 @@ public sealed class Card : Component
         if (!playOnRelease)
             return;
         playOnRelease = false;
-        if (isClicked && MayTouch())
+        if (IsRaised && MayTouch())
         {
-            DropFromTapArea();
+            view!.Choices.Lower();
             PlayCard();
         }
     }
@@ -235,14 +229,12 @@ public sealed class Card : Component
         return box.Contains(new System.Numerics.Vector2(p.X, p.Y));
     }
 
-    /// <summary>The table is laid out anew: a carried card is let go, and a selection or a hint goes.</summary>
+    /// <summary>The table is laid out anew: a carried card is let go.</summary>
     public void LetGo()
     {
         moving = false;
         mouseIsUp = false;
         dragTimer = 0f;
-        isClicked = false;
-        hinted = false;
         playOnRelease = false;
     }
 
@@ -263,34 +255,24 @@ public sealed class Card : Component
         cardMovementManager.MoveCardToTargetTransform(SceneObject);
     }
 
-    /// <summary>Plays, passes or takes back the card.</summary>
+    /// <summary>Plays the card, moves it into the passing area, or takes it back out of it, whichever the table is ready for.</summary>
     public void PlayCard()
     {
         PlaySound(Constants.AudioTracks.PLAY_CARD);
-        routing.PlayCard();
-        isClicked = false;
-        DropFromTapArea();
+        if (view != null && HoldingHand == view.PlayerHand)
+        {
+            var choices = view.Choices;
+            if (HoldingArea != null)
+                choices.FromDraft(Value);
+            else if (view.Table.Stage == TableState.Passing)
+                choices.ToDraft(Value);
+            else
+                choices.Play(Value);
+            choices.Lower();
+        }
     }
 
     public void PlaySound(string s) => audioManager?.Play(s);
-
-    public void HoldOnTapArea(Card c)
-    {
-        if (tapArea == null)
-            return;
-        if (tapArea.card != null && tapArea.card != c)
-            tapArea.card.isClicked = false;
-        tapArea.card = c;
-    }
-
-    public void DropFromTapArea()
-    {
-        if (tapArea == null)
-            return;
-        if (tapArea.card != null)
-            tapArea.card.isClicked = false;
-        tapArea.card = null;
-    }
 
     public override string ToString() => Value.ToString();
 

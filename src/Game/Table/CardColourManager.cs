@@ -15,23 +15,21 @@ public sealed class CardColourManager : Component
 
     public override void Start() => c = GetComponent<Card>()!;
 
-    /// <summary>Shades the card for where it lies: the passing area and seat holding it, if any.</summary>
-    public void SetColour(PassingArea? holdingArea, Player? holdingSeat) =>
-        c.spriteRenderer.Color = Resting(holdingArea, holdingSeat) ? resting : Allowed(holdingArea, holdingSeat) ? Colour.White : grey;
-
-    bool Resting(PassingArea? holdingArea, Player? p)
+    /// <summary>Shades the card for where it lies: the passing area and hand holding it, if any.</summary>
+    public void SetColour(PassingArea? holdingArea, Hand? holdingHand)
     {
-        var gm = c.gameManager;
-        return holdingArea == null && p != null && !p.IsComputer && gm != null && !gm.PassingOpen && !gm.SouthMayPlay;
-    }
-
-    bool Allowed(PassingArea? holdingArea, Player? p)
-    {
-        var gm = c.gameManager;
-        if (holdingArea != null || p == null || p.IsComputer || gm == null)
-            return true;
-        if (gm.PassingOpen)
-            return gm.WhyNotPass(c).IsNone;
-        return !gm.SouthMayPlay || gm.WhyNotPlay(c).IsNone;
+        var view = c.view;
+        if (view == null || holdingArea != null || holdingHand != view.PlayerHand)
+        {
+            c.spriteRenderer.Color = Colour.White;
+            return;
+        }
+        var choices = view.Choices;
+        if (choices.ChoosingPass)
+            c.spriteRenderer.Color = choices.WhyNotPass(c.Value).IsNone ? Colour.White : grey;
+        else if (!choices.MayPlay)
+            c.spriteRenderer.Color = resting;
+        else
+            c.spriteRenderer.Color = choices.WhyNotPlay(c.Value).IsNone ? Colour.White : grey;
     }
 }

@@ -35,9 +35,10 @@ public sealed class CardMovementManager : Component
 
     public void MoveCardToTargetTransform(SceneObject t)
     {
-        if (Time.TimeScale == 0f)
+        // The table's clock stands still while the game is paused or over, and the cards with it.
+        float dt = card.DeltaTime;
+        if (dt == 0f)
             return;
-        float dt = Time.DeltaTime;
         // Neither placement reworked since the last step read them, and nothing else it reads
         // changed: that step's test would find the same values, without reading them.
         int selfVersion = Transform.Version, goalVersion = t.Transform.Version;

@@ -16,7 +16,7 @@ public sealed class CardScaleManager : Component
 
     public override void Start()
     {
-        hand = Scene.FindOne<GameManager>()?.SouthHand;
+        hand = Scene.FindOne<TableView>()?.PlayerHand;
         passingArea = hand?.passingArea;
         card = GetComponent<Card>()!;
     }
@@ -26,7 +26,7 @@ public sealed class CardScaleManager : Component
     {
         if (holdingArea != null && holdingArea == passingArea)
         {
-            MediumScaleCard(card.isClicked);
+            MediumScaleCard(card.IsRaised);
             return;
         }
         UpScaleCard(hand != null && holdingHand == hand);
@@ -43,7 +43,7 @@ public sealed class CardScaleManager : Component
         var now = Transform.LocalScale;
         if (now.X == goal.X && now.Y == goal.Y && now.Z == 0f)
             return; // there already: the step would write the same value
-        float f = Math.Clamp(speed * Time.DeltaTime, 0f, 1f);
+        float f = Math.Clamp(speed * card.DeltaTime, 0f, 1f);
         var next = now + (new Vector3(goal, 0f) - now) * f;
         // Each step goes part of the way: this close, the size is reached rather than approached
         // for ever in the last bits.

@@ -22,8 +22,6 @@ public sealed class CardSlot : Component
         if (card == null)
             return;
         card.parentTableSlot?.RemoveCard(card);
-        card.isClicked = false;
-        card.hinted = false;
         card.parentTableSlot = this;
         cardList.Add(card);
         card.spriteRenderer.SortingOrder = cardList.Count;
@@ -107,7 +105,7 @@ public sealed class CardSlot : Component
         else if (a > m) height = 2 * s + 5;
         else if (d == 0) height = 5;
         else height = s + 5;
-        if (cardList.Count > 0 && (cardList[0].isClicked || cardList[0].hinted))
+        if (cardList.Count > 0 && cardList[0].StandsOut)
             height -= 5;
         if (layoutEntry != null)
             layoutEntry.PreferredHeight = height;

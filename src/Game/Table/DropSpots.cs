@@ -11,7 +11,7 @@ namespace Quorix.Game;
 /// </summary>
 public sealed class DropSpots : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
     public SpriteRenderer[] passing = null!;
     public SpriteRenderer table = null!;
 
@@ -21,20 +21,21 @@ public sealed class DropSpots : Component
     public override void Start()
     {
         tapArea = Scene.FindOne<TapArea>();
-        var area = gameManager.passingArea;
+        var area = view.passingArea;
         places = [area.leftSlot, area.middleSlot, area.rightSlot];
         for (int i = 0; i < places.Length; i++)
             Lay(passing[i], places[i]);
-        Lay(table, gameManager.tableSlots[(int)Seat.South]);
+        Lay(table, view.tableSlots[(int)view.Table.Player]);
     }
 
     public override void Update()
     {
-        bool open = gameManager.PassingOpen;
+        var choices = view.Choices;
+        bool open = choices.ChoosingPass;
+        var draft = choices.Draft;
         for (int i = 0; i < places.Length; i++)
-            passing[i].Enabled = open && places[i].cardList.Count == 0;
-        var own = gameManager.tableSlots[(int)Seat.South];
-        table.Enabled = tapArea is { Carried: > 0 } && gameManager.Phase == TablePhase.Playing && own.cardList.Count == 0;
+            passing[i].Enabled = open && draft[i].IsNone;
+        table.Enabled = tapArea is { Carried: > 0 } && choices.MayPlay;
     }
 
     static void Lay(SpriteRenderer spot, CardSlot slot)

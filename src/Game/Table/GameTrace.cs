@@ -6,14 +6,14 @@ namespace Quorix.Game;
 /// <summary>Writes the game's moments to the engine's trace, when one is set, for whoever watches from outside.</summary>
 public sealed class GameTrace : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
 
     public override void Awake()
     {
         if (Engine.Trace is not EventTrace trace)
             return;
-        var events = gameManager.events;
-        events.HandDealt += () => trace.Write($"dealt hand {gameManager.Record.HandNumber}");
+        var events = view.Events;
+        events.HandDealt += () => trace.Write($"dealt hand {view.Record.HandNumber}");
         events.PassingBegan += leader => trace.Write($"passing leader {leader}");
         events.CardsPassed += _ => trace.Write("passed");
         events.CardPlayed += (seat, card, leads) => trace.Write($"played {seat} {card}{(leads ? " leads" : "")}");
@@ -22,7 +22,7 @@ public sealed class GameTrace : Component
         events.GameOver += s => trace.Write($"over {s.South} {s.East} {s.North} {s.West}");
         events.Restored += () =>
         {
-            var game = gameManager.Record;
+            var game = view.Record;
             var s = game.Scores;
             trace.Write($"restored hand {game.HandNumber} tricks {game.TricksTaken} turn {(game.Phase == GamePhase.Playing ? game.Turn.ToString() : game.Phase.ToString())} scores {s.South} {s.East} {s.North} {s.West} moves {game.Moves.Count}");
         };

@@ -13,15 +13,17 @@ public sealed class Hand : Component
     public Template<CardSlot> cardSlot = null!;
     public bool handCreated;
     public PassingArea passingArea = null!;
-    public Card? cardClicked;
     public float multiplier = 1f;
     public float step = 1f;
 
     /// <summary>The fan runs across the table (South, North) rather than up and down it (East, West).</summary>
     public bool fansAcross;
 
+    TableView view = null!;
+
     public override void Start()
     {
+        view = Scene.FindOne<TableView>()!;
         if (GetComponent<BoxCollider>() is { } box)
             Scene.FindOne<TapArea>()?.AddDropArea(box);
         handCreated = false;
@@ -127,64 +129,48 @@ public sealed class Hand : Component
         yield return Wait.EndOfFrame;
     }
 
-    /// <summary>Puts a card from the seat's passing area back into the hand slot it left.</summary>
-    public void ReturnToSlot(Card c)
+    /// <summary>
+    /// Puts a card taken out of the passing area back into the hand slot it left. The hand lies
+    /// sorted while passing, so that slot is the card's place among the cards the seat holds.
+    /// </summary>
+    public void ReturnToSlot(Card c, CardSet held)
     {
-        if (!passingArea.cameFrom.Remove(c, out var slot))
-            return;
-        slot.AddCard(c);
-        c.Tag = Tag;
-        c.spriteRenderer.SortingOrder = slotList.IndexOf(slot);
-    }
-
-    /// <summary>Takes a card of the seat's passing area back into the hand slot it left.</summary>
-    public void TakeBack(Card c)
-    {
-        if (c.GetComponentInParent<PassingArea>() != null)
-            ReturnToSlot(c);
-    }
-
-    /// <summary>Fills a computer seat's passing area with its choice, in the order it chose.</summary>
-    public void LayOutPass(IRandomRange draws)
-    {
-        foreach (var card in GetComponent<ComputerSeat>()!.ChoosePass(draws))
-            passingArea.AddCard(card);
+        int place = 0;
+        foreach (var other in held)
+            if (other.OrderKey < c.OrderKey)
+                place++;
+        slotList[place].AddCard(c);
+        c.spriteRenderer.SortingOrder = place;
     }
 
     /// <summary>Takes in three passed cards, into the slots this hand's own area emptied.</summary>
-    public void TakePassed(List<Card> cl)
+    public void TakePassed(Card first, Card second, Card third)
     {
         int next = 0;
-        for (int i = 0; i < slotList.Count && next < cl.Count && next < 3; i++)
+        for (int i = 0; i < slotList.Count && next < 3; i++)
         {
             if (slotList[i].cardList.Count != 0)
                 continue;
-            var c = cl[next++];
+            var c = next == 0 ? first : next == 1 ? second : third;
+            next++;
             slotList[i].AddCard(c);
-            c.Tag = Tag;
             c.spriteRenderer.SortingOrder = i;
         }
     }
 
-    public void CheckCardClicked(Card c)
-    {
-        if (cardClicked != null)
-            cardClicked.isClicked = false;
-        cardClicked = c;
-    }
-
     BoxCollider? area;
 
-    /// <summary>A card of this seat dragged back over the hand returns from the passing area.</summary>
+    /// <summary>A card of the player's passing area dragged back over the player's hand returns to it.</summary>
     public override void OnTriggerStay(BoxCollider other)
     {
         // Every step it lies over the hand, not only as it enters: a card that has just joined
         // the area may still overlap the hand and must come straight back when carried there.
         var c = other.GetComponent<Card>();
-        if (c == null || !c.moving || c.Tag != Tag)
+        var choices = view.Choices;
+        if (c == null || !c.moving || choices.Paused || !choices.Drafted.Contains(c.Value))
             return;
         area ??= GetComponent<BoxCollider>()!;
         if (c.IsOver(area))
-            TakeBack(c);
+            choices.FromDraft(c.Value);
     }
 }

@@ -17,7 +17,7 @@ public sealed class KeyboardPlay : Component
     static readonly Colour playable = new(1f, 0.85f, 0.35f, 1f);
     static readonly Colour refused = new(0.6f, 0.6f, 0.6f, 0.9f);
 
-    public GameManager gameManager = null!;
+    public TableView view = null!;
     public Panel ring = null!;
     public Button passButton = null!;
     public PauseMenu pauseMenu = null!;
@@ -39,7 +39,7 @@ public sealed class KeyboardPlay : Component
             pauseMenu.rulesMenu.SetActive(true);
         }
         Gather();
-        bool atTable = keys.Dialog == null && gameManager.Phase != TablePhase.GameOver;
+        bool atTable = keys.Dialog == null && view.Table.Stage != TableState.GameOver;
         if (atTable && keys.Focused == passButton && targets.Count > 0)
         {
             // From the Pass button the arrows go back to the cards: Left to the last, Right round to the first.
@@ -81,7 +81,7 @@ public sealed class KeyboardPlay : Component
             keys.Use();
             if (shown)
             {
-                if (focus >= targets.Count - 1 && gameManager.Phase == TablePhase.Passing && passButton.IsActiveAndEnabled && passButton.Focusable)
+                if (focus >= targets.Count - 1 && view.Table.Stage == TableState.Passing && passButton.IsActiveAndEnabled && passButton.Focusable)
                 {
                     keys.Set(passButton);
                     return;
@@ -102,26 +102,26 @@ public sealed class KeyboardPlay : Component
             keys.Use();
             card.Tap();
             // Moving a card in or out of the passing area takes one press.
-            if (gameManager.Phase == TablePhase.Passing && card.isClicked)
+            if (view.Table.Stage == TableState.Passing && card.IsRaised)
                 card.Tap();
         }
-        else if (Engine.TakeKey(Key.Down) && card.isClicked)
+        else if (Engine.TakeKey(Key.Down) && card.IsRaised)
         {
             keys.Use();
-            card.DropFromTapArea();
+            view.Choices.Lower();
         }
     }
 
-    // The player's cards in hand order, then those in its passing area while passing.
+    // The player's cards as the hand shows them, left to right, then those in its passing area while passing.
     void Gather()
     {
         targets.Clear();
-        foreach (var slot in gameManager.SouthHand.slotList)
+        foreach (var slot in view.PlayerHand.slotList)
             if (slot.cardList.Count > 0)
                 targets.Add(slot.cardList[0]);
-        if (gameManager.Phase != TablePhase.Passing)
+        if (view.Table.Stage != TableState.Passing)
             return;
-        var area = gameManager.passingArea;
+        var area = view.passingArea;
         AddFirst(area.leftSlot);
         AddFirst(area.middleSlot);
         AddFirst(area.rightSlot);

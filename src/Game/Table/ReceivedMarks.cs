@@ -6,35 +6,35 @@ namespace Quorix.Game;
 /// <summary>The three cards passed to the player stay marked in its hand until it plays its first card of the hand.</summary>
 public sealed class ReceivedMarks : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
 
     readonly Card?[] marked = new Card?[3];
 
     public override void Awake()
     {
-        var events = gameManager.events;
+        var events = view.Events;
         events.CardsPassed += Mark;
         events.CardPlayed += (seat, _, _) =>
         {
-            if (seat == Seat.South)
+            if (seat == view.Table.Player)
                 Clear();
         };
         events.HandDealt += Clear;
         events.Restored += () =>
         {
             Clear();
-            var game = gameManager.Record;
-            if (game.Phase == GamePhase.Playing && game.Hand(Seat.South).Count == GameRecord.TricksInHand)
+            var game = view.Record;
+            if (game.Phase == GamePhase.Playing && game.Hand(view.Table.Player).Count == GameRecord.TricksInHand)
                 Mark(game.Passes);
         };
     }
 
     void Mark(PassedCards passed)
     {
-        var from = Seat.South.Previous();
+        var from = view.Table.Player.Previous();
         for (int place = 0; place < 3; place++)
         {
-            var card = marked[place] = gameManager.CardFor(passed[from, place]);
+            var card = marked[place] = view.CardFor(passed[from, place]);
             if (card != null)
                 card.received = true;
         }

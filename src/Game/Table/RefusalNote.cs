@@ -11,7 +11,7 @@ public sealed class RefusalNote : Component
 {
     const float ShownFor = 2.5f;
 
-    public GameManager gameManager = null!;
+    public TableView view = null!;
 
     /// <summary>The reason shown now, or the empty text.</summary>
     public string Reason { get; private set; } = "";
@@ -20,22 +20,20 @@ public sealed class RefusalNote : Component
 
     public override void Awake()
     {
-        gameManager.events.CardPlayed += (seat, _, _) =>
+        var events = view.Events;
+        events.CardPlayed += (seat, _, _) =>
         {
-            if (seat == Seat.South)
+            if (seat == view.Table.Player)
                 Hide();
         };
-        gameManager.events.Restored += Hide;
+        events.CardRefused += Explain;
+        events.Restored += Hide;
     }
 
-    /// <summary>The player pressed a card of its hand that the table refuses: says why.</summary>
-    public void Explain(Card card)
+    /// <summary>The player tried a card the table refuses: says why.</summary>
+    void Explain(Seat seat, PlayingCard card, Refusal why)
     {
-        // A full trick waiting for a click takes the press as the click.
-        if (gameManager.pace is { Holding: true } || card.HoldingArea != null)
-            return;
-        var why = gameManager.Phase == TablePhase.Passing ? gameManager.WhyNotPass(card) : gameManager.WhyNotPlay(card);
-        if (why.IsNone)
+        if (seat != view.Table.Player)
             return;
         Reason = why.Kind == RefusalKind.WrongPhase ? "Wait for your turn" : why.Text;
         Engine.Trace?.Write($"refused {card} {Reason}");

@@ -16,7 +16,7 @@ public sealed class SeatBadge : Component
     static readonly Colour flash = new(0.55f, 0.42f, 0.12f, 0.95f);
 
     public Player player = null!;
-    public GameManager gameManager = null!;
+    public TableView view = null!;
     public Panel panel = null!;
     public TextLabel handPoints = null!;
     public TextLabel taken = null!;
@@ -29,8 +29,8 @@ public sealed class SeatBadge : Component
     public override void Awake()
     {
         fill = panel.Fill;
-        gameManager.events.TrickTaken += Taken;
-        gameManager.events.Restored += () => flashLeft = 0f;
+        view.Events.TrickTaken += Taken;
+        view.Events.Restored += () => flashLeft = 0f;
     }
 
     void Taken(TakenTrick trick)
@@ -43,8 +43,7 @@ public sealed class SeatBadge : Component
     }
 
     /// <summary>The seat is to play: its turn, with its card not yet down and no trick being gathered; for the player, also to pass.</summary>
-    public bool ToPlay => player.seat == Seat.South && gameManager.SouthMayPass
-        || gameManager.IsToPlay(player.seat) && player.tableSlot.cardList.Count == 0;
+    public bool ToPlay => player.seat == view.Table.Player && view.Choices.MayPass || view.Table.OnTurn(player.seat);
 
     public override void Update()
     {
@@ -55,14 +54,14 @@ public sealed class SeatBadge : Component
             glowing = now;
             Engine.Trace?.Write($"glow {player.seat} {(now ? "on" : "off")}");
         }
-        int hand = gameManager.ShownScores[player.seat] - gameManager.Record.HandStart[player.seat];
+        int hand = view.Table.ShownScores[player.seat] - view.Record.HandStart[player.seat];
         if (hand != shownHand)
         {
             shownHand = hand;
             handPoints.Text = "+" + Math.Max(0, hand).ToString(CultureInfo.InvariantCulture);
         }
         if (flashLeft > 0f)
-            flashLeft = MathF.Max(0f, flashLeft - Time.DeltaTime);
+            flashLeft = MathF.Max(0f, flashLeft - view.Table.Clock.DeltaTime);
         float t = flashLeft / FLASH_SECONDS;
         panel.Fill = Lerp(fill, flash, t);
         taken.Color = taken.Color.WithAlpha(MathF.Min(1f, t * 2f));

@@ -11,16 +11,10 @@ namespace Quorix.Game;
 /// took every penalty card, and whether the player took a decision back in it. A game left kept
 /// and then replaced by a new one counts as abandoned.
 /// </summary>
-public sealed class Statistics : Component
+public static class Statistics
 {
     public const string PLAYED = "played", WON = "won", HANDS = "hands", POINTS = "points", BEST = "best", WORST = "worst", ALL_TAKEN = "allTaken",
         ABANDONED = "abandoned", UNDONE = "undone";
-
-    public GameManager gameManager = null!;
-
-    readonly int[] scores = new int[Seats.Count];
-
-    public override void Awake() => gameManager.events.GameOver += GameOver;
 
     /// <summary>The store's key for one figure of one ending score and variant.</summary>
     public static string Key(int score, bool ta2ree3, bool forced, string figure) =>
@@ -36,26 +30,28 @@ public sealed class Statistics : Component
     /// <summary>A kept game given up for a new one.</summary>
     public static void Abandoned(PreferenceStore records, GameRecord kept) => Add(records, kept, ABANDONED, 1);
 
-    void GameOver(SeatScores final)
+    /// <summary>A game decided by its last card, counted once, for the player in the seat given.</summary>
+    public static void Count(PreferenceStore records, SavedGame ended, Seat player)
     {
-        var game = gameManager.Record;
-        var records = Engine.Records;
+        var game = ended.Game;
+        var final = game.Scores;
         Add(records, game, PLAYED, 1);
+        var scores = new int[Seats.Count];
         for (int s = 0; s < Seats.Count; s++)
             scores[s] = final[(Seat)s];
-        if (GameEnd.Wins(scores, Seat.South))
+        if (GameEnd.Wins(scores, player))
             Add(records, game, WON, 1);
-        if (gameManager.UndoUsed)
+        if (ended.UndoUsed)
             Add(records, game, UNDONE, 1);
         foreach (var hand in game.Results)
         {
-            int points = hand.Points[Seat.South];
+            int points = hand.Points[player];
             Add(records, game, HANDS, 1);
             Add(records, game, POINTS, points);
             if (points == 36)
                 Add(records, game, ALL_TAKEN, 1);
         }
-        int mine = final.South;
+        int mine = final[player];
         // A reset leaves -1: no game finished yet.
         if (Figure(game, BEST) is { } best && (best.Read(records) < 0 || best.Read(records) > mine))
             best.Write(records, mine);

@@ -42,13 +42,13 @@ public sealed class TableEffects : Component
 
     public void QuorixPlayed(Card c)
     {
-        if (c.IsQueenOfSpades)
+        if (c.Value.IsQueenOfSpades)
         {
             PlaySound(Constants.AudioTracks.WHIP_CRACK);
             spadeBurst?.Emit(7);
             particlesEmitted = true;
         }
-        else if (c.IsTenOfDiamonds)
+        else if (c.Value.IsTenOfDiamonds)
         {
             PlaySound(Constants.AudioTracks.SLAP);
             diamondBurst?.Emit(7);

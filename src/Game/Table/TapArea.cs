@@ -2,10 +2,10 @@ using Quorix.Platform;
 
 namespace Quorix.Game;
 
-/// <summary>The tap area: a touch on it plays the selected card.</summary>
+/// <summary>The tap area: a touch on it plays the card the player raised.</summary>
 public sealed class TapArea : Component
 {
-    public Card? card;
+    TableView view = null!;
 
     /// <summary>
     /// How many cards are carried by the pointer or let go and not yet landed. The drop areas'
@@ -15,6 +15,8 @@ public sealed class TapArea : Component
     public int Carried { get; private set; }
 
     readonly List<BoxCollider> dropAreas = new();
+
+    public override void Start() => view = Scene.FindOne<TableView>()!;
 
     /// <summary>A drop area's box, from now on switched on only while a card is carried.</summary>
     public void AddDropArea(BoxCollider area)
@@ -33,7 +35,7 @@ public sealed class TapArea : Component
 
     public override void OnTouchBegin()
     {
-        if (card != null && card.isClicked)
+        if (view.CardFor(view.Choices.Raised) is Card card)
             card.PlayCard();
     }
 }

@@ -11,27 +11,13 @@ public sealed class TrickPile : Component
 
     public CardSlot deckSlot = null!;
 
-    /// <summary>The four table slots by seat (South, East, North, West).</summary>
-    public CardSlot[] tableSlots = null!;
     public CardSlot myCardSlot = null!;
 
-    public void CollectCardsFromTable()
+    /// <summary>Takes a trick into the pile: off the table as it is gathered, or straight in as a game is laid out anew.</summary>
+    public void Lay(in TrickTable trick, TableView view)
     {
         foreach (var seat in gatherOrder)
-            Take(tableSlots[(int)seat].cardList[0]);
-    }
-
-    /// <summary>Lays a trick taken earlier straight into the pile, as if it had been gathered.</summary>
-    public void Lay(in TrickTable trick, GameManager game)
-    {
-        foreach (var seat in gatherOrder)
-            Take(game.CardFor(trick[seat])!);
-    }
-
-    void Take(Card c)
-    {
-        c.Tag = Tag;
-        myCardSlot.AddCard(c);
+            myCardSlot.AddCard(view.CardFor(trick[seat]));
     }
 
     public void SendCardsToDeck()

@@ -14,9 +14,7 @@ public sealed class TurnPrompt : Component
 {
     enum Shown { Nothing, Passing, Leads, YourLead, Follow, AnyCard, Forced, Held }
 
-    static readonly string passing = "Pass three cards to " + Seat.South.Next();
-
-    public GameManager gameManager = null!;
+    public TableView view = null!;
     public TextLabel prompt = null!;
     public Button passButton = null!;
     public RefusalNote note = null!;
@@ -32,35 +30,42 @@ public sealed class TurnPrompt : Component
     /// <summary>The line the table shows now.</summary>
     public string Text => prompt.Text;
 
+    string passing = "";
+
     public override void Awake()
     {
-        var events = gameManager.events;
+        var events = view.Events;
         events.HandDealt += () => handLed = false;
         events.CardPlayed += (_, _, _) => handLed = true;
         events.Restored += () =>
         {
-            var game = gameManager.Record;
+            var game = view.Record;
             handLed = game.TricksTaken > 0 || game.Trick.Count > 0;
         };
     }
 
+    public override void Start() => passing = "Pass three cards to " + view.Table.Player.Next();
+
     public override void Update()
     {
-        passButton.Interactable = gameManager.passingArea.IsFull();
+        var choices = view.Choices;
+        var table = view.Table;
+        var record = view.Record;
+        passButton.Interactable = choices.DraftFull;
         var now = Shown.Nothing;
-        var leader = gameManager.Record.HandLeader;
-        var led = gameManager.Record.Trick.Count > 0 ? gameManager.Record.Led : Suit.None;
+        var leader = record.HandLeader;
+        var led = record.Trick.Count > 0 ? record.Led : Suit.None;
         var forced = CardSet.Empty;
-        if (gameManager.Phase == TablePhase.Passing)
+        if (choices.ChoosingPass)
             now = Shown.Passing;
-        else if (gameManager.pace is { Holding: true })
+        else if (table.Holding)
             now = Shown.Held;
-        else if (gameManager.Phase == TablePhase.Playing)
+        else if (table.Stage == TableState.Playing)
         {
-            if (gameManager.SouthMayPlay)
+            if (choices.MayPlay)
             {
                 now = led == Suit.None ? Shown.YourLead
-                    : gameManager.Record.Hand(Seat.South).CountOf(led) > 0 ? Shown.Follow : Shown.AnyCard;
+                    : record.Hand(table.Player).CountOf(led) > 0 ? Shown.Follow : Shown.AnyCard;
                 forced = ForcedCards();
                 if (forced.Count > 0)
                     now = Shown.Forced;
@@ -86,7 +91,7 @@ public sealed class TurnPrompt : Component
                 // Short enough to sit between the West and East cards, as the other lines do.
                 Shown.Forced => "Forced: play " + Refusal.Either(forced),
                 Shown.Held => "Click to go on",
-                Shown.Leads => leader == Seat.South ? "You lead this hand" : leader + " leads this hand",
+                Shown.Leads => leader == table.Player ? "You lead this hand" : leader + " leads this hand",
                 _ => "",
             };
             if (said.Length > 0)
@@ -102,9 +107,10 @@ public sealed class TurnPrompt : Component
     /// </summary>
     CardSet ForcedCards()
     {
-        var record = gameManager.Record;
-        var playable = record.Playable(Seat.South);
-        var plain = PlayRule.Allowed(record.Hand(Seat.South), record.Trick, Seat.South, record.Led, forced: false);
+        var record = view.Record;
+        var seat = view.Table.Player;
+        var playable = record.Playable(seat);
+        var plain = PlayRule.Allowed(record.Hand(seat), record.Trick, seat, record.Led, forced: false);
         return playable == plain ? CardSet.Empty : playable;
     }
 }

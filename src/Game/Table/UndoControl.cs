@@ -9,12 +9,12 @@ namespace Quorix.Game;
 /// </summary>
 public sealed class UndoControl : Component
 {
-    public GameManager gameManager = null!;
+    public TableView view = null!;
     public Button button = null!;
 
     public override void Update()
     {
-        bool can = gameManager.CanUndo && Engine.Focus.Dialog == null;
+        bool can = view.Table.CanUndo && Engine.Focus.Dialog == null;
         button.Interactable = can;
         if (Engine.TakeKey(Key.Undo) && can)
             TakeBack();
@@ -22,9 +22,9 @@ public sealed class UndoControl : Component
 
     public void TakeBack()
     {
-        if (!gameManager.CanUndo)
+        if (!view.Table.CanUndo)
             return;
         Engine.Trace?.Write("undo");
-        gameManager.Undo();
+        view.Table.Undo();
     }
 }

@@ -3,10 +3,11 @@ using Quorix.Sim;
 namespace Quorix.Game.Tests;
 
 /// <summary>
-/// The ladder plays its hands on the record alone, without the table; it must play them exactly as
-/// the table does: the same deal, the same draws, the same passes and cards from every seat.
+/// The ladder plays its hands with the table's director and no view: it must play them exactly as
+/// the table does, the player's rules binding South as they bind the player: the same deal, the same
+/// draws, the same passes and cards from every seat.
 /// </summary>
-public class RecordHandTests
+public class HeadlessHandTests
 {
     const ComputerLevel Beginner = ComputerLevel.Beginner, Standard = ComputerLevel.Standard, Expert = ComputerLevel.Expert;
 
@@ -23,14 +24,14 @@ public class RecordHandTests
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void A_first_hand_on_the_record_alone_is_the_one_the_table_plays(ulong seed, Lineup lineup)
+    public void A_first_hand_without_a_view_is_the_one_the_table_plays(ulong seed, Lineup lineup)
     {
         var rules = GameRules.ForSeed(seed);
         var table = new SimGame(1, seed, rules, 0.25f, check: false, lineup, handLimit: 1);
         table.Play();
 
-        var alone = RecordHand.Play(seed, rules, lineup);
-        var played = FirstHand(table.Game.GameManager.Record);
+        var alone = TableHand.Play(new Platform.Headless.HeadlessHost(), seed, rules, lineup);
+        var played = FirstHand(table.Game.Record);
         Assert.Equal(played.Dealt, alone.Dealt);
         Assert.Equal(played.HandLeader, alone.HandLeader);
         for (int s = 0; s < Seats.Count; s++)
@@ -43,7 +44,7 @@ public class RecordHandTests
     static GameRecord FirstHand(GameRecord game)
     {
         var moves = game.Moves.TakeWhile((m, i) => i == 0 || m.Kind != MoveKind.Deal);
-        return GameRecord.Replay(game.Rules, game.EndingScore, game.FirstMark, moves)!;
+        return GameRecord.Replay(game.Rules, game.People, game.EndingScore, game.FirstMark, moves)!;
     }
 
     static List<Move> Plays(GameRecord game) => game.Moves.Where(m => m.Kind == MoveKind.Play).ToList();

@@ -6,21 +6,25 @@ namespace Quorix.Game;
 
 /// <summary>
 /// The game in progress as it is kept in the settings folder after every decision: the game itself
-/// (<see cref="GameText"/>), the level its computer seats play at, and whether the player has taken
-/// a decision back in it.
+/// (<see cref="GameText"/>), the level its computer seats play at, their own seed (so that a game
+/// continued after a restart gets the same answers to the same cards), and whether the player has
+/// taken a decision back in it. A game kept before the seed was written down has none, and its seats
+/// play on with the run's.
 /// </summary>
-public sealed record SavedGame(GameRecord Game, ComputerLevel Level, bool UndoUsed)
+public sealed record SavedGame(GameRecord Game, ComputerLevel Level, bool UndoUsed, ulong? SeatSeed)
 {
-    public static string Write(GameRecord game, ComputerLevel level, bool undoUsed)
+    public string Write()
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
             json.WritePropertyName("game");
-            GameText.Write(game, json);
-            json.WriteNumber("level", (int)level);
-            json.WriteBoolean("undoUsed", undoUsed);
+            GameText.Write(Game, json);
+            json.WriteNumber("level", (int)Level);
+            json.WriteBoolean("undoUsed", UndoUsed);
+            if (SeatSeed is ulong seed)
+                json.WriteNumber("seatSeed", seed);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
@@ -37,7 +41,8 @@ public sealed record SavedGame(GameRecord Game, ComputerLevel Level, bool UndoUs
             int level = root.GetProperty("level").GetInt32();
             if (!Enum.IsDefined((ComputerLevel)level))
                 throw new FormatException($"no computer level {level}");
-            return new SavedGame(game, (ComputerLevel)level, root.GetProperty("undoUsed").GetBoolean());
+            ulong? seed = root.TryGetProperty("seatSeed", out var s) ? s.GetUInt64() : null;
+            return new SavedGame(game, (ComputerLevel)level, root.GetProperty("undoUsed").GetBoolean(), seed);
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {
