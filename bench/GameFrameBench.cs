@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Quorix.Game.Direction;
 using Quorix.Game;
 using Quorix.Platform;
 

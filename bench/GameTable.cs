@@ -1,7 +1,8 @@
-using Quorix.Rules;
-using Quorix.Game;
-using Quorix.Platform;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
+using Quorix.Rules;
 
 namespace Quorix.Bench;
 

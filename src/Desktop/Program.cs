@@ -1,7 +1,8 @@
 using System.CommandLine.Invocation;
-using Quorix.Game;
-using Quorix.Platform;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
 using Quorix.Platform.Ads;
+using Quorix.Platform;
 using Raylib_cs;
 
 namespace Quorix.Desktop;

@@ -1,5 +1,4 @@
-using Quorix.Game;
-using Quorix.Platform;
+using Quorix.Game.Scenes;
 using Quorix.Platform.Headless;
 
 namespace Quorix.Desktop;

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Quorix.Game;
+using Quorix.Game.Direction;
 using Quorix.Rules;
-using Xunit;
 using Xunit.Abstractions;
+using Xunit;
 
 namespace Quorix.Desktop.Tests;
 

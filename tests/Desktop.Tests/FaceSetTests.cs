@@ -1,4 +1,4 @@
-using Quorix.Game;
+using Quorix.Game.Scenes;
 using Xunit;
 
 namespace Quorix.Desktop.Tests;

@@ -1,5 +1,5 @@
-using Quorix.Game;
-using Quorix.Platform;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
 using Quorix.Platform.Ads;
 using Quorix.Platform.Headless;
 

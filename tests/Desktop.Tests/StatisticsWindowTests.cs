@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quorix.Game;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Xunit;
 

@@ -1,3 +1,5 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
 using Quorix.Game;
 using Quorix.Rules;
 using Xunit;

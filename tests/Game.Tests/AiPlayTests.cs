@@ -1,3 +1,6 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>How a computer seat carries out the rules' choice of card on the real table.</summary>

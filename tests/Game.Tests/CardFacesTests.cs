@@ -1,3 +1,5 @@
+using Quorix.Game.Scenes;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>The face-image folder holds exactly the 52 faces by their names, or the game says what is wrong.</summary>

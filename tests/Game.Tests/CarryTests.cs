@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quorix.Game.Direction;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

@@ -1,5 +1,8 @@
+using Quorix.Game.Coaching;
+using Quorix.Game.Drivers;
+using Quorix.Game.Menu;
+using Quorix.Game.Panels;
 using Quorix.Platform;
-using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
 

@@ -1,3 +1,7 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

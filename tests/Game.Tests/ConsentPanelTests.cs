@@ -1,3 +1,5 @@
+using Quorix.Game.Services;
+
 namespace Quorix.Game.Tests;
 
 public class ConsentPanelTests

@@ -1,6 +1,9 @@
-using Quorix.Platform;
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
 using Quorix.Platform.Headless;
-using Quorix.Rules;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

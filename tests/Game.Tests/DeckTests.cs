@@ -1,4 +1,5 @@
-using Quorix.Platform;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 
 namespace Quorix.Game.Tests;
 

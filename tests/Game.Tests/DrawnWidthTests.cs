@@ -1,6 +1,8 @@
-using Quorix.Platform;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
 using Quorix.Platform.Ads;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

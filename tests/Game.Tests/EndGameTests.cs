@@ -1,5 +1,10 @@
-using Quorix.Platform;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Panels;
+using Quorix.Game.Scenes;
+using Quorix.Game.Services;
 using Quorix.Platform.Ads;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

@@ -1,5 +1,6 @@
-using Quorix.Platform;
+using Quorix.Game.Scenes;
 using Quorix.Platform.Ads;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

@@ -1,3 +1,4 @@
+using Quorix.Game.Computers;
 using Quorix.Rules;
 using Quorix.Sim;
 

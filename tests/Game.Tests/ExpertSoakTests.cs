@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quorix.Game.Computers;
 using Quorix.Sim;
 
 namespace Quorix.Game.Tests;

@@ -1,3 +1,4 @@
+using Quorix.Game.Computers;
 using Quorix.Sim;
 
 namespace Quorix.Game.Tests;

@@ -1,3 +1,5 @@
+using Quorix.Game.Direction;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>A computer chair that chooses as a standard seat but holds its card until the test lets it go, as a seat still thinking on a worker does.</summary>

@@ -1,4 +1,5 @@
-using Quorix.Rules;
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
 
 namespace Quorix.Game.Tests;
 

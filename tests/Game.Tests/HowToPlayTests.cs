@@ -1,3 +1,6 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Panels;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

@@ -1,5 +1,7 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Game.Scenes;
 using Quorix.Platform;
-using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
 
@@ -47,6 +49,9 @@ public static class KeptGames
         Assert.Equal(expected.Table.Stage, actual.Table.Stage);
         Assert.Equal(expected.Game.Ui.Scores.Select(l => l.Text), actual.Game.Ui.Scores.Select(l => l.Text));
         Assert.Equal(expected.Game.Ui.Prompt.Text, actual.Game.Ui.Prompt.Text);
-        Assert.Equal(expected.Game.Ui.Sheet.rows, actual.Game.Ui.Sheet.rows);
+        var rows = expected.Game.Ui.Sheet;
+        Assert.Equal(rows.RowCount, actual.Game.Ui.Sheet.RowCount);
+        for (int r = 0; r < rows.RowCount; r++)
+            Assert.Equal(rows.Row(r), actual.Game.Ui.Sheet.Row(r));
     }
 }

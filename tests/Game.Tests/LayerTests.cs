@@ -1,3 +1,6 @@
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>The drawing layer a card takes when it enters a slot.</summary>

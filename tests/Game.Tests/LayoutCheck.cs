@@ -1,4 +1,4 @@
-using System.Numerics;
+using Quorix.Game.Scenes;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

@@ -1,3 +1,4 @@
+using Quorix.Game.Scenes;
 using Quorix.Platform.Ads;
 
 namespace Quorix.Game.Tests;

@@ -1,6 +1,11 @@
-using Quorix.Platform;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
+using Quorix.Game.Services;
+using Quorix.Game.Table;
 using Quorix.Platform.Ads;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

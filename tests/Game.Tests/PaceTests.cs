@@ -1,6 +1,8 @@
 using System.Numerics;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
 using Quorix.Platform;
-using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
 

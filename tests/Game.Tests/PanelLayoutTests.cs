@@ -1,5 +1,5 @@
+using Quorix.Game.Scenes;
 using Quorix.Platform.Ads;
-using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 public class PassingRuleTests

@@ -1,3 +1,6 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 public class PassingTests

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

@@ -1,5 +1,8 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Drivers;
+using Quorix.Game.Panels;
+using Quorix.Game.Scenes;
 using Quorix.Platform;
-using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
 

@@ -1,3 +1,5 @@
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>The player's hand is drawn large, a chosen card in the player's passing area medium, every other card small.</summary>

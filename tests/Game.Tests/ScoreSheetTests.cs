@@ -1,5 +1,6 @@
+using Quorix.Game.Drivers;
+using Quorix.Game.Panels;
 using Quorix.Platform;
-using Quorix.Rules;
 using Quorix.Sim;
 
 namespace Quorix.Game.Tests;
@@ -18,49 +19,55 @@ public class ScoreSheetTests
         sim.Play();
         var sheet = sim.Game.Ui.Sheet;
 
-        Assert.Equal(sim.Hands.Count, sheet.rows.Count);
+        Assert.Equal(sim.Hands.Count, sheet.RowCount);
         for (int h = 0; h < sim.Hands.Count; h++)
             for (int s = 0; s < 4; s++)
             {
-                Assert.Equal(sim.Hands[h].Points[s], sheet.rows[h].Points[(Seat)s]);
-                Assert.Equal(sim.Hands[h].Scores[s], sheet.rows[h].Scores[(Seat)s]);
+                Assert.Equal(sim.Hands[h].Points[s], sheet.Row(h).Points[(Seat)s]);
+                Assert.Equal(sim.Hands[h].Scores[s], sheet.Row(h).Scores[(Seat)s]);
             }
         Assert.Equal("Passing (ta2ree3 rule): off  ·  Forced Quorix: on  ·  Game ends at 151", sheet.Variant);
+    }
 
-        // A game longer than the sheet's rows (the random player loses fast, so the hands are copied
-        // on): it opens on the latest and scrolls back to the first.
-        var view = sim.Game.Ui.SheetView;
-        for (int h = 0; sheet.rows.Count <= 2 * view.VisibleRows; h++)
-            sheet.rows.Add(sheet.rows[h] with { Number = sheet.rows.Count + 1 });
-        sheet.version++;
-        sim.Game.Ui.SheetPanel.SetActive(true);
-        sim.Host.Step();
-        Assert.Equal(sheet.rows.Count.ToString(), view.handNumbers[^1].Text);
+    // A game longer than the sheet's rows opens on the latest hands and scrolls back to the first:
+    // one taken up after 25 hands, with an ending score no setting holds.
+    [Fact]
+    public void A_long_game_opens_on_its_latest_hands_and_scrolls()
+    {
+        var f = TableFixture.TakeUp(Records.PlayGame(9, new RuleOptions(false, true), 100_000, maxHands: 25));
+        f.Step(2);
+        var sheet = f.Game.Ui.Sheet;
+        var view = f.Game.Ui.SheetView;
+        Assert.Equal(25, sheet.RowCount);
+        Assert.True(sheet.RowCount > 2 * view.VisibleRows);
+        f.Game.Ui.SheetPanel.SetActive(true);
+        f.Step();
+        Assert.Equal(sheet.RowCount.ToString(), view.handNumbers[^1].Text);
         Assert.False(view.down.Interactable);
         while (view.up.Interactable)
             view.up.Click();
         Assert.Equal("1", view.handNumbers[0].Text);
-        var first = sheet.rows[0];
+        var first = sheet.Row(0);
         Assert.Equal($"+{first.Points.West}   {first.Scores.West}", view.cells[3].Text);
 
         // The wheel scrolls a row at a time, Page Down a page, End and Home to either end.
         void Turn(float wheel)
         {
-            sim.Host.TurnWheel(wheel);
-            sim.Host.Step();
+            f.Host.TurnWheel(wheel);
+            f.Step();
         }
         Turn(-1f);
         Assert.Equal("2", view.handNumbers[0].Text);
         Turn(1f);
         Assert.Equal("1", view.handNumbers[0].Text);
-        sim.Host.PressKey(Key.PageDown);
-        sim.Host.Step();
+        f.Host.PressKey(Key.PageDown);
+        f.Step();
         Assert.Equal((1 + view.VisibleRows).ToString(), view.handNumbers[0].Text);
-        sim.Host.PressKey(Key.End);
-        sim.Host.Step();
-        Assert.Equal(sheet.rows.Count.ToString(), view.handNumbers[^1].Text);
-        sim.Host.PressKey(Key.Home);
-        sim.Host.Step();
+        f.Host.PressKey(Key.End);
+        f.Step();
+        Assert.Equal(sheet.RowCount.ToString(), view.handNumbers[^1].Text);
+        f.Host.PressKey(Key.Home);
+        f.Step();
         Assert.Equal("1", view.handNumbers[0].Text);
     }
 
@@ -87,7 +94,7 @@ public class ScoreSheetTests
                 }
                 checkedTricks++;
             }
-            lastBefore = looked.Game.Ui.Sheet.lastTrick;
+            lastBefore = looked.Game.Ui.Sheet.LastTrick;
             if (++frame % 37 == 0)
                 looked.Host.PressKey(Key.L);
         };

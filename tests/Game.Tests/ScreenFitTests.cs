@@ -1,6 +1,8 @@
 using System.Numerics;
-using Quorix.Platform;
+using Quorix.Game.Scenes;
+using Quorix.Game.Screen;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

@@ -1,3 +1,6 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

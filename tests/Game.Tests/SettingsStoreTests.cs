@@ -1,3 +1,4 @@
+using Quorix.Game.Services;
 using Quorix.Platform;
 
 namespace Quorix.Game.Tests;

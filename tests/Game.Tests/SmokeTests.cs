@@ -1,3 +1,6 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+
 namespace Quorix.Game.Tests;
 
 public class SmokeTests

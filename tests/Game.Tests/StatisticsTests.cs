@@ -1,6 +1,10 @@
-using Quorix.Platform;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Menu;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform.Headless;
-using Quorix.Rules;
+using Quorix.Platform;
 using Quorix.Sim;
 
 namespace Quorix.Game.Tests;

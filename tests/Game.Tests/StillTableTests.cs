@@ -1,4 +1,6 @@
-using Quorix.Platform;
+using Quorix.Game.Computers;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform.Headless;
 
 namespace Quorix.Game.Tests;

@@ -1,5 +1,11 @@
-using Quorix.Platform;
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Menu;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

@@ -1,4 +1,5 @@
-using Quorix.Platform;
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
 using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
@@ -53,7 +54,7 @@ public class TableFeedbackTests
         f.PlayUntil(south, ended, 8000);
         f.PlayUntil(south, () => f.Table.ShownScores.Total > 36, 8000);
         f.Step();
-        var start = f.Game.Ui.Sheet.rows[0].Scores;
+        var start = f.Game.Ui.Sheet.Row(0).Scores;
         for (int s = 0; s < 4; s++)
         {
             int total = f.Table.ShownScores[(Seat)s];
@@ -111,9 +112,8 @@ public class TableFeedbackTests
         f.PlayUntil(south, () => passed != null, 3000);
         f.Step();
         var received = new[] { passed!.Value[Seat.West, 0], passed.Value[Seat.West, 1], passed.Value[Seat.West, 2] };
-        var marked = TableFixture.CardsIn(f.Game.HandS).Where(c => c.received).Select(c => c.Value).ToList();
+        var marked = TableFixture.CardsIn(f.Game.HandS).Where(c => Mark(c).mark.Enabled).Select(c => c.Value).ToList();
         Assert.Equal(received.OrderBy(c => c.OrderKey), marked.OrderBy(c => c.OrderKey));
-        Assert.All(TableFixture.CardsIn(f.Game.HandS), c => Assert.Equal(c.received, Mark(c).mark.Enabled));
 
         bool southPlayed = false, othersPlayed = false;
         f.Game.Events.CardPlayed += (seat, _, _) =>
@@ -123,12 +123,12 @@ public class TableFeedbackTests
             {
                 othersPlayed = true;
                 // Another seat's card, the lead among them, leaves the marks where they are.
-                Assert.Equal(3, TableFixture.CardsIn(f.Game.HandS).Count(c => c.received));
+                Assert.Equal(3, TableFixture.CardsIn(f.Game.HandS).Count(c => Mark(c).mark.Enabled));
             }
         };
         f.PlayUntil(south, () => southPlayed, 3000);
         f.Step();
         Assert.True(othersPlayed || f.Table.Record.HandLeader == Seat.South);
-        Assert.DoesNotContain(f.AllCards, c => c.received);
+        Assert.DoesNotContain(f.AllCards, c => Mark(c).mark.Enabled);
     }
 }

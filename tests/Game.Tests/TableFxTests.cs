@@ -1,5 +1,8 @@
-using Quorix.Platform;
+using Quorix.Game.Scenes;
+using Quorix.Game.Services;
+using Quorix.Game.Table;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
 
 namespace Quorix.Game.Tests;
 

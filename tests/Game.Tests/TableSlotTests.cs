@@ -1,3 +1,6 @@
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 public class TableSlotTests

@@ -1,3 +1,5 @@
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>The touch gate: which cards a press may select or drag.</summary>

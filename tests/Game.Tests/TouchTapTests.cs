@@ -1,3 +1,5 @@
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 /// <summary>Tap and confirm: a short touch selects, a second touch or the tap area plays.</summary>

@@ -1,3 +1,7 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
+
 namespace Quorix.Game.Tests;
 
 public class TrickLoopTests

@@ -1,5 +1,8 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Table;
 using Quorix.Platform;
-using Quorix.Rules;
 
 namespace Quorix.Game.Tests;
 

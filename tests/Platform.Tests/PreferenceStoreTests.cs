@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Quorix.Platform.Headless;
 
 namespace Quorix.Platform.Tests;
 

@@ -66,7 +66,19 @@ public class DealNumberTests
         Assert.Equal(laid, Read(TextOf(laid)));
     }
 
+    [Fact]
+    public void The_seats_people_sit_in_are_written_with_the_game_and_a_game_written_without_them_had_its_person_at_south()
+    {
+        var east = new GameRecord(new RuleOptions(false, true), SeatSet.Of(Seat.East), 51, Seat.West);
+        Records.Accept(east.Deal(12));
+        Assert.Equal(SeatSet.Of(Seat.East), Read(TextOf(east)).People);
+        var before = Read("""{"version":1,"ta2ree3":true,"forced":true,"endingScore":51,"firstMark":"West","moves":["deal 12"]}""");
+        Assert.Equal(SeatSet.Of(Seat.South), before.People);
+    }
+
     [Theory]
+    [InlineData("""{"version":1,"ta2ree3":true,"forced":true,"endingScore":51,"firstMark":"West","people":["Middle"],"moves":[]}""")]
+    [InlineData("""{"version":1,"ta2ree3":true,"forced":true,"endingScore":51,"firstMark":"West","people":"South","moves":[]}""")]
     [InlineData("""{"version":2,"ta2ree3":true,"forced":true,"endingScore":51,"firstMark":"West","moves":[]}""")]
     [InlineData("""{"version":1,"ta2ree3":true,"forced":true,"endingScore":51,"firstMark":"Middle","moves":[]}""")]
     [InlineData("""{"version":1,"ta2ree3":true,"forced":true,"endingScore":51,"firstMark":"1","moves":[]}""")]

@@ -212,6 +212,24 @@ public class GameRecordTests
         Records.Accept(game.Pass(Seat.East, new Three(spades[0], spades[1], spades[2])));
     }
 
+    // Which seats people sit in is the table's to say: the variants bind those seats, whichever they are.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rule_variants_bind_the_seats_people_sit_in_and_no_other(bool forced)
+    {
+        var game = new GameRecord(new RuleOptions(Ta2ree3: false, forced), SeatSet.Of(Seat.East), 51, Seat.West);
+        Records.Accept(game.Deal(Records.RoundRobin()));
+        Records.Accept(game.Draw(Seat.West));
+        Assert.Equal((false, true), (game.PassesAnyThree(Seat.East), game.PassesAnyThree(Seat.South)));
+        Assert.Equal((forced, true), (game.IsForced(Seat.East), game.IsForced(Seat.South)));
+        // East, a person here, keeps its last spade; South, a computer here, strips its hearts.
+        var spades = CardNames.Cards("5♠ 9♠ K♠");
+        Assert.Equal(RefusalKind.KeepLastOfSuit, game.Pass(Seat.East, new Three(spades[0], spades[1], spades[2])).Refusal.Kind);
+        var hearts = CardNames.Cards("3♥ 7♥ J♥");
+        Records.Accept(game.Pass(Seat.South, new Three(hearts[0], hearts[1], hearts[2])));
+    }
+
     [Fact]
     public void A_seat_sees_its_hand_the_trick_and_the_cards_gone_and_nothing_else()
     {

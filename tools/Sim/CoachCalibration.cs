@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Platform;
+using Quorix.Platform.Headless;
 using Quorix.Rules;
 
 namespace Quorix.Sim;
@@ -77,23 +81,17 @@ public static class CoachCalibration
         return t;
     }
 
+    // The deal's hand at the table with no view: the seat marked before it is the deal's own (its
+    // number mod 4), standard computer seats, and South random or a standard player in the person's
+    // chair, passing by the hand's own draws after the others.
     static void PlayHand(uint deal, bool randomSouth, GameRules rules, ChoiceWeigher weigher, Tally[] tallies)
     {
-        var game = new GameRecord(new RuleOptions(rules.Ta2ree3, rules.Forced), SeatSet.Of(Seat.South), rules.Score, (Seat)(deal % Seats.Count));
-        game.Deal(deal);
-        game.Draw(DealNumber.Drawn(deal));
-        var draws = DealNumber.ForPasses(deal);
-        var southChance = new ExpertRandom();
-        southChance.Reseed(deal * 0x9E3779B97F4A7C15UL);
+        var seats = new ISeat[Seats.Count];
+        seats[0] = randomSouth ? new RandomSeat(deal) : new ComputerSeat(Seat.South, inline: true);
         for (int s = 1; s < Seats.Count; s++)
-            game.Pass((Seat)s, StandardSeat.Pass(game, (Seat)s, draws));
-        game.Pass(Seat.South, randomSouth ? RandomPass(game, southChance) : StandardSeat.Pass(game, Seat.South, draws));
-        while (game.Phase == GamePhase.Playing)
-        {
-            var seat = game.Turn;
-            var card = seat == Seat.South && randomSouth ? RandomCard(game.Playable(seat), southChance) : StandardSeat.Card(game, seat);
-            game.Play(seat, card);
-        }
+            seats[s] = new ComputerSeat((Seat)s, inline: true);
+        var fresh = new GameRecord(new RuleOptions(rules.Ta2ree3, rules.Forced), SeatSet.Of(Seat.South), rules.Score, (Seat)(deal % Seats.Count));
+        var game = TableHand.Play(new HeadlessHost(assetsRoot: AssetsRoot), new GameRandom(deal), 0, rules, seats, new GameStart(fresh, FirstDeal: deal));
         var playout = new Playout();
         var passes = game.History(1).Passes;
         foreach (var d in Decision.Of(game, 1, Seat.South))
@@ -141,6 +139,26 @@ public static class CoachCalibration
             if (moves[i].Seat == Seat.South && (d.IsPass ? moves[i].Kind == MoveKind.Pass : moves[i].Kind == MoveKind.Play && d.Chosen.Contains(moves[i].Card)))
                 return i;
         throw new InvalidOperationException("a decision not in the game");
+    }
+
+    static readonly string AssetsRoot = HeadlessHost.FindAssetsRoot();
+
+    /// <summary>South playing at random among the cards the person's rules allow, by a chance of the deal's own.</summary>
+    sealed class RandomSeat : ISeat
+    {
+        readonly ExpertRandom chance = new();
+
+        public RandomSeat(uint deal) => chance.Reseed(deal * 0x9E3779B97F4A7C15UL);
+
+        public void Ask(SeatQuestion question)
+        {
+            if (question.IsPass)
+                question.Answer(RandomPass(question.Game, chance));
+            else
+                question.Answer(RandomCard(question.Game.Playable(question.Seat), chance));
+        }
+
+        public void CallOff() { }
     }
 
     static Three RandomPass(GameRecord game, ExpertRandom chance)

@@ -1,6 +1,10 @@
-using Quorix.Game;
-using Quorix.Platform;
+using Quorix.Game.Direction;
+using Quorix.Game.Menu;
+using Quorix.Game.Panels;
+using Quorix.Game.Scenes;
+using Quorix.Game.Settings;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
 
 namespace Quorix.Sim;
 

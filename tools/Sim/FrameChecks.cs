@@ -1,4 +1,5 @@
-using Quorix.Game;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform.Headless;
 
 namespace Quorix.Sim;

@@ -1,4 +1,6 @@
-using Quorix.Game;
+using Quorix.Game.Direction;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Rules;
 
 namespace Quorix.Sim;

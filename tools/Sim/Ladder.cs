@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Quorix.Game;
+using Quorix.Game.Computers;
 using Quorix.Platform.Headless;
 using Quorix.Rules;
 

@@ -1,4 +1,4 @@
-using Quorix.Game;
+using Quorix.Game.Computers;
 using Quorix.Rules;
 
 namespace Quorix.Sim;

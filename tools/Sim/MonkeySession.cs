@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Quorix.Game.Direction;
+using Quorix.Game.Panels;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Game;
-using Quorix.Platform;
 using Quorix.Platform.Ads;
 using Quorix.Platform.Headless;
+using Quorix.Platform;
 
 namespace Quorix.Sim;
 

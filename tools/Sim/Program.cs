@@ -2,7 +2,7 @@ using System.CommandLine.Invocation;
 using System.Diagnostics;
 using System.Globalization;
 using Quorix.Desktop;
-using Quorix.Game;
+using Quorix.Game.Computers;
 using Quorix.Sim;
 
 // Plays whole games headless and prints one JSON line per hand, then a summary line. Timing goes

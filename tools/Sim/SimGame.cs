@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Game.Drivers;
+using Quorix.Game.Scenes;
 using Quorix.Game;
 using Quorix.Platform.Headless;
 using Quorix.Rules;

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
 using Quorix.Desktop;
+using Quorix.Game.Computers;
 using static Quorix.Desktop.CommandLineParsing;
-using Quorix.Game;
 
 namespace Quorix.Sim;
 

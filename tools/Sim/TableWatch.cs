@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
-using Quorix.Game;
+using Quorix.Game.Direction;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 

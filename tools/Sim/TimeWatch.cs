@@ -1,4 +1,5 @@
-using Quorix.Game;
+using Quorix.Game.Direction;
+using Quorix.Game.Scenes;
 using Quorix.Platform;
 
 namespace Quorix.Sim;

@@ -1,6 +1,6 @@
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>
 /// Weighs one question at a time on a worker thread, as the expert seats decide: the frame asks and

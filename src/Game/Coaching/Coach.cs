@@ -1,7 +1,9 @@
+using Quorix.Game.Settings;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>
 /// The coach at the table: each of the player's decisions is weighed as South saw it at that moment,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>
 /// What the player's choices cost, in stats.json beside the rest of the record, for all the rule

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>The coach's mark on a page of the hand review: the line for the player's pass, or for the player's card in that trick, when it cost a point or more.</summary>
 public sealed class CoachMark : Component

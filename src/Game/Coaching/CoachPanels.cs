@@ -1,6 +1,8 @@
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>The coach's controls: its part beside the hand summary, its line in the hand review, and the "why" list with its button beside the hint.</summary>
 public static class CoachPanels

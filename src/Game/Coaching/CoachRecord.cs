@@ -1,7 +1,8 @@
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>
 /// Files each hand's cost with the statistics once the coach has weighed all of it: a hand counts

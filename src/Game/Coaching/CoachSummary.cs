@@ -1,7 +1,6 @@
 using Quorix.Platform;
-using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>
 /// The coach's part of the hand summary, in a panel beside it: the hand's total and a line for each

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>The coach's words: a line for each decision it points out, the hand's total, and the "why" list's lines.</summary>
 public static class CoachText

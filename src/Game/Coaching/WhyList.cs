@@ -1,7 +1,8 @@
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Coaching;
 
 /// <summary>
 /// Why the hint says what it says: each card the player may play now, best first, with the points

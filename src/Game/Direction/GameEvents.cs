@@ -1,6 +1,6 @@
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// What happens at the table, announced by its director as the table shows it: the view, the score

@@ -1,6 +1,7 @@
+using Quorix.Game.Computers;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// What the game scene starts with: a game kept from before, taken up where it stands (with the

@@ -1,4 +1,4 @@
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>Where the table keeps its game: after every decision, and once when the game is decided.</summary>
 public interface IGameKeeper

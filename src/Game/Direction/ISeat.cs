@@ -1,4 +1,4 @@
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// A chair at the table: the person at it, or a computer player of some level. The director asks it

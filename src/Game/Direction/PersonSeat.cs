@@ -1,6 +1,6 @@
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// The chair of a person at the table. It holds the question it was asked until the person answers

@@ -1,8 +1,9 @@
-using System.Text;
 using System.Text.Json;
+using System.Text;
+using Quorix.Game.Computers;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// The game in progress as it is kept in the settings folder after every decision: the game itself

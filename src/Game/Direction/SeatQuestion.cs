@@ -1,6 +1,7 @@
+using Quorix.Game.Computers;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// One question the director puts to a seat: its three cards to pass, or its card to play, in the

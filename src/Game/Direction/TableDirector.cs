@@ -1,7 +1,9 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// Plays the game at the table. It owns the game record and the game's chance (each deal number,
@@ -126,7 +128,11 @@ public sealed class TableDirector
 
     // ---- Opening, closing ----
 
-    /// <summary>The table opens: a game kept from before is taken up at the end of this frame, once the view has made its places; otherwise a new game begins.</summary>
+    /// <summary>
+    /// The table opens: a game kept from before is taken up at the end of this frame, once the view
+    /// has made its places (one between hands goes on with the first deal given, if one is);
+    /// otherwise a new game begins, with that first deal or one drawn.
+    /// </summary>
     public void Open(GameStart? start, RuleOptions gameRules, int gameEndingScore)
     {
         rules = gameRules;
@@ -137,7 +143,7 @@ public sealed class TableDirector
             UndoUsed = start.UndoUsed;
             if (start.SeatSeed is ulong seed)
                 SeatSeed = seed;
-            scope.Start(TakeUp(game));
+            scope.Start(TakeUp(game, start.FirstDeal is uint n ? Move.Deal(n) : null));
             return;
         }
         StartNewGame(start?.FirstDeal);
@@ -147,10 +153,10 @@ public sealed class TableDirector
     GameRecord? Seated(GameRecord kept) =>
         kept.People == People ? kept : GameRecord.Replay(kept.Rules, People, kept.EndingScore, kept.FirstMark, kept.Moves);
 
-    IEnumerator<Wait?> TakeUp(GameRecord game)
+    IEnumerator<Wait?> TakeUp(GameRecord game, Move? deal)
     {
         yield return Wait.EndOfFrame;
-        Restore(game);
+        Restore(game, deal);
     }
 
     /// <summary>The table is going: nothing it started goes on, and no seat thinks on for it.</summary>
@@ -286,8 +292,8 @@ public sealed class TableDirector
         return outcome;
     }
 
-    // The cards have changed hands: a moment later the table comes back, and the hands are sorted
-    // over the ends of the next two frames before the first trick.
+    // The cards have changed hands: a moment later the table comes back and the hands are sorted
+    // (the view shows it), and two frames' ends on the first trick begins.
     IEnumerator<Wait?> Exchanging()
     {
         yield return Wait.Seconds(Pace.AfterExchange);

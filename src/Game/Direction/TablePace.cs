@@ -1,4 +1,4 @@
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// How long the table lets each moment last, in seconds of its clock: the pause before passing, the

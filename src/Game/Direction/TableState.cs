@@ -1,4 +1,4 @@
-namespace Quorix.Game;
+namespace Quorix.Game.Direction;
 
 /// <summary>
 /// What the table is doing: the one state its director is in. Each has its own routines, which end

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Quorix.Game.Direction;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Drivers;
 
 /// <summary>
 /// Plays the whole application through the pointer, as a person would: accepts the consent panel,

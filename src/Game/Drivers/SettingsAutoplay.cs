@@ -1,7 +1,8 @@
 using System.Numerics;
+using Quorix.Game.Scenes;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Drivers;
 
 /// <summary>
 /// Changes settings through the pointer as fast as the frames allow, and never stops: on the

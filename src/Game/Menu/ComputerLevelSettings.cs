@@ -1,6 +1,8 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The computer players' level: Beginner, Standard (the default), Expert or Master. The seats read it as each hand is dealt.</summary>
 public sealed class ComputerLevelSettings : Component

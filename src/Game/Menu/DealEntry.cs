@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>
 /// "Play a deal…": the player types a deal's number (the digits keys, Backspace to take one back)

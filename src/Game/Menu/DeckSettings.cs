@@ -1,6 +1,7 @@
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The four-colour deck: shown from the store when the settings start, stored when the player flips it.</summary>
 public sealed class DeckSettings : Component

@@ -1,6 +1,7 @@
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The forced-Quorix rule: on, a Quorix card must be given up when beaten on the table or when the led suit is out.</summary>
 public sealed class ForcedQuorixSettings : Component

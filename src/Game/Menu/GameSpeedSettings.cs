@@ -1,6 +1,8 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The computer seats' playing speed (plays per second): stored, shown, and pushed into the table's pace where there is a table.</summary>
 public sealed class GameSpeedSettings : Component

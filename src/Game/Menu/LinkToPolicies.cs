@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>
 /// Opens the privacy policy and the terms and conditions in the desktop's browser. When no browser

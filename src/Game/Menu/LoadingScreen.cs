@@ -1,6 +1,7 @@
+using Quorix.Game.Services;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>Gives the advert up to 40 short steps to finish loading, with a progress bar, then starts the game scene.</summary>
 public sealed class LoadingScreen : Component

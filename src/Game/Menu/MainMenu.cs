@@ -1,6 +1,9 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Services;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>
 /// The main menu: applies the stored volumes when the menu starts; continues the game kept from

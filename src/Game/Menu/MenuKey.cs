@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>
 /// Escape closes the menu's panels, the one on top first, as it closes the pause menu's panels in a

@@ -1,6 +1,8 @@
+using Quorix.Game.Scenes;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>
 /// A setting that is on or off, as a heading over its two choices, the off one first; both settings

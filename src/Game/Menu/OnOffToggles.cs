@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>Shows a stored on/off rule on its pair of toggles: the chosen one first on, then the other off.</summary>
 public static class OnOffToggles

@@ -1,6 +1,7 @@
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The consent panel: acceptance of the privacy policy and the terms gates continue; consent to data collection is optional.</summary>
 public sealed class Policy : Component

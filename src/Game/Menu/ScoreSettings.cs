@@ -1,6 +1,7 @@
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The game-ending score choice: 51, 101 or 151 points.</summary>
 public sealed class ScoreSettings : Component

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>Sets a slider's value from code (the loading bar).</summary>
 public sealed class SliderControl : Component

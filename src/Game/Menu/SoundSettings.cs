@@ -1,6 +1,8 @@
+using Quorix.Game.Services;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The two volume sliders with their values, their reset, and the consent to data collection, ticked as on the consent panel; volumes apply at once and are stored.</summary>
 public sealed class SoundSettings : Component

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Quorix.Game.Coaching;
+using Quorix.Game.Settings;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>
 /// The player's record on the menu's statistics panel: a row for each ending score and rule variant

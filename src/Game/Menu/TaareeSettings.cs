@@ -1,6 +1,7 @@
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Menu;
 
 /// <summary>The ta2ree3 pass rule: on, any three cards may be passed; off, the player may not strip a suit.</summary>
 public sealed class TaareeSettings : Component

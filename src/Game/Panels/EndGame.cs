@@ -1,8 +1,9 @@
 using System.Globalization;
+using Quorix.Game.Services;
+using Quorix.Game.Table;
 using Quorix.Platform;
-using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>The end-of-game panel, shown while the table is over (its clock stands still then): shows an advert, lists the final scores coloured by standing, and offers play again or quit.</summary>
 public sealed class EndGame : Component

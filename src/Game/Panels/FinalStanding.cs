@@ -1,7 +1,7 @@
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>
 /// Beside the final scores on the end-of-game panel: who won (the fewest points; ties share it) and
@@ -54,8 +54,8 @@ public sealed class FinalStanding : Component
         {
             var series = new PlotSeries { Colour = SeatColours[s] };
             series.Values.Add(0f);
-            foreach (var row in sheet.rows)
-                series.Values.Add(row.Scores[(Seat)s]);
+            for (int r = 0; r < sheet.RowCount; r++)
+                series.Values.Add(sheet.Row(r).Scores[(Seat)s]);
             top = MathF.Max(top, series.Values[^1]);
             plot.Series.Add(series);
         }

@@ -1,8 +1,11 @@
 using System.Globalization;
+using Quorix.Game.Coaching;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>
 /// Looks back at a hand of this game, a page at a time: first the passes (what the player passed and

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Quorix.Game.Coaching;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>
 /// A short summary of the hand just played, shown over the table until the player closes it (OK,
@@ -56,13 +57,22 @@ public sealed class HandSummary : Component
             var seat = (Seat)s;
             lines[s].Text = string.Create(CultureInfo.InvariantCulture, $"{seat}  +{result.Points[seat]}  ({result.Scores[seat]})");
         }
-        quorix.Text = $"Q♠ to {Name(sheet.queenTaker)}, 10♦ to {Name(sheet.tenTaker)}";
         var hand = sheet.view.Record.History(result.Number);
+        quorix.Text = $"Q♠ to {Name(TakerOf(hand, PlayingCard.QueenOfSpades))}, 10♦ to {Name(TakerOf(hand, PlayingCard.TenOfDiamonds))}";
         var you = sheet.view.Table.Player;
         passed.Text = $"You passed {hand.Passes[you]} to {you.Next()}";
         received.Text = $"You received {hand.Passes[you.Previous()]} from {you.Previous()}";
         view.SetActive(true);
         coach?.Show(result.Number);
+    }
+
+    static Seat? TakerOf(HandHistory hand, PlayingCard card)
+    {
+        foreach (var trick in hand.Tricks)
+            for (int s = 0; s < Seats.Count; s++)
+                if (trick.Cards[(Seat)s] == card)
+                    return trick.Taker;
+        return null;
     }
 
     static string Name(Seat? seat) => seat switch

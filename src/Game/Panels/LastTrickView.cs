@@ -1,8 +1,9 @@
 using System.Globalization;
+using Quorix.Game.Scenes;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>
 /// Shows the last trick taken as it lay on the table, its leader marked, until the button or the
@@ -21,7 +22,7 @@ public sealed class LastTrickView : Component
 
     public override void Update()
     {
-        button.Interactable = sheet.lastTrick != null;
+        button.Interactable = sheet.LastTrick != null;
         if (Engine.TakeKey(Key.L))
             Toggle();
         if (!view.ActiveSelf)
@@ -29,7 +30,7 @@ public sealed class LastTrickView : Component
         // The pause menu takes the table's place: the view does not wait under it for the game to go on.
         if (sheet.view.Table.Paused)
             view.SetActive(false);
-        else if (sheet.lastTrick is not TakenTrick trick)
+        else if (sheet.LastTrick is not TakenTrick trick)
             view.SetActive(false);
         else if (trick != shown)
             Show(trick);
@@ -37,7 +38,7 @@ public sealed class LastTrickView : Component
 
     public void Toggle()
     {
-        if (view.ActiveSelf || sheet.lastTrick is not TakenTrick trick)
+        if (view.ActiveSelf || sheet.LastTrick is not TakenTrick trick)
             view.SetActive(false);
         else
             Show(trick);

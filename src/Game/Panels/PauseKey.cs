@@ -1,6 +1,8 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>Escape closes the last-trick view, or pauses the game; pressed again it closes the open panel, the one on top first, or resumes.</summary>
 public sealed class PauseKey : Component

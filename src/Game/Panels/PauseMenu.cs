@@ -1,8 +1,11 @@
 using System.Globalization;
+using Quorix.Game.Direction;
+using Quorix.Game.Services;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>Pauses the game (freezing game time once no trick is being gathered), resumes it, opens settings, and quits to the menu.</summary>
 public sealed class PauseMenu : Component

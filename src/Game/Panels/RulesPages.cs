@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>The how-to-play panel's pages: one shows at a time, turned with the two buttons.</summary>
 public sealed class RulesPages : Component

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Panels;
 
 /// <summary>
 /// The score sheet on its panel: the rules of the game above, then a row per hand with its deal
@@ -24,22 +24,23 @@ public sealed class ScoreSheetView : Component
     public Button up = null!, down = null!;
 
     int first;
-    int shownVersion = -1, shownFirst = -1;
+    int shownRows = -1, shownFirst = -1;
+    GameRecord? shownGame;
 
     public int VisibleRows => handNumbers.Length;
 
     public override void OnEnable()
     {
         // Opened, it shows the latest hands.
-        first = Math.Max(0, sheet.rows.Count - VisibleRows);
+        first = Math.Max(0, sheet.RowCount - VisibleRows);
         variant.Text = sheet.Variant;
-        shownVersion = -1;
+        shownRows = -1;
         Refresh();
     }
 
     public void Scroll(int rows)
     {
-        first = Math.Clamp(first + rows, 0, Math.Max(0, sheet.rows.Count - VisibleRows));
+        first = Math.Clamp(first + rows, 0, Math.Max(0, sheet.RowCount - VisibleRows));
         Refresh();
     }
 
@@ -53,39 +54,41 @@ public sealed class ScoreSheetView : Component
         else if (Engine.TakeKey(Key.PageDown))
             Scroll(VisibleRows);
         else if (Engine.TakeKey(Key.Home))
-            Scroll(-sheet.rows.Count);
+            Scroll(-sheet.RowCount);
         else if (Engine.TakeKey(Key.End))
-            Scroll(sheet.rows.Count);
+            Scroll(sheet.RowCount);
         Refresh();
     }
 
     /// <summary>Reviews the hand shown in the given row.</summary>
     public void Review(int row)
     {
-        if (first + row < sheet.rows.Count)
-            review.Open(sheet.rows[first + row].Number);
+        if (first + row < sheet.RowCount)
+            review.Open(sheet.Row(first + row).Number);
     }
 
     void Refresh()
     {
-        if (shownVersion == sheet.version && shownFirst == first)
+        // Redrawn only when a row comes or goes, the game changes or the rows scroll.
+        var game = sheet.view.Record;
+        int count = sheet.RowCount;
+        if (shownRows == count && (object?)shownGame == game && shownFirst == first)
             return;
-        shownVersion = sheet.version;
-        shownFirst = first;
-        var rows = sheet.rows;
+        (shownRows, shownGame, shownFirst) = (count, game, first);
         for (int r = 0; r < VisibleRows; r++)
         {
             int i = first + r;
-            bool shown = i < rows.Count;
-            handNumbers[r].Text = shown ? rows[i].Number.ToString(CultureInfo.InvariantCulture) : "";
-            deals[r].Text = shown && rows[i].DealNumber >= 0 ? rows[i].DealNumber.ToString(CultureInfo.InvariantCulture) : "";
+            bool shown = i < count;
+            var row = shown ? sheet.Row(i) : default;
+            handNumbers[r].Text = shown ? row.Number.ToString(CultureInfo.InvariantCulture) : "";
+            deals[r].Text = shown && row.DealNumber >= 0 ? row.DealNumber.ToString(CultureInfo.InvariantCulture) : "";
             reviews[r].SceneObject.SetActive(shown);
             for (int s = 0; s < Seats.Count; s++)
                 cells[r * Seats.Count + s].Text = shown
-                    ? string.Create(CultureInfo.InvariantCulture, $"+{rows[i].Points[(Seat)s]}   {rows[i].Scores[(Seat)s]}")
+                    ? string.Create(CultureInfo.InvariantCulture, $"+{row.Points[(Seat)s]}   {row.Scores[(Seat)s]}")
                     : "";
         }
         up.Interactable = first > 0;
-        down.Interactable = first + VisibleRows < rows.Count;
+        down.Interactable = first + VisibleRows < count;
     }
 }

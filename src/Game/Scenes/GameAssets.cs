@@ -1,6 +1,7 @@
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// Every file the game loads, checked at start-up so a missing or damaged one stops the game

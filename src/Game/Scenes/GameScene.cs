@@ -1,8 +1,10 @@
 using System.Numerics;
+using Quorix.Game.Services;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// The game scene's configuration: the table, the four seats with their hands, table slots, trick
@@ -33,7 +35,7 @@ public static class GameScene
         var engine = scene.Engine;
         if (scene.FindOne<AudioManager>() == null)
             SoundCatalogue.Build(scene);
-        Table.Lay(scene);
+        Felt.Lay(scene);
 
         var gmObject = scene.CreateObject("TableView");
         var gm = gmObject.AddComponent<TableView>();
@@ -120,7 +122,7 @@ public static class GameScene
         {
             Sprite = Sprite.Whole(scene.Engine.Assets.LoadImage(sprite), 64f),
             Color = colour,
-            SortingLayerName = Table.EFFECTS_LAYER,
+            SortingLayerName = Felt.EFFECTS_LAYER,
             Size = 0.55f,
             Speed = 4.5f,
             Lifetime = 1.1f,

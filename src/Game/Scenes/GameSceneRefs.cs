@@ -1,7 +1,9 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>The game scene's main references, by seat (South, East, North, West), for tests, tools and drivers.</summary>
 public sealed record GameSceneRefs(

@@ -1,7 +1,11 @@
+using Quorix.Game.Coaching;
+using Quorix.Game.Menu;
+using Quorix.Game.Panels;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// The game scene's controls on the canvas: the seats' badges (name, points this hand, total, the
@@ -48,7 +52,6 @@ public sealed record GameUi(
         promptLabel.SetRect(390, 338, 500, 30);
         var note = host.AddComponent(new RefusalNote { view = gm });
         var prompt = host.AddComponent(new TurnPrompt { view = gm, prompt = promptLabel, passButton = pass, note = note });
-        host.AddComponent(new ReceivedMarks { view = gm });
 
         var (lastTrick, lastButton) = BuildLastTrick(scene, host, sheet);
         var hintButton = UiKit.Button(scene, scene.CreateObject("HintTools"), "HintButton", "Hint", 936, 514, 96, 40, () => { }, 18f);

@@ -1,6 +1,7 @@
+using Quorix.Game.Table;
 using Quorix.Platform.Ads;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>The house adverts: short tips on the rules, each with a card from the deck.</summary>
 public static class HouseAdverts

@@ -1,6 +1,7 @@
+using Quorix.Game.Menu;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>The computer players' level as a heading over four toggles in two rows, Beginner and Standard, Expert and Master; both settings panels show it.</summary>
 public static class LevelControls

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Quorix.Game.Menu;
+using Quorix.Game.Services;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// The menu scene's configuration: the table backdrop and title, the main menu, the settings
@@ -18,7 +21,7 @@ public static class MenuScene
     {
         SoundCatalogue.Build(scene);
         scene.CreateObject("AdManager").AddComponent<AdManager>();
-        Table.Lay(scene);
+        Felt.Lay(scene);
         Showcase(scene, ShowcaseFaces[0], new Vector2(-4.6f, -1.2f), 14f);
         Showcase(scene, ShowcaseFaces[1], new Vector2(4.6f, -1.2f), -14f);
 

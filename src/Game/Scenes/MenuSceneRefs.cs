@@ -1,6 +1,8 @@
+using Quorix.Game.Menu;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>The menu scene's main references, for tests, tools and drivers.</summary>
 public sealed record MenuSceneRefs(

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>Says for a moment where F12 put its picture, so that the player knows one was taken.</summary>
 public sealed class PictureNote : Component

@@ -1,6 +1,7 @@
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// The one way a session of the game starts, for the executable, the tests, the simulator and the

@@ -1,7 +1,10 @@
+using Quorix.Game.Coaching;
+using Quorix.Game.Panels;
+using Quorix.Game.Table;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>The review dialog: a title, the page's caption, the passes page and the trick page in one place, the coach's line, and the buttons that turn the pages.</summary>
 public static class ReviewPanel

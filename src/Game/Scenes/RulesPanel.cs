@@ -1,6 +1,8 @@
+using Quorix.Game.Panels;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// How to play, in plain words with a few cards drawn as examples, over three pages: passing and

@@ -1,6 +1,9 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Menu;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// The settings controls both scenes share: the computer speed slider with its two marks and reset,

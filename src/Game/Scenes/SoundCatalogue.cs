@@ -1,6 +1,7 @@
+using Quorix.Game.Services;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>
 /// The audio manager and its seven sounds: which clip, volume category, volume and pitch. Category 0

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>Small builders for the scenes' controls, so the layout code reads as a list of controls.</summary>
 public static class UiKit

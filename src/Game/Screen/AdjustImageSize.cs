@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Screen;
 
 /// <summary>Stretches the object's sprite once, at start, over a span of the view given in viewport points.</summary>
 public sealed class AdjustImageSize : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Screen;
 
 /// <summary>Sizes the object's layout rectangle once, at start, to a span of the view given in viewport points.</summary>
 public sealed class AdjustObjectSize : Component

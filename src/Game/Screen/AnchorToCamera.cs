@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Screen;
 
 /// <summary>Moves the object once, at the end of its first frame, to a fixed point of the view.</summary>
 public sealed class AnchorToCamera : Component

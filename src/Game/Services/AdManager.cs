@@ -1,7 +1,8 @@
-using Quorix.Platform;
+using Quorix.Game.Settings;
 using Quorix.Platform.Ads;
+using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Services;
 
 /// <summary>
 /// Keeps one interstitial advert loaded ahead of need, shows it at the start and the end of a

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Services;
 
 /// <summary>
 /// Plays the game's sounds by name, one voice per sound, and sets the volume of a whole category.

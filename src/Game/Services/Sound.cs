@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Services;
 
 /// <summary>One named sound of the catalogue: its clip, volume category, volume, pitch and voice.</summary>
 public sealed class Sound

@@ -1,6 +1,7 @@
+using Quorix.Game.Computers;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Settings;
 
 /// <summary>
 /// Every setting of settings.json the game keeps: its key, its default and the values it may
@@ -28,8 +29,8 @@ public static class GameSettings
 
     public static readonly OnOffSetting FourColourDeck = new(Constants.Prefs.FOUR_COLOUR_DECK, false);
     public static readonly IntSetting ComputerLevel = IntSetting.OneOf(Constants.Prefs.COMPUTER_LEVEL,
-        (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Standard, (int)Game.ComputerLevel.Expert,
-        (int)Game.ComputerLevel.Beginner, (int)Game.ComputerLevel.Master);
+        (int)Computers.ComputerLevel.Standard, (int)Computers.ComputerLevel.Standard, (int)Computers.ComputerLevel.Expert,
+        (int)Computers.ComputerLevel.Beginner, (int)Computers.ComputerLevel.Master);
 
     /// <summary>The coach: off, or after each hand (on, the default).</summary>
     public static readonly OnOffSetting Coach = new(Constants.Prefs.COACH, true);

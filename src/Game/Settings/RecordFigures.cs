@@ -1,6 +1,8 @@
+using Quorix.Game.Coaching;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Settings;
 
 /// <summary>
 /// The figures of the player's record in stats.json, one of each per ending score and rule

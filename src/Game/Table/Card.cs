@@ -1,7 +1,9 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Services;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// One of the 52 cards: which card it is, the slot that holds it, and the player's touch handling
@@ -19,9 +21,6 @@ public sealed class Card : Component
     public float dragTimeLimit;
     public bool mouseIsUp;
     public bool playDragSound;
-
-    /// <summary>Passed to the player this hand: marked in its hand until its first card of the hand.</summary>
-    public bool received;
 
     bool carried;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Eases the card toward a target placement and sets its depth from its drawing order.</summary>
 public sealed class CardMovementManager : Component

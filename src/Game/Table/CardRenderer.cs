@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Builds a card's face and back pictures from its images and shows one of them.</summary>
 public sealed class CardRenderer : Component

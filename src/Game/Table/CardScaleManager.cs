@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Draws the cards of the player's hand large, a selected card in the player's passing area medium, all others small.</summary>
 public sealed class CardScaleManager : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// A place that holds cards in arrival order: a hand slot, a table slot, a trick pile, the deck, a

@@ -1,7 +1,10 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Scenes;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Makes the 52 cards once from the face images and lays each deal out, one card per hand per frame, in the deal's order.</summary>
 public sealed class Deck : Component

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Quorix.Platform;
-using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// Where the player's cards can go, marked on the felt while they can: the three empty places of

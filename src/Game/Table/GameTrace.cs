@@ -1,7 +1,7 @@
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Writes the game's moments to the engine's trace, when one is set, for whoever watches from outside.</summary>
 public sealed class GameTrace : Component

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// The player's click that lets a full trick go on. With "wait for a click" a full trick stays on

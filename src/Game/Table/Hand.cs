@@ -1,7 +1,7 @@
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// A seat's row of 13 card slots: created once, sorted by order key after every deal and pass, and

@@ -1,7 +1,8 @@
+using Quorix.Game.Coaching;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// A hint from the computer seats' own rules: on the player's turn it raises the card they would

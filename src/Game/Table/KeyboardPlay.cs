@@ -1,7 +1,8 @@
+using Quorix.Game.Direction;
+using Quorix.Game.Panels;
 using Quorix.Platform;
-using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// Playing by keys at the table, when no dialog is open and no control has the keyboard: Left and

@@ -1,4 +1,4 @@
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>The three card drawing layers, back to front as the scene defines them.</summary>
 public static class Layers

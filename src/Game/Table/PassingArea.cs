@@ -1,12 +1,13 @@
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
-/// A seat's passing area: three places for the three cards it passes, left to right. It shows a
-/// three it is handed (the player's draft, a computer seat's pass); a card of the player's hand
-/// carried over the player's area goes into the draft, if the pass rule lets it in.
+/// A seat's passing area: three places for the three cards it passes, left to right. It shows the
+/// player's draft card by card as it grows, and a computer seat's pass as that seat put it in; a
+/// card of the player's hand carried over the player's area goes into the draft, if the pass rule
+/// lets it in.
 /// </summary>
 public sealed class PassingArea : Component
 {
@@ -24,17 +25,34 @@ public sealed class PassingArea : Component
 
     CardSlot Place(int place) => place == 0 ? leftSlot : place == 1 ? middleSlot : rightSlot;
 
-    /// <summary>Lays the three into their places, each drawn over the one on its left.</summary>
-    public void Show(Three three, TableView table)
+    /// <summary>Lays a three out as the seat put it in: each card in at the left, the right one first.</summary>
+    public void LayIn(Three three, TableView table)
     {
-        for (int place = 0; place < 3; place++)
+        for (int place = 2; place >= 0; place--)
+            if (table.CardFor(three[place]) is Card card)
+                AddCard(card);
+    }
+
+    /// <summary>Puts the card in at the left; the cards already here move one place right, as the player's draft does.</summary>
+    public void AddCard(Card c)
+    {
+        if (leftSlot.cardList.Count == 0)
+            leftSlot.AddCard(c);
+        else if (middleSlot.cardList.Count == 0)
         {
-            if (table.CardFor(three[place]) is not Card card)
-                continue;
-            if (card.parentTableSlot != Place(place))
-                Place(place).AddCard(card);
-            card.spriteRenderer.SortingOrder = place + 1;
+            middleSlot.AddCard(leftSlot.cardList[0]);
+            leftSlot.AddCard(c);
+            middleSlot.cardList[0].spriteRenderer.SortingOrder = 2;
         }
+        else if (rightSlot.cardList.Count == 0)
+        {
+            rightSlot.AddCard(middleSlot.cardList[0]);
+            middleSlot.AddCard(leftSlot.cardList[0]);
+            leftSlot.AddCard(c);
+            rightSlot.cardList[0].spriteRenderer.SortingOrder = 3;
+            middleSlot.cardList[0].spriteRenderer.SortingOrder = 2;
+        }
+        c.spriteRenderer.SortingOrder = 1;
     }
 
     /// <summary>Whether the three lie in their places already.</summary>

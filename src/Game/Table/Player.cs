@@ -2,7 +2,7 @@ using System.Globalization;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>One seat at the table as it is shown: its hand, its table place, its trick pile and its score label.</summary>
 public sealed class Player : Component

@@ -1,6 +1,7 @@
+using Quorix.Game.Direction;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// What the player has picked out at the table, by card: the one card raised out of the hand (a
@@ -30,8 +31,6 @@ public sealed class PlayerChoices
     public event Action<PlayingCard>? CardDrafted, CardUndrafted;
 
     public Seat Seat => table.Player;
-
-    public PersonSeat PersonSeat => seat;
 
     /// <summary>The raised card, or none.</summary>
     public PlayingCard Raised { get; private set; }

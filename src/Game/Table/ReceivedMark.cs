@@ -1,10 +1,11 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
-/// A small gold mark on a card passed to the player, shown until the player's first card of the hand. It
-/// rides on the card, drawn just above it and below the card that overlaps it in the fan.
+/// A small gold mark on a card passed to the player, shown from the exchange until the player's first
+/// card of the hand. It rides on the card, drawn just above it and below the card that overlaps it in
+/// the fan.
 /// </summary>
 public sealed class ReceivedMark : Component
 {
@@ -14,8 +15,9 @@ public sealed class ReceivedMark : Component
     /// <summary>Shows or hides the mark and keeps it just above its card; the card calls this every frame.</summary>
     public void Refresh()
     {
-        mark.Enabled = card.received;
-        if (!card.received)
+        bool received = card.view?.Received(card.Value) ?? false;
+        mark.Enabled = received;
+        if (!received)
             return;
         var own = card.spriteRenderer;
         mark.SortingLayerName = own.SortingLayerName;

@@ -1,7 +1,7 @@
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// Why the card the player pressed may not be played or passed now, in the game's own words, as

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// A seat's badge on the table: its name, its points this hand beside its game total, a glow while

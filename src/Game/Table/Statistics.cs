@@ -1,8 +1,10 @@
 using System.Globalization;
+using Quorix.Game.Direction;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// Keeps the player's record, per ending score and rule variant, in the records store beside the

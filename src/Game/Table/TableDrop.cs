@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Plays a released card of the player's that lies over the player's table place, if the game takes it now.</summary>
 public sealed class TableDrop : Component

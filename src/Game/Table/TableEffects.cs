@@ -1,6 +1,7 @@
+using Quorix.Game.Services;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Marks a Quorix card landing on its table spot with a burst of particles and a sound, once per arrival.</summary>
 public sealed class TableEffects : Component

@@ -1,6 +1,7 @@
+using Quorix.Game.Direction;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// Keeps the table's game in the settings folder: after every decision as the game in progress, and

@@ -1,7 +1,12 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Direction;
+using Quorix.Game.Menu;
+using Quorix.Game.Services;
+using Quorix.Game.Settings;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// The table as the player sees it. It seats the player and the three computer players at a
@@ -77,7 +82,7 @@ public sealed class TableView : Component
             Table.Sit((Seat)s, computers[s - 1] = new ComputerSeat((Seat)s, inline: !engine.Draws), person: false);
         Table.Keeper = new TableKeeper(engine, Table.Player);
         Choices = new PlayerChoices(Table, person);
-        Choices.CardDrafted += _ => passingArea.Show(Choices.Draft, this);
+        Choices.CardDrafted += card => passingArea.AddCard(CardFor(card)!);
         Choices.CardUndrafted += card => PlayerHand.ReturnToSlot(CardFor(card)!, Record.Hand(Table.Player));
         var events = Table.Events;
         events.Restored += LayOut;
@@ -123,6 +128,15 @@ public sealed class TableView : Component
             slot.SceneObject.SetActive(b);
     }
 
+    /// <summary>Whether the card was passed to the player in this hand, and the player has not played a card of it yet.</summary>
+    public bool Received(PlayingCard card)
+    {
+        var game = Record;
+        var player = Table.Player;
+        return game.Phase == GamePhase.Playing && game.Hand(player).Count == GameRecord.TricksInHand
+            && game.Passes[player.Previous()].Set.Contains(card);
+    }
+
     /// <summary>Whether the card lies in the player's hand or passing area.</summary>
     public bool IsPlayers(Card card) => card.HoldingHand == PlayerHand;
 
@@ -139,11 +153,8 @@ public sealed class TableView : Component
             passingArea.SceneObject.SetActive(true);
             passButton.SetActive(true);
         }
-        else if (to == TableState.Playing && from == TableState.Exchanging)
-        {
-            ShowTableSlots(true);
-            SortHands();
-        }
+        else if (to == TableState.Exchanging)
+            Table.Scope.Start(TableComesBack());
         if (to == TableState.GameOver)
             endGamePanel.SetActive(true);
         else if (from == TableState.GameOver)
@@ -185,7 +196,7 @@ public sealed class TableView : Component
             var area = hands[s].passingArea;
             if (!Record.HasPassed((Seat)s) || area.Shows(Record.Passes[(Seat)s], this))
                 continue;
-            area.Show(Record.Passes[(Seat)s], this);
+            area.LayIn(Record.Passes[(Seat)s], this);
             PlaySound(Constants.AudioTracks.GIFTING_CARDS);
         }
     }
@@ -202,6 +213,16 @@ public sealed class TableView : Component
         }
         passingArea.SceneObject.SetActive(false);
         passButton.SetActive(false);
+    }
+
+    // The cards have changed hands: a moment later the table places come back, and at that frame's
+    // end the hands are sorted, before the first trick.
+    IEnumerator<Wait?> TableComesBack()
+    {
+        yield return Wait.Seconds(Table.Pace.AfterExchange);
+        ShowTableSlots(true);
+        yield return Wait.EndOfFrame;
+        SortHands();
     }
 
     /// <summary>Sorts the hands of South, West, North and East, in that order.</summary>
@@ -257,7 +278,7 @@ public sealed class TableView : Component
                 card.spriteRenderer.SortingOrder = slot++;
             }
             if (passed.Set.Count > 0)
-                hands[s].passingArea.Show(passed, this);
+                hands[s].passingArea.LayIn(passed, this);
             var onTable = game.Trick[seat];
             if (!onTable.IsNone)
                 tableSlots[s].AddCard(CardFor(onTable));

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>The tap area: a touch on it plays the card the player raised.</summary>
 public sealed class TapArea : Component

@@ -1,7 +1,7 @@
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>A seat's trick pile: gathers won tricks off the table and gives its cards back to the deck.</summary>
 public sealed class TrickPile : Component

@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>Owns the four trick piles and gives their cards back to the deck before each deal.</summary>
 public sealed class TrickPiles : Component

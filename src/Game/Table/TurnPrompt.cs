@@ -1,7 +1,8 @@
+using Quorix.Game.Direction;
 using Quorix.Platform;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// What the table says. At its centre, while passing, where the player's three cards go (the pass
@@ -19,7 +20,6 @@ public sealed class TurnPrompt : Component
     public Button passButton = null!;
     public RefusalNote note = null!;
 
-    bool handLed;
     Shown shown = (Shown)(-1);
     Seat shownLeader;
     Suit shownSuit;
@@ -31,18 +31,6 @@ public sealed class TurnPrompt : Component
     public string Text => prompt.Text;
 
     string passing = "";
-
-    public override void Awake()
-    {
-        var events = view.Events;
-        events.HandDealt += () => handLed = false;
-        events.CardPlayed += (_, _, _) => handLed = true;
-        events.Restored += () =>
-        {
-            var game = view.Record;
-            handLed = game.TricksTaken > 0 || game.Trick.Count > 0;
-        };
-    }
 
     public override void Start() => passing = "Pass three cards to " + view.Table.Player.Next();
 
@@ -70,7 +58,7 @@ public sealed class TurnPrompt : Component
                 if (forced.Count > 0)
                     now = Shown.Forced;
             }
-            else if (!handLed)
+            else if (record.TricksTaken == 0 && record.Trick.Count == 0)
                 now = Shown.Leads;
         }
         string reason = note.Reason;

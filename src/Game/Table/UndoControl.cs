@@ -1,6 +1,6 @@
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Table;
 
 /// <summary>
 /// The Undo button and Ctrl+Z: each takes back the player's last decision of this hand (the card

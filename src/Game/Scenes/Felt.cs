@@ -1,10 +1,12 @@
 using System.Numerics;
+using Quorix.Game.Screen;
+using Quorix.Game.Table;
 using Quorix.Platform;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Scenes;
 
 /// <summary>What both scenes stand on: the drawing layers, the camera over the 16 x 10 table, and the felt fitted to the view.</summary>
-public static class Table
+public static class Felt
 {
     public const string EFFECTS_LAYER = "Effects";
 

@@ -1,39 +1,29 @@
-using Quorix.Rules;
+using Quorix.Game.Scenes;
+using Quorix.Game.Table;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Drivers;
 
 /// <summary>
-/// Stands in for the player without a person, for the simulator and the tests: passes three cards the
+/// Stands in for the player at random, for the simulator and the tests: passes three cards the
 /// pass rule accepts and plays a random card the touch gate accepts, through the operations a tap
-/// reaches (the card's own play, the pass button). Call <see cref="Act"/> between frames.
+/// reaches (the card's own play, the pass button).
 /// </summary>
-public sealed class RandomSouth
+public sealed class RandomSouth : StandIn
 {
-    readonly GameSceneRefs game;
     readonly Random random;
     readonly List<Card> choices = new();
 
-    public RandomSouth(GameSceneRefs game, int seed)
+    public RandomSouth(GameSceneRefs game, int seed) : base(game)
     {
-        this.game = game;
         random = new Random(seed);
     }
 
     /// <summary>Cards South passed this hand, in the order they went into the area.</summary>
     public List<Card> Passed { get; } = new();
 
-    public void Act()
+    protected override void Pass()
     {
-        var player = game.Choices;
-        if (player.MayPass)
-            Pass();
-        else if (player.MayPlay)
-            PlayOne();
-    }
-
-    void Pass()
-    {
-        if (!game.Choices.DraftFull)
+        if (!Game.Choices.DraftFull)
         {
             if (Passed.Count == 3)
                 Passed.Clear();
@@ -45,10 +35,10 @@ public sealed class RandomSouth
             card.PlayCard();
             return;
         }
-        game.PassButton.Click();
+        Game.PassButton.Click();
     }
 
-    void PlayOne()
+    protected override void Play()
     {
         Collect();
         if (choices.Count > 0)
@@ -59,9 +49,9 @@ public sealed class RandomSouth
     void Collect()
     {
         choices.Clear();
-        var player = game.Choices;
-        foreach (var c in game.Record.Hand(player.Seat).Except(player.Drafted))
-            if (game.View.CardFor(c) is Card card && card.MayTouch())
+        var player = Game.Choices;
+        foreach (var c in Game.Record.Hand(player.Seat).Except(player.Drafted))
+            if (Game.View.CardFor(c) is Card card && card.MayTouch())
                 choices.Add(card);
     }
 }

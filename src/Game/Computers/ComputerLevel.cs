@@ -1,4 +1,4 @@
-namespace Quorix.Game;
+namespace Quorix.Game.Computers;
 
 /// <summary>
 /// How the computer seats decide, stored as <c>computerLevel</c>: by the standard rules (0), as

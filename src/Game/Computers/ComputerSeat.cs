@@ -1,12 +1,13 @@
+using Quorix.Game.Direction;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Computers;
 
 /// <summary>
 /// A computer player in a chair: its three cards to pass and its card to play, by the standard rules
 /// from what the game shows the seat, or at another level from its <see cref="SeatMind"/>, which may
-/// answer later from a worker. In a person's chair (the simulator's ladder) it keeps to the person's
-/// rules and passes by a chance of its own.
+/// answer later from a worker. In a person's chair (the simulator's runs) it keeps to the person's
+/// rules and passes by a chance of its own, or the hand's.
 /// </summary>
 public sealed class ComputerSeat : ISeat
 {
@@ -16,7 +17,7 @@ public sealed class ComputerSeat : ISeat
     ComputerLevel? pinned;
 
     /// <param name="inline">Decide at once, inside the question, as headless runs do; in a person's chair it must.</param>
-    /// <param name="ownPassChance">The standard pass's rare draws, in a person's chair.</param>
+    /// <param name="ownPassChance">The standard pass's rare draws in a person's chair; without it, the hand's own.</param>
     /// <param name="make">How a level's decisions are made; by default the level's own (tests hand in others).</param>
     public ComputerSeat(Seat seat, bool inline, IRandomRange? ownPassChance = null, Func<ComputerLevel, ISeatDecisions>? make = null)
     {
@@ -58,7 +59,7 @@ public sealed class ComputerSeat : ISeat
                 return;
             }
             var cards = game.HandCards(seat, handCards);
-            var (a, b, c) = PassChoice.Choose(cards, ownPassChance!);
+            var (a, b, c) = PassChoice.Choose(cards, ownPassChance ?? question.PassDraws!);
             question.Answer(PlayerRules.Pass(hand, anyThree, CardSet.Empty.With(cards[a]).With(cards[b]).With(cards[c])));
             return;
         }

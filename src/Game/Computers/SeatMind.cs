@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Computers;
 
 /// <summary>
 /// A computer seat's mind at the beginner, expert and master levels. Each decision is made from
@@ -68,16 +68,6 @@ public sealed class SeatMind : IThreadPoolWorkItem
             pending = false;
             if (answered == asked)
                 asked++;
-        }
-    }
-
-    /// <summary>Whether the question asked last has its answer.</summary>
-    public bool Ready
-    {
-        get
-        {
-            lock (gate)
-                return answered == asked;
         }
     }
 

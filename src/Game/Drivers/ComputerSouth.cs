@@ -1,6 +1,8 @@
+using Quorix.Game.Computers;
+using Quorix.Game.Scenes;
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Drivers;
 
 /// <summary>
 /// Stands in for the player as a computer player would, for the simulator: by the standard rules or
@@ -8,12 +10,10 @@ namespace Quorix.Game;
 /// reaches (a card's play into the passing area or onto the table, the pass button), so the
 /// player's rules bind it: it plays only cards the touch gate accepts and passes only cards the pass
 /// rule lets through, and when its choice is refused it takes the first card that is accepted
-/// (<see cref="PlayerRules"/>). Its chance (the standard pass's draws) is its own. Call
-/// <see cref="Act"/> between frames.
+/// (<see cref="PlayerRules"/>). Its chance (the standard pass's draws) is its own.
 /// </summary>
-public sealed class ComputerSouth
+public sealed class ComputerSouth : StandIn
 {
-    readonly GameSceneRefs game;
     readonly ComputerLevel level;
     readonly SeatMind mind;
     readonly IRandomRange random;
@@ -22,13 +22,12 @@ public sealed class ComputerSouth
     PlayingCard wanted;
     bool passChosen;
 
-    public ComputerSouth(GameSceneRefs game, ComputerLevel level, int seed)
+    public ComputerSouth(GameSceneRefs game, ComputerLevel level, int seed) : base(game)
     {
-        this.game = game;
         this.level = level;
         random = new SystemRandom(seed);
-        mind = new SeatMind(game.Table.Player, inline: true);
-        game.Events.HandDealt += () =>
+        mind = new SeatMind(Game.Table.Player, inline: true);
+        Game.Events.HandDealt += () =>
         {
             passChosen = false;
             // Whatever was asked in the last hand is no longer wanted.
@@ -39,21 +38,12 @@ public sealed class ComputerSouth
     /// <summary>South's mind at the levels that think.</summary>
     public SeatMind Mind => mind;
 
-    public void Act()
+    protected override void Pass()
     {
-        var player = game.Choices;
-        if (player.MayPass)
-            Pass();
-        else if (player.MayPlay)
-            PlayOne();
-    }
-
-    void Pass()
-    {
-        var player = game.Choices;
+        var player = Game.Choices;
         if (player.DraftFull)
         {
-            game.PassButton.Click();
+            Game.PassButton.Click();
             return;
         }
         if (!passChosen)
@@ -61,19 +51,19 @@ public sealed class ComputerSouth
             passChosen = true;
             toPass = ChoosePass();
         }
-        var record = game.Record;
+        var record = Game.Record;
         var next = PlayerRules.NextToPass(record.Hand(player.Seat), record.PassesAnyThree(player.Seat), player.Drafted, toPass);
-        game.View.CardFor(next)?.PlayCard();
+        Game.View.CardFor(next)?.PlayCard();
     }
 
     CardSet ChoosePass()
     {
-        var record = game.Record;
-        var seat = game.Choices.Seat;
+        var record = Game.Record;
+        var seat = Game.Choices.Seat;
         if (level != ComputerLevel.Standard)
         {
             var three = CardSet.Empty;
-            mind.AskPass(record, level, keepSuits: !record.PassesAnyThree(seat), game.Table.SeatSeed, answer => three = answer);
+            mind.AskPass(record, level, keepSuits: !record.PassesAnyThree(seat), Game.Table.SeatSeed, answer => three = answer);
             return three;
         }
         var hand = record.HandCards(seat, handCards);
@@ -81,10 +71,10 @@ public sealed class ComputerSouth
         return CardSet.Empty.With(hand[a]).With(hand[b]).With(hand[c]);
     }
 
-    void PlayOne()
+    protected override void Play()
     {
-        var record = game.Record;
-        var seat = game.Choices.Seat;
+        var record = Game.Record;
+        var seat = Game.Choices.Seat;
         var accepted = record.Playable(seat);
         if (accepted.Count == 0)
             return;
@@ -92,8 +82,8 @@ public sealed class ComputerSouth
             wanted = StandardSeat.Card(record, seat);
         else
             // Keep to the computer seats' forced discards where the player's rules leave the choice.
-            mind.AskCard(record, level, PlayerRules.Choices(accepted, mind.Allowed(record)), game.Table.SeatSeed, answer => wanted = answer);
-        game.View.CardFor(PlayerRules.Card(wanted, accepted))?.PlayCard();
+            mind.AskCard(record, level, PlayerRules.Choices(accepted, mind.Allowed(record)), Game.Table.SeatSeed, answer => wanted = answer);
+        Game.View.CardFor(PlayerRules.Card(wanted, accepted))?.PlayCard();
     }
 
     sealed class SystemRandom(int seed) : IRandomRange

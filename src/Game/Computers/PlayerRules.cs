@@ -1,6 +1,6 @@
 using Quorix.Rules;
 
-namespace Quorix.Game;
+namespace Quorix.Game.Computers;
 
 /// <summary>
 /// How a computer player in a person's chair keeps to the person's rules: it plays the card it wants
