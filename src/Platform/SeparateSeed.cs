@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 
 namespace Quorix.Platform;
 
@@ -15,15 +14,23 @@ public static class SeparateSeed
         Span<byte> input = stackalloc byte[8 + Salt.Length];
         BinaryPrimitives.WriteUInt64LittleEndian(input, sessionSeed);
         Salt.CopyTo(input[8..]);
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(input, hash);
+        Span<byte> hash = stackalloc byte[Sha256.HashSizeInBytes];
+        Sha256.HashData(input, hash);
         return BinaryPrimitives.ReadUInt64LittleEndian(hash);
     }
 
+    /// <summary>
+    /// 64 bits from the system's secure source, read through a new GUID: the runtime fills one from
+    /// that source without loading the cryptography library. Of its 16 bytes, byte 7 carries the
+    /// version and byte 8 the variant; the other eight bytes taken here are all chance.
+    /// </summary>
     public static ulong Fresh()
     {
+        Span<byte> guid = stackalloc byte[16];
+        Guid.NewGuid().TryWriteBytes(guid);
         Span<byte> bytes = stackalloc byte[8];
-        RandomNumberGenerator.Fill(bytes);
+        guid[..7].CopyTo(bytes);
+        bytes[7] = guid[9];
         return BinaryPrimitives.ReadUInt64LittleEndian(bytes);
     }
 
