@@ -13,7 +13,7 @@ namespace Quorix.Desktop;
 /// there, which call Raylib's first and then hand the event on. The wait is GLFW's own, with a time
 /// limit, and GLFW's empty event ends it from another thread.
 /// </summary>
-public sealed unsafe class GlfwWindowSystem : IWindowSystem
+public sealed unsafe class GlfwWindowSystem : WaitingWindowSystem
 {
     const int LeftButton = 0;
     const int Release = 0;
@@ -27,11 +27,9 @@ public sealed unsafe class GlfwWindowSystem : IWindowSystem
     static delegate* unmanaged<nint, double, double, void> raylibScroll;
     static delegate* unmanaged<nint, void> raylibRefresh;
     static IWindowInput? heard;
-    static volatile bool refreshAsked;
 
     readonly GlfwFunctions glfw;
     readonly nint window;
-    int woken;
 
     /// <summary>Starts listening for the open window's requests to be drawn again.</summary>
     public GlfwWindowSystem(GlfwFunctions glfw)
@@ -43,7 +41,7 @@ public sealed unsafe class GlfwWindowSystem : IWindowSystem
         raylibRefresh = set(window, &OnRefresh);
     }
 
-    public bool Listen(IWindowInput input)
+    public override bool Listen(IWindowInput input)
     {
         heard = input;
         var buttons = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)glfw.SetMouseButtonCallback;
@@ -55,35 +53,18 @@ public sealed unsafe class GlfwWindowSystem : IWindowSystem
         return true;
     }
 
-    public void Wake()
-    {
-        Interlocked.Exchange(ref woken, 1);
-        ((delegate* unmanaged<void>)glfw.PostEmptyEvent)();
-    }
+    protected override void EndWait() => ((delegate* unmanaged<void>)glfw.PostEmptyEvent)();
 
-    public bool Wait(double seconds)
-    {
-        if (Interlocked.Exchange(ref woken, 0) == 1)
-            return true;
-        ((delegate* unmanaged<double, void>)glfw.WaitEventsTimeout)(Math.Min(seconds, LongestWait));
-        return Interlocked.Exchange(ref woken, 0) == 1;
-    }
+    protected override void WaitForEvents(double seconds) => ((delegate* unmanaged<double, void>)glfw.WaitEventsTimeout)(Math.Min(seconds, LongestWait));
 
-    public bool TakeRefresh()
-    {
-        bool asked = refreshAsked;
-        refreshAsked = false;
-        return asked;
-    }
-
-    public FrameEdges Frame()
+    public override FrameEdges Frame()
     {
         int left, top, right, bottom;
         ((delegate* unmanaged<nint, int*, int*, int*, int*, void>)glfw.GetWindowFrameSize)(window, &left, &top, &right, &bottom);
         return new FrameEdges(left, top, right, bottom);
     }
 
-    public ScreenArea WorkArea(int monitor, ScreenArea whole)
+    public override ScreenArea WorkArea(int monitor, ScreenArea whole)
     {
         int count;
         var monitors = ((delegate* unmanaged<int*, nint*>)glfw.GetMonitors)(&count);
@@ -95,7 +76,7 @@ public sealed unsafe class GlfwWindowSystem : IWindowSystem
     }
 
     // GLFW follows the window's size as the X server reports it, and Raylib with it.
-    public (int Width, int Height) Inside() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public override (int Width, int Height) Inside() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     [UnmanagedCallersOnly]
     static void OnButton(nint window, int button, int action, int mods)
@@ -131,6 +112,6 @@ public sealed unsafe class GlfwWindowSystem : IWindowSystem
     {
         if (raylibRefresh != null)
             raylibRefresh(window);
-        refreshAsked = true;
+        AskRefresh();
     }
 }

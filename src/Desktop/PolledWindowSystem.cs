@@ -8,30 +8,23 @@ namespace Quorix.Desktop;
 /// milliseconds at a time and the caller polls between, and the desktop is taken to give the whole
 /// monitor and draw no frame, as Raylib reports them.
 /// </summary>
-public sealed class PolledWindowSystem : IWindowSystem
+public sealed class PolledWindowSystem : WaitingWindowSystem
 {
     // A rest polls this often.
     const double Slice = 0.004;
 
-    int woken;
+    public override bool Listen(IWindowInput input) => false;
 
-    public bool Listen(IWindowInput input) => false;
-
-    public void Wake() => Interlocked.Exchange(ref woken, 1);
-
-    public bool Wait(double seconds)
+    // The sleep is short: the wake is seen when it ends.
+    protected override void EndWait()
     {
-        if (Interlocked.Exchange(ref woken, 0) == 1)
-            return true;
-        Thread.Sleep(TimeSpan.FromSeconds(Math.Min(seconds, Slice)));
-        return Interlocked.Exchange(ref woken, 0) == 1;
     }
 
-    public bool TakeRefresh() => false;
+    protected override void WaitForEvents(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(Math.Min(seconds, Slice)));
 
-    public FrameEdges Frame() => default;
+    public override FrameEdges Frame() => default;
 
-    public ScreenArea WorkArea(int monitor, ScreenArea whole) => whole;
+    public override ScreenArea WorkArea(int monitor, ScreenArea whole) => whole;
 
-    public (int Width, int Height) Inside() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    public override (int Width, int Height) Inside() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

@@ -11,7 +11,7 @@ namespace Quorix.Desktop;
 /// wait for the next message with a time limit; another thread ends it by posting a message of
 /// our own to the window.
 /// </summary>
-public sealed unsafe class Win32WindowSystem : IWindowSystem
+public sealed unsafe class Win32WindowSystem : WaitingWindowSystem
 {
     const uint Paint = 0x000F, KeyDown = 0x0100, SystemKeyDown = 0x0104;
     const uint MouseMove = 0x0200, LeftButtonDown = 0x0201, LeftButtonUp = 0x0202, MouseWheel = 0x020A;
@@ -24,11 +24,9 @@ public sealed unsafe class Win32WindowSystem : IWindowSystem
 
     static nint libraryProcedure;
     static IWindowInput? heard;
-    static volatile bool refreshAsked;
     static bool leaveUntracked;
 
     readonly nint window;
-    int woken;
 
     /// <summary>Takes over the open window's procedure.</summary>
     public Win32WindowSystem()
@@ -39,36 +37,22 @@ public sealed unsafe class Win32WindowSystem : IWindowSystem
             throw new StartupException($"could not listen to the window (error {Marshal.GetLastPInvokeError()})");
     }
 
-    public bool Listen(IWindowInput input)
+    public override bool Listen(IWindowInput input)
     {
         heard = input;
         return true;
     }
 
-    public void Wake()
-    {
-        Interlocked.Exchange(ref woken, 1);
-        User32.PostMessage(window, Woken, 0, 0);
-    }
+    protected override void EndWait() => User32.PostMessage(window, Woken, 0, 0);
 
-    public bool Wait(double seconds)
+    protected override void WaitForEvents(double seconds)
     {
-        if (Interlocked.Exchange(ref woken, 0) == 1)
-            return true;
         // Input already in the queue ends the wait too, though an earlier look saw it.
         uint milliseconds = (uint)Math.Ceiling(Math.Min(seconds, LongestWait) * 1000);
         User32.MsgWaitForMultipleObjectsEx(0, null, milliseconds, User32.AllInput, User32.InputAvailable);
-        return Interlocked.Exchange(ref woken, 0) == 1;
     }
 
-    public bool TakeRefresh()
-    {
-        bool asked = refreshAsked;
-        refreshAsked = false;
-        return asked;
-    }
-
-    public FrameEdges Frame()
+    public override FrameEdges Frame()
     {
         User32.Rect outer, inner;
         var corner = new User32.Point();
@@ -77,7 +61,7 @@ public sealed unsafe class Win32WindowSystem : IWindowSystem
         return new FrameEdges(corner.X - outer.Left, corner.Y - outer.Top, outer.Right - (corner.X + inner.Right), outer.Bottom - (corner.Y + inner.Bottom));
     }
 
-    public ScreenArea WorkArea(int monitor, ScreenArea whole)
+    public override ScreenArea WorkArea(int monitor, ScreenArea whole)
     {
         var middle = new User32.Point { X = whole.X + whole.Width / 2, Y = whole.Y + whole.Height / 2 };
         var info = new User32.MonitorInfo { Size = (uint)sizeof(User32.MonitorInfo) };
@@ -87,7 +71,7 @@ public sealed unsafe class Win32WindowSystem : IWindowSystem
         return new ScreenArea(work.Left, work.Top, work.Right - work.Left, work.Bottom - work.Top);
     }
 
-    public (int Width, int Height) Inside()
+    public override (int Width, int Height) Inside()
     {
         User32.Rect inner;
         if (User32.GetClientRect(window, &inner) == 0)
@@ -104,7 +88,7 @@ public sealed unsafe class Win32WindowSystem : IWindowSystem
         switch (message)
         {
             case Paint:
-                refreshAsked = true;
+                AskRefresh();
                 break;
             case MouseMove when !leaveUntracked:
                 UntrackLeave(window);
