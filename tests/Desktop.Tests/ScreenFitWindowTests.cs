@@ -4,10 +4,11 @@ using Xunit;
 namespace Quorix.Desktop.Tests;
 
 /// <summary>
-/// On a screen no larger than the default window (1280 x 800, less the frame where the system draws
-/// one), the window opens on the screen with its frame, and the canvas is drawn into the inside the
+/// On a screen no larger than the default window (1280 x 800), the window opens on the screen with
+/// its frame, where the system draws one (Wine does), and the canvas is drawn into the inside the
 /// system gave it and mapped through it: the size the game reports is the window's on the X server,
-/// and a click on the consent box where the box is drawn lands on it.
+/// and a click on the consent box where the box is drawn lands on it. So too for a window kept at
+/// the whole screen's place and size, which leaves its title bar above the screen.
 /// </summary>
 [Collection("Driven")]
 public sealed class ScreenFitWindowTests
@@ -16,11 +17,19 @@ public sealed class ScreenFitWindowTests
     const int ConsentX = 356, ConsentY = 446;
 
     [DrivenWindowTheory]
-    [InlineData(Build.Linux)]
-    [WindowsBuildData]
-    public void On_a_screen_the_size_of_the_canvas_the_window_fits_and_clicks_land_where_it_draws(Build build)
+    [InlineData(false, Build.Linux)]
+    [InlineData(true, Build.Linux)]
+    [WindowsBuildData(false)]
+    [WindowsBuildData(true)]
+    public void On_a_screen_the_size_of_the_canvas_the_window_fits_and_clicks_land_where_it_draws(bool keptAtScreen, Build build)
     {
         using var temp = new TempFolder();
+        if (keptAtScreen)
+        {
+            Directory.CreateDirectory(temp["config"]);
+            File.WriteAllText(Path.Combine(temp["config"], "settings.json"),
+                $"{{\"ints\": {{\"windowX\": 0, \"windowY\": 0, \"windowWidth\": {ScreenWidth}, \"windowHeight\": {ScreenHeight}}}, \"floats\": {{}}}}");
+        }
         using var server = new XServer(screen: $"{ScreenWidth}x{ScreenHeight}x24");
         using var game = new GameRun(server, ["--config-dir", temp["config"], "--offline"], build: build);
         game.WaitFor("panel PolicyPanel shown");
