@@ -64,6 +64,8 @@ public sealed class ContinueWindowTests(ITestOutputHelper output)
             }
             before = AtRest(server, server.GameWindow(), player);
             first.Kill();
+            // Each card played is named with its suit's symbol, which the Windows console's code page printed as "?".
+            Assert.All(first.Trace.Where(l => l.Event == "played"), l => Assert.Contains(l.Details[1][^1], "♠♥♦♣"));
         }
         var kept = Kept(config).Game;
         Assert.True(kept.IsTurn(Seat.South), $"kept with {kept.Turn} to play");
