@@ -171,17 +171,18 @@ public sealed class CanvasWindow : IDisposable
         int count = Raylib.GetMonitorCount();
         if (count == 0)
             return;
-        Span<ScreenArea> work = stackalloc ScreenArea[count];
-        for (int i = 0; i < count; i++)
-        {
-            var corner = Raylib.GetMonitorPosition(i);
-            work[i] = System.WorkArea(i, new ScreenArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
-        }
         var frame = System.Frame();
         int current = Math.Clamp(Raylib.GetCurrentMonitor(), 0, count - 1);
-        var place = remembered is WindowPlacement kept
-            ? kept.Fit(work, current, MinWidth, MinHeight, frame)
-            : WindowPlacement.Centred(work[current], frame, CanvasWidth, CanvasHeight, MinWidth, MinHeight);
+        WindowPlacement place;
+        if (remembered is WindowPlacement kept)
+        {
+            Span<ScreenArea> work = stackalloc ScreenArea[count];
+            for (int i = 0; i < count; i++)
+                work[i] = System.WorkArea(i);
+            place = kept.Fit(work, current, MinWidth, MinHeight, frame);
+        }
+        else
+            place = WindowPlacement.Centred(System.WorkArea(current), frame, CanvasWidth, CanvasHeight, MinWidth, MinHeight);
         if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight())
             Raylib.SetWindowSize(place.Width, place.Height);
         var at = Raylib.GetWindowPosition();

@@ -64,15 +64,17 @@ public sealed unsafe class GlfwWindowSystem : WaitingWindowSystem
         return new FrameEdges(left, top, right, bottom);
     }
 
-    public override ScreenArea WorkArea(int monitor, ScreenArea whole)
+    // Raylib's monitors are GLFW's, in the same order; each question to the X server costs a
+    // round trip at the start, so the work area is asked for alone.
+    public override ScreenArea WorkArea(int monitor)
     {
         int count;
         var monitors = ((delegate* unmanaged<int*, nint*>)glfw.GetMonitors)(&count);
         if (monitors == null || (uint)monitor >= (uint)count)
-            return whole;
+            return Whole(monitor);
         int x, y, width, height;
         ((delegate* unmanaged<nint, int*, int*, int*, int*, void>)glfw.GetMonitorWorkarea)(monitors[monitor], &x, &y, &width, &height);
-        return width > 0 && height > 0 ? new ScreenArea(x, y, width, height) : whole;
+        return width > 0 && height > 0 ? new ScreenArea(x, y, width, height) : Whole(monitor);
     }
 
     // GLFW follows the window's size as the X server reports it, and Raylib with it.

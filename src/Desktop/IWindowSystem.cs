@@ -31,8 +31,8 @@ public interface IWindowSystem
     /// <summary>The thickness of the frame the desktop draws around the window's inside, title bar included.</summary>
     FrameEdges Frame();
 
-    /// <summary>The part of a monitor (<paramref name="whole"/>, Raylib's monitor <paramref name="monitor"/>) that windows may take: without the desktop's panels and task bar.</summary>
-    ScreenArea WorkArea(int monitor, ScreenArea whole);
+    /// <summary>The part of Raylib's monitor <paramref name="monitor"/> that windows may take: without the desktop's panels and task bar.</summary>
+    ScreenArea WorkArea(int monitor);
 
     /// <summary>The window's inside as the system gave it, in pixels, which may differ from the size asked for.</summary>
     (int Width, int Height) Inside();

@@ -24,7 +24,7 @@ public sealed class PolledWindowSystem : WaitingWindowSystem
 
     public override FrameEdges Frame() => default;
 
-    public override ScreenArea WorkArea(int monitor, ScreenArea whole) => whole;
+    public override ScreenArea WorkArea(int monitor) => Whole(monitor);
 
     public override (int Width, int Height) Inside() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

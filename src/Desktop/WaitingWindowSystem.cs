@@ -44,7 +44,14 @@ public abstract class WaitingWindowSystem : IWindowSystem
 
     public abstract FrameEdges Frame();
 
-    public abstract ScreenArea WorkArea(int monitor, ScreenArea whole);
+    public abstract ScreenArea WorkArea(int monitor);
+
+    /// <summary>Raylib's monitor as a whole.</summary>
+    protected static ScreenArea Whole(int monitor)
+    {
+        var corner = Raylib_cs.Raylib.GetMonitorPosition(monitor);
+        return new ScreenArea((int)corner.X, (int)corner.Y, Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+    }
 
     public abstract (int Width, int Height) Inside();
 }

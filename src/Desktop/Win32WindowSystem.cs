@@ -61,8 +61,9 @@ public sealed unsafe class Win32WindowSystem : WaitingWindowSystem
         return new FrameEdges(corner.X - outer.Left, corner.Y - outer.Top, outer.Right - (corner.X + inner.Right), outer.Bottom - (corner.Y + inner.Bottom));
     }
 
-    public override ScreenArea WorkArea(int monitor, ScreenArea whole)
+    public override ScreenArea WorkArea(int monitor)
     {
+        var whole = Whole(monitor);
         var middle = new User32.Point { X = whole.X + whole.Width / 2, Y = whole.Y + whole.Height / 2 };
         var info = new User32.MonitorInfo { Size = (uint)sizeof(User32.MonitorInfo) };
         if (User32.GetMonitorInfo(User32.MonitorFromPoint(middle, User32.NearestMonitor), &info) == 0)
