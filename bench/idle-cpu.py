@@ -38,14 +38,15 @@ def cpu_seconds(pid):
 
 
 class Game:
-    """The game with --trace, its lines read as they come."""
+    """The game with --trace, its lines read as they come; env, when given, is its environment and xdotool's (its DISPLAY, say)."""
 
-    def __init__(self, command, config):
+    def __init__(self, command, config, env=None):
         self.lines = []
         self.seen = 0
         self.changed = threading.Condition()
+        self.env = env
         self.process = subprocess.Popen(shlex.split(command) + ["--trace", "--config-dir", config],
-                                        stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+                                        stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True, env=env)
         threading.Thread(target=self.read, daemon=True).start()
         self.window = None
 
@@ -73,9 +74,13 @@ class Game:
 
     def key(self, key):
         if self.window is None:
-            # The game's own window, should another game be open on the display.
-            self.window = subprocess.check_output(["xdotool", "search", "--pid", str(self.process.pid), "--name", "^Quorix$"], text=True).split()[0]
-        subprocess.check_call(["xdotool", "key", "--window", self.window, "--delay", "60", key])
+            # The game's own shown window, should another game be open on the display (the
+            # Windows build under Wine also keeps hidden ones of that name).
+            self.window = subprocess.check_output(["xdotool", "search", "--onlyvisible", "--pid", str(self.process.pid), "--name", "^Quorix$"],
+                                                  text=True, env=self.env).split()[0]
+        # Focused, so the keys reach it as typed ones, which every system takes.
+        subprocess.run(["xdotool", "windowfocus", "--sync", self.window], check=True, stderr=subprocess.DEVNULL, env=self.env)
+        subprocess.check_call(["xdotool", "key", "--window", self.window, "--delay", "60", key], env=self.env)
 
     def press(self, key, reported):
         """Presses a key and waits for the engine to report it; later looks start after that report."""

@@ -30,9 +30,13 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Where the window is, as the next start should open it (see <see cref="WindowPlacement"/>).</summary>
     public WindowPlacement Placement { get; private set; }
 
+    /// <summary>What the system the window runs on gives beside Raylib: input as it comes, the wait, the room on the screen.</summary>
+    public IWindowSystem System { get; }
+
     /// <param name="assets">The game's files, for the icon.</param>
     /// <param name="restore">Where the player left the window last time, or null for the default window, centred.</param>
-    public CanvasWindow(string assets, WindowPlacement? restore)
+    /// <param name="glfw">The windowing library's functions the Linux build calls itself, being looked up.</param>
+    public CanvasWindow(string assets, WindowPlacement? restore, Task<GlfwFunctions?> glfw)
     {
         using var icon = new WindowIcon(assets);
         // No waiting for the display's refresh: the swap would block while input waits. Frames are
@@ -44,8 +48,8 @@ public sealed class CanvasWindow : IDisposable
             throw new StartupException("could not open a window (is a graphical display available?)");
         icon.Set();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        if (restore is WindowPlacement remembered)
-            Place(remembered);
+        System = WindowSystem.Open(glfw.Result);
+        Place(restore);
         TrackPlacement();
         if (restore is { FullScreen: true })
             ToggleFullScreen();
@@ -53,6 +57,7 @@ public sealed class CanvasWindow : IDisposable
         // Full screen's size reaches Raylib through the window's events: taken now, the first
         // frame is drawn at it rather than at the window's former size.
         Raylib.PollInputEvents();
+        KeepInsideKnown();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
         Box = Fit();
@@ -86,6 +91,7 @@ public sealed class CanvasWindow : IDisposable
     /// <summary>Takes the window's place and shape as they are now.</summary>
     public void Track()
     {
+        KeepInsideKnown();
         TrackPlacement();
         Box = Fit();
     }
@@ -158,20 +164,30 @@ public sealed class CanvasWindow : IDisposable
             throw new StartupException($"could not write the screenshot {file}");
     }
 
-    static void Place(WindowPlacement remembered)
+    // The kept place, or the default window centred, with the frame the desktop draws around it
+    // inside the work area of the monitor it opens on: a title bar off the screen could not be grabbed.
+    void Place(WindowPlacement? remembered)
     {
         int count = Raylib.GetMonitorCount();
         if (count == 0)
             return;
-        Span<ScreenArea> monitors = stackalloc ScreenArea[count];
-        for (int i = 0; i < count; i++)
+        var frame = System.Frame();
+        int current = Math.Clamp(Raylib.GetCurrentMonitor(), 0, count - 1);
+        WindowPlacement place;
+        if (remembered is WindowPlacement kept)
         {
-            var corner = Raylib.GetMonitorPosition(i);
-            monitors[i] = new ScreenArea((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            Span<ScreenArea> work = stackalloc ScreenArea[count];
+            for (int i = 0; i < count; i++)
+                work[i] = System.WorkArea(i);
+            place = kept.Fit(work, current, MinWidth, MinHeight, frame);
         }
-        var place = remembered.Fit(monitors, Raylib.GetCurrentMonitor(), MinWidth, MinHeight);
-        Raylib.SetWindowSize(place.Width, place.Height);
-        Raylib.SetWindowPosition(place.X, place.Y);
+        else
+            place = WindowPlacement.Centred(System.WorkArea(current), frame, CanvasWidth, CanvasHeight, MinWidth, MinHeight);
+        if (place.Width != Raylib.GetScreenWidth() || place.Height != Raylib.GetScreenHeight())
+            Raylib.SetWindowSize(place.Width, place.Height);
+        var at = Raylib.GetWindowPosition();
+        if (place.X != (int)at.X || place.Y != (int)at.Y)
+            Raylib.SetWindowPosition(place.X, place.Y);
     }
 
     // Full screen keeps the place the window had before; a minimised window's place means nothing.
@@ -184,6 +200,18 @@ public sealed class CanvasWindow : IDisposable
             var corner = Raylib.GetWindowPosition();
             Placement = new WindowPlacement((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
         }
+    }
+
+    // Where the system gave the window another inside than Raylib knows of (Wine holds a window
+    // that is larger than the screen to a size of its own as it shows it), Raylib is told, so the
+    // canvas is drawn into the inside there is and the mouse mapped through it.
+    void KeepInsideKnown()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            return;
+        var (width, height) = System.Inside();
+        if (width > 0 && height > 0 && (width != Raylib.GetScreenWidth() || height != Raylib.GetScreenHeight()))
+            Raylib.SetWindowSize(width, height);
     }
 
     static Letterbox Fit() => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), CanvasWidth, CanvasHeight);

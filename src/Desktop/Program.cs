@@ -24,6 +24,7 @@ public static class Program
     public static int Main(string[] args)
     {
         StartupTimeline.Mark("runtime started");
+        ConsoleText.UseUtf8();
         GraphicsDriver.Preload();
         var parse = Options.Command.Parse(args, CommandLineParsing.Configuration);
         string? error = CommandLineParsing.DirectiveMistake(args);

@@ -20,13 +20,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
     readonly List<Texture2D> textures = new();
     readonly ImageDecoder images;
     readonly RaylibInput input;
-    readonly WindowEvents events;
+    readonly IWindowSystem events;
     readonly FramePacer pacer = new();
     readonly PreferenceStore? windowStore;
     PointerState pointer;
     Vector2 mouse;
-    // The wheel's turns since the last frame: Raylib keeps only those of its last poll.
-    float wheel;
     Key? key;
     bool paced, canvasDrawn, woken, closeAsked;
     int tracedWidth, tracedHeight;
@@ -40,20 +38,20 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="windowStore">Where the window's place is kept between runs; null opens the default window and keeps nothing.</param>
     /// <param name="fontRaster">The font's glyphs, on their way.</param>
     /// <param name="images">Decodes the images, some maybe already on their way.</param>
-    /// <param name="glfw">The windowing library's functions the game calls itself, being looked up.</param>
+    /// <param name="glfw">The windowing library's functions the Linux build calls itself, being looked up.</param>
     /// <param name="audioDevice">Whether a sound device opened, being found out (<see cref="RaylibAudio.OpenDevice"/>).</param>
     public RaylibBackend(Log log, string assets, string fontFile, Task<FontRaster> fontRaster, PreferenceStore? windowStore, ImageDecoder images,
-        Task<GlfwFunctions> glfw, Task<bool> audioDevice)
+        Task<GlfwFunctions?> glfw, Task<bool> audioDevice)
     {
         this.log = log;
         this.images = images;
         this.windowStore = windowStore;
         if (windowStore != null)
             StoredSettings.Check(windowStore, log, "Settings", WindowPlacement.Settings);
-        window = new CanvasWindow(assets, windowStore is null ? null : WindowPlacement.Read(windowStore));
+        window = new CanvasWindow(assets, windowStore is null ? null : WindowPlacement.Read(windowStore), glfw);
         StartupTimeline.Mark("window");
-        input = new RaylibInput(window, glfw.Result);
-        events = new WindowEvents(glfw.Result);
+        events = window.System;
+        input = new RaylibInput(window, events);
         try
         {
             boxes = new RoundedBoxes();
@@ -96,7 +94,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Where the window reports its size, when events are traced.</summary>
     public EventTrace? Trace { get; set; }
 
-    /// <summary>Before the engine's frame: takes this frame's press or release and key, and keeps looping sounds going.</summary>
+    /// <summary>Before the engine's frame: takes this frame's press or release, wheel notch and key, and keeps looping sounds going.</summary>
     public void BeginFrame()
     {
         FrameSeconds = pacer.BeginFrame();
@@ -112,8 +110,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (Trace != null)
             TraceSize(Trace);
         mouse = window.MouseOnCanvas();
-        pointer = input.Pointer.NextFrame(mouse) with { Wheel = wheel };
-        wheel = 0f;
+        float notch = input.Wheel.NextFrame();
+        pointer = input.Pointer.NextFrame(mouse) with { Wheel = notch };
+        if (notch != 0f)
+            Trace?.Write(notch > 0f ? "wheel 1" : "wheel -1");
         if (PointerSource != null)
             pointer = PointerSource();
         audio.Update();
@@ -141,8 +141,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 while (!window.IsDrawn() || pacer.Early)
                     Gather();
             window.Show();
-            wheel += Raylib.GetMouseWheelMove();
             closeAsked |= window.CloseRequested;
+            input.Capture();
             shown = Now;
             if (canvasDrawn && !redrawn)
                 Trace?.Write("drawn");
@@ -155,7 +155,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
                     Take(pacer.SecondsLeft);
             Poll();
         }
-        input.Capture();
         if (pictureDue)
             SavePicture();
     }
@@ -172,34 +171,34 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (seconds <= 0 || audio.Looping)
             return 0;
         long start = Stopwatch.GetTimestamp();
-        for (double left = pacer.SecondsLeftOf(seconds); left > 0; left = pacer.SecondsLeftOf(seconds))
-            if (woken || Take(left) || input.Pointer.Waiting || input.Keys.Waiting || wheel != 0f || window.MouseOnCanvas() != mouse || WindowChanged() || closeAsked)
-                break;
+        // Looked at before every wait: input queued by an earlier frame is due at once, with no new event to end a wait.
+        for (double left = pacer.SecondsLeftOf(seconds); left > 0 && !Stirred(); left = pacer.SecondsLeftOf(seconds))
+            Take(left);
         woken = false;
         var waited = Stopwatch.GetElapsedTime(start);
         pacer.Rested(waited);
         return waited.TotalSeconds;
     }
 
+    // What the next frame must see: input queued, the mouse moved, the window changed or closed, or a wake.
+    bool Stirred() =>
+        woken || input.Pointer.Waiting || input.Keys.Waiting || input.Wheel.Waiting || window.MouseOnCanvas() != mouse || WindowChanged() || closeAsked;
+
     /// <summary>From any thread: a rest under way, or the next one, ends at once.</summary>
     public void Wake() => events.Wake();
 
-    // Waits for the window's events up to the seconds given and takes what came; true when woken
-    // since the last rest (a wake while a frame was paced is kept for the rest after it).
-    bool Take(double seconds)
+    // Waits for the window's events up to the seconds given and takes what came (a wake while a
+    // frame was paced is kept for the rest after it).
+    void Take(double seconds)
     {
         woken |= events.Wait(seconds);
-        // What the wait read first: the poll then starts Raylib's next round of key and button states.
-        input.Capture();
         Poll();
-        return woken;
     }
 
-    // Raylib forgets a request to close at its next poll: it is kept here.
+    // Raylib forgets a request to close at its next poll: it is kept here. Its input is taken once after each poll.
     void Poll()
     {
         Raylib.PollInputEvents();
-        wheel += Raylib.GetMouseWheelMove();
         closeAsked |= window.CloseRequested;
         input.Capture();
     }

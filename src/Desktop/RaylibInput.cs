@@ -4,45 +4,43 @@ using Raylib_cs;
 namespace Quorix.Desktop;
 
 /// <summary>
-/// The mouse's left button and the keys the game listens for: each press and release goes into a
-/// queue with the pointer's place at that moment, each key with the modifiers held as it was
-/// pressed, and the engine is handed one a frame. Button and key events are heard as the window's
-/// events are read (see <see cref="InputEvents"/>); where they cannot be, the button's state is
-/// read after every poll, and the keys and the modifiers held then from Raylib.
+/// The mouse's left button, its wheel and the keys the game listens for: each press and release
+/// goes into a queue with the pointer's place at that moment, each wheel notch into a count, each
+/// key with the modifiers held as it was pressed, and the engine is handed one of each a frame.
+/// They are heard as the window's events are read (see <see cref="IWindowSystem.Listen"/>); where
+/// they cannot be, the button's state and the wheel are read after every poll, and the keys and the
+/// modifiers held then from Raylib.
 /// </summary>
-public sealed class RaylibInput
+public sealed class RaylibInput : IWindowInput
 {
     readonly CanvasWindow window;
-    readonly bool hearsButtons;
-    readonly bool hearsKeys;
+    readonly bool hears;
 
-    /// <param name="glfw">The callbacks' setters, as <see cref="GlfwFunctions"/> found them.</param>
-    public RaylibInput(CanvasWindow window, GlfwFunctions glfw)
+    public RaylibInput(CanvasWindow window, IWindowSystem system)
     {
         this.window = window;
-        hearsButtons = InputEvents.ListenToButtons(glfw, OnLeftButton);
-        hearsKeys = InputEvents.ListenToKeys(glfw, OnKey);
+        hears = system.Listen(this);
     }
 
     public PointerQueue Pointer { get; } = new();
     public KeyQueue Keys { get; } = new();
+    public WheelNotches Wheel { get; } = new();
 
     /// <summary>
     /// Call right after each poll: Raylib keeps only the button's state of the last two polls and
-    /// empties its key queue at every poll.
+    /// the wheel of the last, and empties its key queue at every poll.
     /// </summary>
     public void Capture()
     {
-        if (!hearsButtons)
-        {
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-                OnLeftButton(down: true);
-            if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-                OnLeftButton(down: false);
-        }
-        if (!hearsKeys)
-            for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
-                OnKey(code, HeldNow());
+        if (hears)
+            return;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            OnLeftButton(down: true);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            OnLeftButton(down: false);
+        Wheel.Turn(Raylib.GetMouseWheelMove());
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            OnKey(code, HeldNow());
     }
 
     // The pointer's place is Raylib's as the events read so far left it: where the button went.
@@ -56,13 +54,19 @@ public sealed class RaylibInput
 
     void OnKey(int code, int modifiers)
     {
-        if (GameKey((KeyboardKey)code, (modifiers & InputEvents.Shift) != 0, (modifiers & InputEvents.Control) != 0) is Key key)
+        if (GameKey((KeyboardKey)code, (modifiers & KeyModifiers.Shift) != 0, (modifiers & KeyModifiers.Control) != 0) is Key key)
             Keys.Press(key);
     }
 
+    void IWindowInput.Button(bool down) => OnLeftButton(down);
+
+    void IWindowInput.Wheel(float notches) => Wheel.Turn(notches);
+
+    void IWindowInput.Key(int code, int modifiers) => OnKey(code, modifiers);
+
     static int HeldNow() =>
-        (Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? InputEvents.Shift : 0)
-        | (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? InputEvents.Control : 0);
+        (Held(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : 0)
+        | (Held(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Control : 0);
 
     static bool Held(KeyboardKey left, KeyboardKey right) => Raylib.IsKeyDown(left) || Raylib.IsKeyDown(right);
 

@@ -40,28 +40,33 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     }
 
     /// <summary>
-    /// This placement as the monitors there are now allow. The size is held between the window's
-    /// minimum and the size of the monitor it opens on. A window whose top edge, at its middle,
-    /// lies on no monitor (one unplugged, or a resolution lowered) could not be reached to move it,
-    /// so it is centred on the monitor given instead.
+    /// This placement as the screens there are now allow, given each monitor's work area (where
+    /// windows may go, less the desktop's panels) and the frame the desktop draws around the window.
+    /// The size is held between the window's minimum and what the work area it opens in leaves
+    /// inside the frame. A window whose frame's top edge, at its middle, lies in no work area (a
+    /// monitor unplugged, a resolution lowered, a title bar off the screen) could not be reached to
+    /// move it, so it is centred in the work area given instead.
     /// </summary>
-    public WindowPlacement Fit(ReadOnlySpan<ScreenArea> monitors, int fallback, int minWidth, int minHeight)
+    public WindowPlacement Fit(ReadOnlySpan<ScreenArea> workAreas, int fallback, int minWidth, int minHeight, FrameEdges frame)
     {
         int on = -1;
-        for (int i = 0; i < monitors.Length && on < 0; i++)
-            if (monitors[i].Contains((long)X + Width / 2, Y))
+        for (int i = 0; i < workAreas.Length && on < 0; i++)
+            if (workAreas[i].Contains((long)X + Width / 2, (long)Y - frame.Top))
                 on = i;
-        var monitor = monitors[on >= 0 ? on : fallback];
-        int width = Math.Max(minWidth, Math.Min(Width, monitor.Width));
-        int height = Math.Max(minHeight, Math.Min(Height, monitor.Height));
-        if (on >= 0)
-            return this with { Width = width, Height = height };
-        return this with
-        {
-            X = monitor.X + (monitor.Width - width) / 2,
-            Y = monitor.Y + (monitor.Height - height) / 2,
-            Width = width,
-            Height = height,
-        };
+        var area = workAreas[on >= 0 ? on : fallback];
+        var fitted = Centred(area, frame, Width, Height, minWidth, minHeight);
+        return on >= 0 ? this with { Width = fitted.Width, Height = fitted.Height } : fitted with { FullScreen = FullScreen };
+    }
+
+    /// <summary>
+    /// A window of the given inside size, or as much of it as the work area leaves room for within
+    /// the frame (but no less than the minimum), its frame centred in the work area.
+    /// </summary>
+    public static WindowPlacement Centred(ScreenArea area, FrameEdges frame, int width, int height, int minWidth, int minHeight)
+    {
+        int roomX = area.Width - frame.Left - frame.Right, roomY = area.Height - frame.Top - frame.Bottom;
+        width = Math.Max(minWidth, Math.Min(width, roomX));
+        height = Math.Max(minHeight, Math.Min(height, roomY));
+        return new WindowPlacement(area.X + frame.Left + (roomX - width) / 2, area.Y + frame.Top + (roomY - height) / 2, width, height, false);
     }
 }

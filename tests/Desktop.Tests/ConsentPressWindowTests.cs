@@ -21,7 +21,7 @@ public sealed class ConsentPressWindowTests
         // Slow frames, so that both clicks are made within one of them and come in one a frame after it.
         using var game = new GameRun(server, ["--config-dir", config, "--offline", "--fps", "10"]);
         var player = KeyPlayer.AtMenu(server, game);
-        string window = server.Xdotool("search", "--name", "^Quorix$").Trim();
+        string window = server.GameWindow();
         void Click(int x, int y, string what)
         {
             server.Xdotool("mousemove", "--window", window, x.ToString(), y.ToString(), "click", "1");

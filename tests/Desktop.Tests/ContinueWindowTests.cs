@@ -8,8 +8,8 @@ namespace Quorix.Desktop.Tests;
 
 /// <summary>
 /// The game kept in the settings folder after every decision, in the real window: killed outright
-/// in the middle of a hand and started again, Continue brings back the same table; killed at any
-/// moment while it saves, the file it leaves always loads.
+/// in the middle of a hand and started again, Continue brings back the same table, the Windows
+/// build's too; killed at any moment while it saves, the file it leaves always loads.
 /// </summary>
 [Collection("Driven")]
 public sealed class ContinueWindowTests(ITestOutputHelper output)
@@ -35,14 +35,16 @@ public sealed class ContinueWindowTests(ITestOutputHelper output)
         return HandPicture.Settled(player);
     }
 
-    [DrivenWindowFact]
-    public void A_game_killed_in_the_middle_of_a_hand_continues_at_the_same_table()
+    [DrivenWindowTheory]
+    [InlineData(Build.Linux)]
+    [WindowsBuildData]
+    public void A_game_killed_in_the_middle_of_a_hand_continues_at_the_same_table(Build build)
     {
         using var temp = new TempFolder();
         string config = KeyPlayer.QuickGameConfig(temp);
         using var server = new XServer();
         PngImage before;
-        using (var first = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "4"]))
+        using (var first = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "4"], build: build))
         {
             var player = KeyPlayer.AtMenu(server, first);
             player.Play();
@@ -60,23 +62,25 @@ public sealed class ContinueWindowTests(ITestOutputHelper output)
                     break;
                 table.Act();
             }
-            before = AtRest(server, server.Xdotool("search", "--name", "^Quorix$").Trim(), player);
+            before = AtRest(server, server.GameWindow(), player);
             first.Kill();
+            // Each card played is named with its suit's symbol, which the Windows console's code page printed as "?".
+            Assert.All(first.Trace.Where(l => l.Event == "played"), l => Assert.Contains(l.Details[1][^1], "♠♥♦♣"));
         }
         var kept = Kept(config).Game;
         Assert.True(kept.IsTurn(Seat.South), $"kept with {kept.Turn} to play");
 
-        using var second = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "9"]);
+        using var second = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "9"], build: build);
         var again = KeyPlayer.AtMenu(server, second);
-        string window = server.Xdotool("search", "--name", "^Quorix$").Trim();
+        string window = server.GameWindow();
         server.Xdotool("mousemove", "--window", window, ContinueX, ContinueY, "mousedown", "1", "sleep", "0.1", "mouseup", "1");
         again.WaitNew(l => l.Event == "restored", "the game continued");
         Assert.Equal(Restored(kept), second.Trace.Find(l => l.Event == "restored")!.What);
         again.WaitNew(l => l.What == "glow South on", "the player's turn");
         var after = AtRest(server, window, again);
 
-        string shot = Path.Combine(Path.GetTempPath(), "quorix-continued.png");
-        File.Copy(second.Trace.Last(l => l.Event == "picture").Details[0], shot, overwrite: true);
+        string shot = Path.Combine(Path.GetTempPath(), $"quorix-continued-{build}.png");
+        File.Copy(second.HostPath(second.Trace.Last(l => l.Event == "picture").Details[0]), shot, overwrite: true);
         output.WriteLine($"the table continued: {shot}");
         int differing = 0;
         for (int y = 0; y < 800; y++)

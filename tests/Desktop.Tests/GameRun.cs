@@ -5,7 +5,8 @@ namespace Quorix.Desktop.Tests;
 
 /// <summary>
 /// The real game running on a private X server with --trace, its stdout read line by line as it
-/// comes, so a test can wait for what the game reports instead of sleeping.
+/// comes, so a test can wait for what the game reports instead of sleeping: the Linux build, or the
+/// Windows build under Wine (<see cref="WindowsBuild"/>), given the same arguments.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -14,12 +15,16 @@ public sealed class GameRun : IDisposable
     readonly List<string> stdout = new();
     readonly List<string> stderr = new();
     readonly TaskCompletionSource exited = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly Build build;
 
     /// <param name="urgent">Runs the game ahead of the machine's other work, where the tests may raise priorities (see <see cref="Priority"/>).</param>
     /// <param name="renderThreads">Mesa's software renderer draws with this many threads (it takes every core by default).</param>
-    public GameRun(XServer x, string[] args, bool urgent = false, int? renderThreads = null)
+    public GameRun(XServer x, string[] args, bool urgent = false, int? renderThreads = null, Build build = Build.Linux)
     {
-        var start = Priority.Start(urgent, DesktopProcess.Dotnet(), [DesktopProcess.DllPath, "--trace", .. args]);
+        this.build = build;
+        var start = build == Build.Windows
+            ? WindowsBuild.Start(urgent, ["--trace", .. args])
+            : Priority.Start(urgent, DesktopProcess.Dotnet(), [DesktopProcess.DllPath, "--trace", .. args]);
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.RedirectStandardInput = true;
@@ -56,6 +61,9 @@ public sealed class GameRun : IDisposable
     }
 
     public int Pid => process.Id;
+
+    /// <summary>A path the game wrote (a picture's, say) as this machine names it.</summary>
+    public string HostPath(string path) => build == Build.Windows ? WindowsBuild.FromGame(path) : path;
 
     /// <summary>The trace lines so far.</summary>
     public List<TraceLine> Trace
@@ -155,5 +163,7 @@ public sealed class GameRun : IDisposable
         if (!process.HasExited)
             Kill();
         process.Dispose();
+        if (build == Build.Windows)
+            WindowsBuild.EndPrefix();
     }
 }

@@ -28,7 +28,7 @@ public sealed class IconTests
         using var server = new XServer();
         using var game = new GameRun(server, ["--frames", "600", "--config-dir", temp["config"]]);
         game.WaitFor("ready scene 0");
-        string window = server.Xdotool("search", "--name", "^Quorix$");
+        string window = server.GameWindow();
 
         // The property is a list of icons, each its width, its height, then its pixels as ARGB, row
         // by row; xprop reads only the first 250 kB of a property unless told more.

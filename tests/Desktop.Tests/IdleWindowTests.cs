@@ -28,7 +28,7 @@ public sealed class IdleWindowTests
         var before = player.Picture();
         // Right of the pass button, which lies over the middle of the fan.
         var (x, y) = HandPicture.PointOn(before, 13, 9);
-        string window = server.Xdotool("search", "--name", "^Quorix$");
+        string window = server.GameWindow();
         player.Catch(game.Trace.Count);
         server.Xdotool("mousemove", "--window", window, Text(x), Text(y), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
         var press = player.WaitNew(l => l.Event == "press", "the press");

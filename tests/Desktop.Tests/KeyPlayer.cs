@@ -22,11 +22,13 @@ public sealed class KeyPlayer(XServer server, GameRun game, string window)
         return config;
     }
 
-    /// <summary>Waits for the run's menu and takes its window's keyboard.</summary>
+    /// <summary>Waits for the run's menu and takes its window's keyboard, focusing it (Wine's window takes keys only then).</summary>
     public static KeyPlayer AtMenu(XServer server, GameRun game)
     {
         game.WaitFor("ready scene 0");
-        return new KeyPlayer(server, game, server.Xdotool("search", "--name", "^Quorix$").Trim());
+        string window = server.GameWindow();
+        server.Xdotool("windowfocus", "--sync", window);
+        return new KeyPlayer(server, game, window);
     }
 
     /// <summary>From the menu, Tab to the Play button and press it.</summary>
@@ -66,6 +68,6 @@ public sealed class KeyPlayer(XServer server, GameRun game, string window)
         int before = Lines.Count(l => l.Event == "picture");
         server.Xdotool("key", "--window", window, "--delay", "60", "F12");
         game.WaitUntil((lines, _) => lines.Count(l => l.Event == "picture") > before, TimeSpan.FromSeconds(30), "a picture");
-        return PngImage.Read(Lines.Last(l => l.Event == "picture").Details[0]);
+        return PngImage.Read(game.HostPath(Lines.Last(l => l.Event == "picture").Details[0]));
     }
 }

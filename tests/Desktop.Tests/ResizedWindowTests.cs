@@ -26,7 +26,7 @@ public sealed class ResizedWindowTests
         using var game = new GameRun(server, ["--frames", "600", "--screenshot", shot, "--config-dir", config, "--seed", "4"]);
 
         game.WaitFor("ready scene 0");
-        string window = server.Xdotool("search", "--name", "^Quorix$");
+        string window = server.GameWindow();
         server.Xdotool("windowsize", window, width.ToString(), height.ToString());
         game.WaitFor($"window {width} {height}", TimeSpan.FromSeconds(10));
         server.Xdotool("mousemove", "--window", window, x, y, "mousedown", "1", "sleep", "0.1", "mouseup", "1");

@@ -16,7 +16,7 @@ public sealed class SharpCanvasWindowTests
         using var server = new XServer(screen: "2560x1440x24");
         using var game = new GameRun(server, ["--config-dir", KeyPlayer.QuickGameConfig(temp), "--offline", "--seed", "4"]);
         var player = KeyPlayer.AtMenu(server, game);
-        string window = server.Xdotool("search", "--name", "^Quorix$").Trim();
+        string window = server.GameWindow();
 
         PngImage? layout = null;
         foreach (var (width, height, canvasWidth) in new[] { (1280, 800, 1280), (1920, 1080, 1728), (2560, 1440, 2304) })

@@ -53,7 +53,7 @@ public sealed class TablePaceWindowTests
         var server = new XServer();
         var run = new GameRun(server, ["--config-dir", config, "--offline", "--seed", "3"]);
         var player = KeyPlayer.AtMenu(server, run);
-        string window = server.Xdotool("search", "--name", "^Quorix$").Trim();
+        string window = server.GameWindow();
         server.Xdotool("mousemove", "--window", window, ContinueX, ContinueY, "click", "1");
         player.WaitNew(l => l.Event == "restored", "the game continued");
         return (server, run, player, window);

@@ -31,7 +31,7 @@ public sealed class WindowMemoryTests
         using (var first = new GameRun(server, ["--config-dir", config, "--offline"]))
         {
             first.WaitFor("ready scene 0");
-            string window = server.Xdotool("search", "--name", "^Quorix$");
+            string window = server.GameWindow();
             server.Xdotool("windowsize", window, "1000", "700", "windowmove", window, "120", "80");
             first.WaitFor("window 1000 700");
             var (width, height) = (1000, 700);
@@ -50,7 +50,7 @@ public sealed class WindowMemoryTests
 
         using var second = new GameRun(server, ["--config-dir", config, "--offline"]);
         second.WaitFor("ready scene 0");
-        string again = server.Xdotool("search", "--name", "^Quorix$");
+        string again = server.GameWindow();
         if (fullScreen)
         {
             Assert.Equal($"window {ScreenWidth} {ScreenHeight}", FirstSize(second));
@@ -83,7 +83,7 @@ public sealed class WindowMemoryTests
         game.WaitFor("ready scene 0");
 
         Assert.Equal($"window {width} {height}", FirstSize(game));
-        Assert.Equal((x, y, width, height), server.Geometry(server.Xdotool("search", "--name", "^Quorix$")));
+        Assert.Equal((x, y, width, height), server.Geometry(server.GameWindow()));
     }
 
     [DrivenWindowTheory]
@@ -101,7 +101,7 @@ public sealed class WindowMemoryTests
             // By the first frame shown the settings of that frame are saved.
             game.WaitFor("ready scene 0");
             Assert.Equal("window 1280 800", FirstSize(game));
-            Assert.Equal((160, 100, 1280, 800), server.Geometry(server.Xdotool("search", "--name", "^Quorix$")));
+            Assert.Equal((160, 100, 1280, 800), server.Geometry(server.GameWindow()));
         }
         var ints = Ints(config);
         Assert.Equal((120, 80, 1000, 700, 1), (ints["windowX"], ints["windowY"], ints["windowWidth"], ints["windowHeight"], ints["windowFullScreen"]));

@@ -55,6 +55,9 @@ public sealed class XServer : IDisposable
     /// <summary>Runs one xdotool command chain on this display and waits for it.</summary>
     public string Xdotool(params string[] args) => Run("xdotool", args);
 
+    /// <summary>The game's window: the one shown with the title Quorix (the Windows build under Wine also keeps hidden ones of that name).</summary>
+    public string GameWindow() => Xdotool("search", "--onlyvisible", "--name", "^Quorix$");
+
     /// <summary>A window property read with xprop, e.g. xprop -id W -notype _NET_WM_NAME.</summary>
     public string Xprop(params string[] args) => Run("xprop", args);
 
